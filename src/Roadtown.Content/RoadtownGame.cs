@@ -1,0 +1,44 @@
+using System.Reflection;
+using Roadtown.Engine.Core;
+using Roadtown.Engine.Hosting;
+
+namespace Roadtown.Content;
+
+/// <summary>The game as a host sees it: every scene and template of this assembly, and the title card first.</summary>
+public sealed class RoadtownGame : IGameDefinition
+{
+    public const string TitleScene = "Title";
+
+    private static readonly Lazy<IReadOnlyList<Type>> SceneTypes = new(() => Implementations<ISceneDefinition>());
+    private static readonly Lazy<IReadOnlyList<Type>> TemplateSetTypes = new(() => Implementations<ITemplateSet>());
+
+    public string FirstScene => TitleScene;
+
+    public IReadOnlyList<Assembly> ProcessAssemblies { get; } = new[]
+    {
+        typeof(RoadtownGame).Assembly,
+        Assembly.Load("Roadtown.Game"),
+        Assembly.Load("Roadtown.Kits"),
+    };
+
+    /// <summary>Runs after registration, before the first scene (hosts use it for start-up switches).</summary>
+    public Action<World>? Configure { get; init; }
+
+    public void Register(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        foreach (var t in TemplateSetTypes.Value) ((ITemplateSet)Activator.CreateInstance(t)!).Register(world);
+        foreach (var t in SceneTypes.Value)
+        {
+            var scene = (ISceneDefinition)Activator.CreateInstance(t)!;
+            world.Scenes.Register(scene.Name, scene.Build);
+        }
+        Configure?.Invoke(world);
+    }
+
+    private static IReadOnlyList<Type> Implementations<T>() =>
+        typeof(RoadtownGame).Assembly.GetTypes()
+            .Where(t => typeof(T).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false } && t.GetConstructor(Type.EmptyTypes) != null)
+            .OrderBy(t => t.FullName, StringComparer.Ordinal)
+            .ToList();
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+
+namespace Roadtown.Engine.Audio;
+
+/// <summary>Plays nothing but knows what would be playing, from the clips' lengths.</summary>
+public sealed class SilentAudioBackend : IAudioBackend
+{
+    private readonly ConditionalWeakTable<AudioSource, Playback> _playing = new();
+
+    public int PlayCount { get; private set; }
+    public int OneShotCount { get; private set; }
+    public string? LastClip { get; private set; }
+    public float LastPitch { get; private set; }
+
+    public void Play(AudioSource source, float now)
+    {
+        if (source.Clip == null) return;
+        PlayCount++;
+        LastClip = source.Clip.Name;
+        LastPitch = source.Pitch;
+        _playing.AddOrUpdate(source, new Playback(now, source.Clip.Length, source.Loop));
+    }
+
+    public void Stop(AudioSource source) => _playing.Remove(source);
+
+    public void PlayOneShot(AudioSource source, AudioClip clip, float volume, float now)
+    {
+        OneShotCount++;
+        LastClip = clip.Name;
+        LastPitch = source.Pitch;
+    }
+
+    public bool IsPlaying(AudioSource source, float now)
+    {
+        if (!_playing.TryGetValue(source, out var p)) return false;
+        if (p.Loop) return true;
+        float pitch = MathF.Max(0.05f, MathF.Abs(source.Pitch));
+        return now - p.Start < p.Length / pitch;
+    }
+
+    public void Update(AudioSource source, Vector3 listener, float now) { }
+
+    public void Release(AudioSource source) => _playing.Remove(source);
+
+    public void StopAll() => _playing.Clear();
+
+    private sealed record Playback(float Start, float Length, bool Loop);
+}

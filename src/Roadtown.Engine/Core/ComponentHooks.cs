@@ -1,0 +1,51 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Roadtown.Engine.Core;
+
+/// <summary>Which lifecycle hooks a component type overrides; computed once per type.</summary>
+[Flags]
+internal enum ComponentHooks
+{
+    None = 0,
+    Frame = 1,
+    PhysicsStep = 2,
+    AfterFrame = 4,
+    Trigger = 8,
+    Collision = 16,
+    Pause = 32,
+}
+
+internal static class ComponentHooksExtensions
+{
+    public static bool Has(this ComponentHooks hooks, ComponentHooks flag) => (hooks & flag) != 0;
+}
+
+internal static class ComponentHookCache
+{
+    private static readonly ConcurrentDictionary<Type, ComponentHooks> Cache = new();
+
+    public static ComponentHooks Get(Type type) => Cache.GetOrAdd(type, Compute);
+
+    private static ComponentHooks Compute(Type type)
+    {
+        var hooks = ComponentHooks.None;
+        if (Overrides(type, "OnFrame")) hooks |= ComponentHooks.Frame;
+        if (Overrides(type, "OnPhysicsStep")) hooks |= ComponentHooks.PhysicsStep;
+        if (Overrides(type, "OnAfterFrame")) hooks |= ComponentHooks.AfterFrame;
+        if (Overrides(type, "OnTriggerEnter") || Overrides(type, "OnTriggerStay") || Overrides(type, "OnTriggerLeave")) hooks |= ComponentHooks.Trigger;
+        if (Overrides(type, "OnCollision")) hooks |= ComponentHooks.Collision;
+        if (Overrides(type, "OnPause")) hooks |= ComponentHooks.Pause;
+        return hooks;
+    }
+
+    private static bool Overrides(Type type, string name)
+    {
+        for (var t = type; t != null && t != typeof(Component); t = t.BaseType)
+        {
+            var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public | BindingFlags.DeclaredOnly);
+            if (m != null && m.GetBaseDefinition().DeclaringType == typeof(Component)) return true;
+        }
+        return false;
+    }
+}

@@ -1,0 +1,82 @@
+namespace Roadtown.Engine.Core;
+
+/// <summary>Objects by exact name and by tag, kept right across renames, retags and removal.</summary>
+internal sealed class ObjectIndex
+{
+    private readonly Dictionary<string, List<GameObject>> _byName = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<GameObject>> _byTag = new(StringComparer.Ordinal);
+    private readonly List<GameObject> _all = new();
+
+    public IReadOnlyList<GameObject> All => _all;
+
+    public void Add(GameObject obj)
+    {
+        _all.Add(obj);
+        AddTo(_byName, obj.Name, obj);
+        AddTo(_byTag, obj.Tag, obj);
+    }
+
+    public void Remove(GameObject obj)
+    {
+        _all.Remove(obj);
+        RemoveFrom(_byName, obj.Name, obj);
+        RemoveFrom(_byTag, obj.Tag, obj);
+    }
+
+    public void Renamed(GameObject obj, string oldName)
+    {
+        if (obj.IsDestroyed) return;
+        RemoveFrom(_byName, oldName, obj);
+        AddTo(_byName, obj.Name, obj);
+    }
+
+    public void Retagged(GameObject obj, string oldTag)
+    {
+        if (obj.IsDestroyed) return;
+        RemoveFrom(_byTag, oldTag, obj);
+        AddTo(_byTag, obj.Tag, obj);
+    }
+
+    public GameObject? FindActiveByName(string name) => FirstActive(_byName, name);
+
+    public GameObject? FindActiveByTag(string tag) => FirstActive(_byTag, tag);
+
+    public void FindAllActiveByTag(string tag, List<GameObject> results)
+    {
+        if (!_byTag.TryGetValue(tag, out var list)) return;
+        foreach (var o in list)
+        {
+            if (o.ActiveInHierarchy) results.Add(o);
+        }
+    }
+
+    public IReadOnlyList<GameObject> AllNamed(string name) =>
+        _byName.TryGetValue(name, out var list) ? list : Array.Empty<GameObject>();
+
+    private static GameObject? FirstActive(Dictionary<string, List<GameObject>> map, string key)
+    {
+        if (!map.TryGetValue(key, out var list)) return null;
+        foreach (var o in list)
+        {
+            if (o.ActiveInHierarchy) return o;
+        }
+        return null;
+    }
+
+    private static void AddTo(Dictionary<string, List<GameObject>> map, string key, GameObject obj)
+    {
+        if (!map.TryGetValue(key, out var list))
+        {
+            list = new List<GameObject>(1);
+            map[key] = list;
+        }
+        list.Add(obj);
+    }
+
+    private static void RemoveFrom(Dictionary<string, List<GameObject>> map, string key, GameObject obj)
+    {
+        if (!map.TryGetValue(key, out var list)) return;
+        list.Remove(obj);
+        if (list.Count == 0) map.Remove(key);
+    }
+}

@@ -1,0 +1,406 @@
+using System.Collections;
+using System.Numerics;
+using Roadtown.Engine.Animation;
+using Roadtown.Engine.Audio;
+using Roadtown.Engine.Devices;
+using Roadtown.Engine.Diagnostics;
+using Roadtown.Engine.Input;
+using Roadtown.Engine.Messaging;
+using Roadtown.Engine.Physics;
+using Roadtown.Engine.Rendering;
+using Roadtown.Engine.Scenes;
+using Roadtown.Engine.Sequences;
+using Roadtown.Engine.Storage;
+using Roadtown.Engine.Time;
+using Roadtown.Engine.Ui;
+
+namespace Roadtown.Engine.Core;
+
+/// <summary>
+/// One running game: its objects, clock, physics, scenes and services.
+/// <para>A frame runs: UI input, pending starts, the physics steps (each: physics ticks, then the simulation
+/// with its trigger and collision reports), pending starts, frame ticks, timed sequences, after-frame ticks,
+/// end-of-frame waits, deferred destroys, the requested scene load, and finally the store flush.</para>
+/// </summary>
+public sealed class World
+{
+    private readonly List<GameObject> _pendingDestroy = new();
+    private readonly List<Component> _pendingComponentDestroy = new();
+    private readonly List<GameObject> _unbornRoots = new();
+    private readonly List<GameObject> _roots = new();
+    private int _buildDepth;
+    private int _nextId;
+
+    public World(WorldServices? services = null)
+    {
+        services ??= new WorldServices();
+        Store = services.Store;
+        Device = services.Device;
+        Log = services.Log;
+        Exceptions = services.Exceptions;
+        Random = new GameRandom(services.Seed);
+        Index = new ObjectIndex();
+        Lifecycle = new Lifecycle(this);
+        Clock = new GameClock();
+        Sequences = new SequenceScheduler(this);
+        Messages = new MessageDispatcher(this);
+        Physics = new PhysicsWorld(this);
+        Scenes = new SceneManager(this);
+        Templates = new TemplateLibrary();
+        Input = new InputState();
+        Ui = new UiSystem(this);
+        Audio = new AudioSystem(services.Audio, Clock);
+        Rendering = new RenderRegistry();
+        Lighting = new SceneLighting();
+    }
+
+    public IPreferenceStore Store { get; }
+    public IDeviceServices Device { get; }
+    public ILog Log { get; }
+    public ExceptionPolicy Exceptions { get; set; }
+    public GameRandom Random { get; }
+    public GameClock Clock { get; }
+    public SequenceScheduler Sequences { get; }
+    public MessageDispatcher Messages { get; }
+    public PhysicsWorld Physics { get; }
+    public SceneManager Scenes { get; }
+    public TemplateLibrary Templates { get; }
+    public InputState Input { get; }
+    public UiSystem Ui { get; }
+    public AudioSystem Audio { get; }
+    public RenderRegistry Rendering { get; }
+    public SceneLighting Lighting { get; }
+
+    /// <summary>Width and height of the window (or of the virtual headless screen) in pixels.</summary>
+    public Vector2 ScreenSize { get; set; } = new(1280, 720);
+
+    public int FrameCount { get; private set; }
+    public bool IsBuilding => _buildDepth > 0;
+    public IReadOnlyList<GameObject> Roots => _roots;
+    public IReadOnlyList<GameObject> AllObjects => Index.All;
+
+    internal ObjectIndex Index { get; }
+    internal Lifecycle Lifecycle { get; }
+
+    /// <summary>Raised after a scene has been built and its objects created.</summary>
+    public event Action<string>? SceneLoaded;
+
+    public GameObject CreateObject(string name, GameObject? parent = null)
+    {
+        var obj = new GameObject(this, name);
+        Index.Add(obj);
+        if (parent != null)
+        {
+            obj.Transform.SetParent(parent.Transform, keepWorldPose: false);
+            if (IsBuilding) _unbornRoots.Add(obj);
+            else obj.Born = parent.Born;
+        }
+        else
+        {
+            _roots.Add(obj);
+            if (IsBuilding) _unbornRoots.Add(obj);
+            else obj.Born = true;
+        }
+        return obj;
+    }
+
+    /// <summary>Builds objects without running their lifecycle until the outermost build ends.</summary>
+    public void Build(Action build)
+    {
+        BeginBuild();
+        try
+        {
+            build();
+        }
+        finally
+        {
+            EndBuild();
+        }
+    }
+
+    public GameObject Spawn(Template template, Vector3 position, Quaternion rotation, GameObject? parent = null)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        GameObject root = null!;
+        Build(() =>
+        {
+            root = CreateObject(template.Name + "(Clone)");
+            template.Build(root);
+            root.Transform.SetPositionAndRotation(position, rotation);
+            if (parent != null) root.Transform.SetParent(parent.Transform, keepWorldPose: true);
+        });
+        return root;
+    }
+
+    /// <summary>Spawns under <paramref name="parent"/> keeping the template's own local pose.</summary>
+    public GameObject Spawn(Template template, GameObject? parent = null)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        GameObject root = null!;
+        Build(() =>
+        {
+            root = CreateObject(template.Name + "(Clone)");
+            template.Build(root);
+            if (parent != null) root.Transform.SetParent(parent.Transform, keepWorldPose: false);
+        });
+        return root;
+    }
+
+    public GameObject? Spawn(string templateName, Vector3 position, Quaternion rotation, GameObject? parent = null)
+    {
+        var t = Templates.Find(templateName);
+        if (t == null)
+        {
+            Log.Error($"No template named '{templateName}'.");
+            return null;
+        }
+        return Spawn(t, position, rotation, parent);
+    }
+
+    /// <summary>Removes the object (and its children) at the end of the frame.</summary>
+    public void Destroy(GameObject? obj)
+    {
+        if (obj == null || obj.IsDestroyed || obj.DestroyPending) return;
+        obj.DestroyPending = true;
+        _pendingDestroy.Add(obj);
+    }
+
+    public void Destroy(GameObject? obj, float delaySeconds)
+    {
+        if (obj == null) return;
+        if (delaySeconds <= 0) { Destroy(obj); return; }
+        Sequences.StartDetached(obj, DestroyLater(obj, delaySeconds));
+    }
+
+    public void Destroy(Component? component)
+    {
+        if (component == null || component.IsDestroyed || _pendingComponentDestroy.Contains(component)) return;
+        _pendingComponentDestroy.Add(component);
+    }
+
+    /// <summary>The first active object with exactly this name.</summary>
+    public GameObject? Find(string name) => Index.FindActiveByName(name);
+
+    public GameObject? FindWithTag(string tag) => Index.FindActiveByTag(tag);
+
+    public List<GameObject> FindAllWithTag(string tag)
+    {
+        var list = new List<GameObject>();
+        Index.FindAllActiveByTag(tag, list);
+        return list;
+    }
+
+    /// <summary>The first component of type T on an active object (a scan: not for per-frame use).</summary>
+    public T? FindComponent<T>() where T : class
+    {
+        foreach (var o in Index.All)
+        {
+            if (!o.ActiveInHierarchy) continue;
+            var c = o.GetComponent<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    public Component? FindComponent(Type type)
+    {
+        foreach (var o in Index.All)
+        {
+            if (!o.ActiveInHierarchy) continue;
+            var c = o.GetComponent(type);
+            if (c != null && ((Component)c).IsActiveAndEnabled) return c;
+        }
+        return null;
+    }
+
+    public List<T> FindComponents<T>() where T : class
+    {
+        var list = new List<T>();
+        foreach (var o in Index.All)
+        {
+            if (o.ActiveInHierarchy) o.GetComponents(list);
+        }
+        return list;
+    }
+
+    /// <summary>Runs one frame of <paramref name="unscaledDeltaSeconds"/>.</summary>
+    public void Frame(float unscaledDeltaSeconds)
+    {
+        Clock.BeginFrame(unscaledDeltaSeconds);
+        Ui.ProcessInput();
+        Lifecycle.FlushStarts();
+
+        int steps = Clock.TakePhysicsSteps();
+        for (int i = 0; i < steps; i++)
+        {
+            Clock.InPhysicsStep = true;
+            Lifecycle.Physics.ForEach(this, static (c, w) => w.Tick(c, ComponentHooks.PhysicsStep));
+            Physics.Step(Clock.FixedDeltaTime);
+            Clock.InPhysicsStep = false;
+            Lifecycle.FlushStarts();
+        }
+
+        Lifecycle.FlushStarts();
+        Lifecycle.Frame.ForEach(this, static (c, w) => w.Tick(c, ComponentHooks.Frame));
+        Sequences.RunFrameStep();
+        Lifecycle.After.ForEach(this, static (c, w) => w.Tick(c, ComponentHooks.AfterFrame));
+        Sequences.RunEndOfFrame();
+        Audio.Update();
+
+        ProcessDestroys();
+        Scenes.ProcessPendingLoad();
+        if (Store.IsDirty) Store.Flush();
+        Input.EndFrame();
+        FrameCount++;
+    }
+
+    /// <summary>Tells every component that the application lost (true) or regained (false) focus.</summary>
+    public void SetApplicationPaused(bool paused)
+    {
+        Lifecycle.Pause.ForEach(paused, static (c, p) =>
+        {
+            if (c.Started) c.World.Safely(c, "pause", x => x.OnPause(p));
+        });
+        if (paused && Store.IsDirty) Store.Flush();
+    }
+
+    /// <summary>Flushes the store; called by hosts on quit.</summary>
+    public void Shutdown()
+    {
+        if (Store.IsDirty) Store.Flush();
+        Audio.StopAll();
+    }
+
+    internal int NextObjectId() => ++_nextId;
+
+    internal void BeginBuild() => _buildDepth++;
+
+    internal void EndBuild()
+    {
+        if (--_buildDepth > 0) return;
+        while (_unbornRoots.Count > 0)
+        {
+            var batch = _unbornRoots.ToArray();
+            _unbornRoots.Clear();
+            foreach (var root in batch)
+            {
+                if (!root.IsDestroyed && !root.Born) Lifecycle.Birth(root);
+            }
+        }
+    }
+
+    internal void OnParentChanged(GameObject obj)
+    {
+        if (obj.Transform.Parent == null)
+        {
+            if (!_roots.Contains(obj)) _roots.Add(obj);
+        }
+        else
+        {
+            _roots.Remove(obj);
+        }
+    }
+
+    internal void OnRootRemoved(GameObject obj)
+    {
+        _roots.Remove(obj);
+        _unbornRoots.Remove(obj);
+    }
+
+    internal void ComponentEnabled(Component c)
+    {
+        if (c is Collider col) Physics.Register(col);
+        else if (c is Rigidbody body) Physics.Register(body);
+        if (c is IRenderable r) Rendering.Add(r);
+        if (c is IUiElement e) Ui.Register(e);
+        if (c is AudioSource s) Audio.Register(s);
+    }
+
+    internal void ComponentDisabled(Component c)
+    {
+        if (c is Collider col) Physics.Unregister(col);
+        else if (c is Rigidbody body) Physics.Unregister(body);
+        if (c is IRenderable r) Rendering.Remove(r);
+        if (c is IUiElement e) Ui.Unregister(e);
+        if (c is AudioSource s) Audio.Unregister(s);
+    }
+
+    internal void ComponentRemoved(Component c)
+    {
+        _ = c;
+    }
+
+    internal void Tick(Component c, ComponentHooks hook)
+    {
+        if (!c.Started || c.IsDestroyed) return;
+        if (Exceptions == ExceptionPolicy.Rethrow)
+        {
+            Dispatch(c, hook);
+            return;
+        }
+        try
+        {
+            Dispatch(c, hook);
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"{c} failed in {hook}: {ex}");
+        }
+    }
+
+    internal void Safely(Component c, string what, Action<Component> action)
+    {
+        if (Exceptions == ExceptionPolicy.Rethrow)
+        {
+            action(c);
+            return;
+        }
+        try
+        {
+            action(c);
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"{c} failed in {what}: {ex}");
+        }
+    }
+
+    internal void DestroyAllExceptPersistent()
+    {
+        foreach (var root in _roots.ToArray())
+        {
+            if (!root.Persistent) Lifecycle.DestroyTree(root);
+        }
+        _pendingDestroy.RemoveAll(o => o.IsDestroyed);
+    }
+
+    internal void RaiseSceneLoaded(string name) => SceneLoaded?.Invoke(name);
+
+    private static void Dispatch(Component c, ComponentHooks hook)
+    {
+        switch (hook)
+        {
+            case ComponentHooks.Frame: c.OnFrame(); break;
+            case ComponentHooks.PhysicsStep: c.OnPhysicsStep(); break;
+            case ComponentHooks.AfterFrame: c.OnAfterFrame(); break;
+        }
+    }
+
+    private void ProcessDestroys()
+    {
+        for (int i = 0; i < _pendingComponentDestroy.Count; i++) Lifecycle.DestroyComponent(_pendingComponentDestroy[i]);
+        _pendingComponentDestroy.Clear();
+        for (int i = 0; i < _pendingDestroy.Count; i++)
+        {
+            var obj = _pendingDestroy[i];
+            if (!obj.IsDestroyed) Lifecycle.DestroyTree(obj);
+        }
+        _pendingDestroy.Clear();
+    }
+
+    private static IEnumerator DestroyLater(GameObject obj, float seconds)
+    {
+        yield return new WaitSeconds(seconds);
+        obj.World.Destroy(obj);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Roadtown.Engine.Devices;
+
+public enum PlatformKind
+{
+    Desktop,
+    Headless,
+    Editor,
+}

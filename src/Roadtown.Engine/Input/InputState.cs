@@ -1,0 +1,106 @@
+using System.Numerics;
+
+namespace Roadtown.Engine.Input;
+
+/// <summary>
+/// This frame's input: the pointer (mouse or touch) in screen pixels, keys, named axes and the
+/// device's acceleration. Hosts and scenario scripts write it before a frame; components read it.
+/// </summary>
+public sealed class InputState
+{
+    private readonly bool[] _held = new bool[Enum.GetValues<Key>().Length + 1];
+    private readonly bool[] _pressed = new bool[Enum.GetValues<Key>().Length + 1];
+    private readonly bool[] _released = new bool[Enum.GetValues<Key>().Length + 1];
+    private readonly Dictionary<string, float> _axes = new(StringComparer.Ordinal);
+    private Vector2 _pointer;
+
+    public Vector2 PointerPosition => _pointer;
+    public bool PointerHeld { get; private set; }
+    public bool PointerPressed { get; private set; }
+    public bool PointerReleased { get; private set; }
+
+    /// <summary>Pointer movement this frame in pixels (the "Mouse X" / "Mouse Y" axes, scaled).</summary>
+    public Vector2 PointerDelta { get; private set; }
+
+    /// <summary>Device acceleration in g; x is the sideways tilt.</summary>
+    public Vector3 Acceleration { get; set; }
+
+    /// <summary>Scroll wheel movement this frame.</summary>
+    public float Scroll { get; set; }
+
+    public void MovePointer(Vector2 position)
+    {
+        PointerDelta += position - _pointer;
+        _pointer = position;
+    }
+
+    public void SetPointerButton(bool down)
+    {
+        if (down && !PointerHeld) PointerPressed = true;
+        if (!down && PointerHeld) PointerReleased = true;
+        PointerHeld = down;
+    }
+
+    public void SetKey(Key key, bool down)
+    {
+        int i = (int)key;
+        if (down && !_held[i]) _pressed[i] = true;
+        if (!down && _held[i]) _released[i] = true;
+        _held[i] = down;
+    }
+
+    public bool IsKeyHeld(Key key) => _held[(int)key];
+    public bool WasKeyPressed(Key key) => _pressed[(int)key];
+    public bool WasKeyReleased(Key key) => _released[(int)key];
+
+    public void SetAxis(string name, float value) => _axes[name] = value;
+
+    /// <summary>
+    /// A named axis. "Mouse X"/"Mouse Y" are pointer motion; "Horizontal"/"Vertical" come from an
+    /// explicit value (gamepad) or else from WASD and the arrow keys.
+    /// </summary>
+    public float GetAxis(string name)
+    {
+        switch (name)
+        {
+            case "Mouse X": return PointerDelta.X * 0.1f;
+            case "Mouse Y": return -PointerDelta.Y * 0.1f;
+        }
+        if (_axes.TryGetValue(name, out var v) && v != 0) return v;
+        return name switch
+        {
+            "Horizontal" => KeyAxis(Key.A, Key.Left, Key.D, Key.Right),
+            "Vertical" => KeyAxis(Key.S, Key.Down, Key.W, Key.Up),
+            _ => 0f,
+        };
+    }
+
+    /// <summary>Clears the one-frame edges; called at the end of every frame.</summary>
+    public void EndFrame()
+    {
+        Array.Clear(_pressed);
+        Array.Clear(_released);
+        PointerPressed = false;
+        PointerReleased = false;
+        PointerDelta = Vector2.Zero;
+        Scroll = 0;
+    }
+
+    public void ReleaseAll()
+    {
+        for (int i = 0; i < _held.Length; i++)
+        {
+            if (_held[i]) SetKey((Key)i, false);
+        }
+        SetPointerButton(false);
+        _axes.Clear();
+    }
+
+    private float KeyAxis(Key neg1, Key neg2, Key pos1, Key pos2)
+    {
+        float v = 0;
+        if (_held[(int)neg1] || _held[(int)neg2]) v -= 1;
+        if (_held[(int)pos1] || _held[(int)pos2]) v += 1;
+        return v;
+    }
+}

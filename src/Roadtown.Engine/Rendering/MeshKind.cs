@@ -1,0 +1,17 @@
+namespace Roadtown.Engine.Rendering;
+
+public enum MeshKind
+{
+    Cube,
+    Sphere,
+    Cylinder,
+    Cone,
+    Plane,
+    Capsule,
+
+    /// <summary>A ramp: full height at -Z, zero at +Z.</summary>
+    Wedge,
+
+    /// <summary>Vertex data given in <see cref="Mesh"/>.</summary>
+    Custom,
+}

@@ -1,0 +1,15 @@
+using Roadtown.Engine.Core;
+
+namespace Roadtown.Engine.Rendering;
+
+/// <summary>Draws a mesh with a material at the object's transform.</summary>
+public sealed class MeshRenderer : Component, IRenderable
+{
+    public Mesh Mesh { get; set; } = Mesh.Cube;
+    public Material Material { get; set; } = new();
+
+    /// <summary>Never moves: the renderer may merge it with other static meshes when the scene loads.</summary>
+    public bool Static { get; set; }
+
+    public bool Visible { get; set; } = true;
+}

@@ -1,0 +1,65 @@
+using Roadtown.Engine.Core;
+
+namespace Roadtown.Engine.Scenes;
+
+/// <summary>
+/// Scene builders by exact name. A load asked for during a frame happens at the end of that frame:
+/// every object not marked persistent is destroyed, then the new scene is built.
+/// </summary>
+public sealed class SceneManager
+{
+    private readonly World _world;
+    private readonly Dictionary<string, Action<World>> _builders = new(StringComparer.Ordinal);
+    private string? _pending;
+
+    internal SceneManager(World world) => _world = world;
+
+    public string ActiveScene { get; private set; } = "";
+
+    public string? PendingScene => _pending;
+
+    public int LoadCount { get; private set; }
+
+    public IEnumerable<string> Names => _builders.Keys;
+
+    public void Register(string name, Action<World> builder)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        ArgumentNullException.ThrowIfNull(builder);
+        _builders[name] = builder;
+    }
+
+    public bool IsRegistered(string name) => name != null && _builders.ContainsKey(name);
+
+    /// <summary>Asks for a scene; unknown names log an error and change nothing.</summary>
+    public bool Load(string name)
+    {
+        if (!IsRegistered(name))
+        {
+            _world.Log.Error($"Cannot load scene '{name}': no scene of that name exists.");
+            return false;
+        }
+        _pending = name;
+        return true;
+    }
+
+    /// <summary>Loads a scene at once (hosts use it for the first scene).</summary>
+    public void LoadNow(string name)
+    {
+        if (!Load(name)) return;
+        ProcessPendingLoad();
+    }
+
+    internal void ProcessPendingLoad()
+    {
+        if (_pending == null) return;
+        var name = _pending;
+        _pending = null;
+        _world.DestroyAllExceptPersistent();
+        ActiveScene = name;
+        LoadCount++;
+        var builder = _builders[name];
+        _world.Build(() => builder(_world));
+        _world.RaiseSceneLoaded(name);
+    }
+}

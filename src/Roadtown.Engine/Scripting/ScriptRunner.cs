@@ -1,0 +1,400 @@
+using System.Globalization;
+using System.Numerics;
+using System.Reflection;
+using Roadtown.Engine.Core;
+using Roadtown.Engine.Hosting;
+using Roadtown.Engine.Input;
+using Roadtown.Engine.Physics;
+using Roadtown.Engine.Ui;
+
+namespace Roadtown.Engine.Scripting;
+
+/// <summary>
+/// Runs a scenario script against a host. Commands (one per line, '#' comments):
+/// <c>wait S</c>, <c>frames N</c>, <c>click NAME|Component.Operation</c>, <c>key K down|up|tap</c>, <c>hold K S</c>,
+/// <c>pointer X Y down|up|move</c>, <c>tilt X</c>, <c>expect scene|active|inactive|pref|field|text ...</c>,
+/// <c>print scene|pref|field|objects ...</c>, <c>place NAME X Y Z</c>, <c>place NAME at TARGET</c>,
+/// <c>set date DAY|YYYY-MM-DD</c>, <c>set language CODE</c>, <c>set seed N</c>, <c>screenshot FILE</c>.
+/// <c>key ... down|up</c> and <c>pointer</c> run one frame so the change is seen.
+/// </summary>
+public sealed class ScriptRunner
+{
+    private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
+    private readonly IScriptHost _host;
+    private readonly TextWriter _out;
+
+    public ScriptRunner(IScriptHost host, TextWriter output)
+    {
+        _host = host ?? throw new ArgumentNullException(nameof(host));
+        _out = output ?? throw new ArgumentNullException(nameof(output));
+    }
+
+    private World World => _host.World;
+
+    /// <summary>Runs a whole script; 0 when it finishes, 1 at the first failing line (reported on the output).</summary>
+    public int Run(string scriptText)
+    {
+        try
+        {
+            var lines = ScriptParser.Parse(scriptText);
+            foreach (var line in lines) Validate(line);
+            foreach (var line in lines) Execute(line);
+            _out.WriteLine("script finished");
+            return 0;
+        }
+        catch (ScriptError e)
+        {
+            _out.WriteLine("script failed at " + e.Message);
+            return 1;
+        }
+    }
+
+    public int RunFile(string path)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            _out.WriteLine($"script failed: cannot read '{path}': {e.Message}");
+            return 1;
+        }
+        return Run(text);
+    }
+
+    private static void Validate(ScriptLine l)
+    {
+        var w = l.Words;
+        void Need(int min, int max, string usage)
+        {
+            if (w.Count < min || w.Count > max) throw new ScriptError(l.Number, $"usage: {usage}");
+        }
+        switch (l.Command)
+        {
+            case "wait": Need(2, 2, "wait SECONDS"); Seconds(l, w[1]); break;
+            case "frames": Need(2, 2, "frames N"); Count(l, w[1]); break;
+            case "click": Need(2, 2, "click NAME or click Component.Operation"); break;
+            case "key":
+                Need(3, 3, "key K down|up|tap");
+                KeyOf(l, w[1]);
+                if (w[2] is not ("down" or "up" or "tap")) throw new ScriptError(l.Number, $"'{w[2]}' is not down, up or tap");
+                break;
+            case "hold": Need(3, 3, "hold K SECONDS"); KeyOf(l, w[1]); Seconds(l, w[2]); break;
+            case "pointer":
+                Need(4, 4, "pointer X Y down|up|move");
+                Number(l, w[1]); Number(l, w[2]);
+                if (w[3] is not ("down" or "up" or "move")) throw new ScriptError(l.Number, $"'{w[3]}' is not down, up or move");
+                break;
+            case "tilt": Need(2, 2, "tilt X"); Number(l, w[1]); break;
+            case "expect":
+                if (w.Count < 2) throw new ScriptError(l.Number, "usage: expect scene|active|inactive|pref|field|text ...");
+                switch (w[1])
+                {
+                    case "scene": case "active": case "inactive": Need(3, 3, $"expect {w[1]} NAME"); break;
+                    case "pref": Need(4, 4, "expect pref KEY VALUE"); break;
+                    case "field": Need(4, 4, "expect field Class.field VALUE"); break;
+                    case "text": Need(3, int.MaxValue, "expect text NAME VALUE"); break;
+                    default: throw new ScriptError(l.Number, $"unknown expectation '{w[1]}'");
+                }
+                break;
+            case "print":
+                if (w.Count < 2) throw new ScriptError(l.Number, "usage: print scene|pref KEY|field Class.field|objects [PREFIX]");
+                switch (w[1])
+                {
+                    case "scene": Need(2, 2, "print scene"); break;
+                    case "pref": Need(3, 3, "print pref KEY"); break;
+                    case "field": Need(3, 3, "print field Class.field"); break;
+                    case "objects": Need(2, 3, "print objects [PREFIX]"); break;
+                    default: throw new ScriptError(l.Number, $"unknown print '{w[1]}'");
+                }
+                break;
+            case "place":
+                if (w.Count == 4 && w[2] == "at") break;
+                Need(5, 5, "place NAME X Y Z or place NAME at TARGET");
+                Number(l, w[2]); Number(l, w[3]); Number(l, w[4]);
+                break;
+            case "set":
+                Need(3, 3, "set date DAY|set language CODE|set seed N");
+                switch (w[1])
+                {
+                    case "date": DateOf(l, w[2], new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Local)); break;
+                    case "language":
+                        if (w[2].Length is < 2 or > 8 || !w[2].All(c => char.IsAsciiLetter(c) || c == '-'))
+                            throw new ScriptError(l.Number, $"'{w[2]}' is not a language code");
+                        break;
+                    case "seed": Count(l, w[2]); break;
+                    default: throw new ScriptError(l.Number, $"unknown setting '{w[1]}'");
+                }
+                break;
+            case "screenshot": Need(2, 2, "screenshot FILE"); break;
+            default: throw new ScriptError(l.Number, $"unknown command '{w[0]}'");
+        }
+    }
+
+    private void Execute(ScriptLine l)
+    {
+        var w = l.Words;
+        var input = World.Input;
+        switch (l.Command)
+        {
+            case "wait": RunSeconds(Seconds(l, w[1])); break;
+            case "frames": RunFrames(Count(l, w[1])); break;
+            case "click": Click(l, w[1]); break;
+            case "key":
+                var key = KeyOf(l, w[1]);
+                switch (w[2])
+                {
+                    case "down": input.SetKey(key, true); Step(); break;
+                    case "up": input.SetKey(key, false); Step(); break;
+                    default: input.SetKey(key, true); Step(); input.SetKey(key, false); Step(); break;
+                }
+                break;
+            case "hold":
+                var held = KeyOf(l, w[1]);
+                input.SetKey(held, true);
+                RunSeconds(Seconds(l, w[2]));
+                input.SetKey(held, false);
+                Step();
+                break;
+            case "pointer":
+                input.MovePointer(new Vector2(Number(l, w[1]), Number(l, w[2])));
+                if (w[3] == "down") input.SetPointerButton(true);
+                if (w[3] == "up") input.SetPointerButton(false);
+                Step();
+                break;
+            case "tilt": input.Acceleration = new Vector3(Number(l, w[1]), 0, 0); break;
+            case "expect": Expect(l); break;
+            case "print": Print(l); break;
+            case "place": Place(l); break;
+            case "set": Set(l); break;
+            case "screenshot":
+                if (_host.CanScreenshot) _host.Screenshot(w[1]);
+                else _out.WriteLine($"screenshot {w[1]} skipped: headless run");
+                break;
+        }
+    }
+
+    private void Step()
+    {
+        try
+        {
+            _host.StepFrame();
+        }
+        catch (Exception e) when (e is not ScriptError)
+        {
+            throw new ScriptError(0, $"the game failed: {e}");
+        }
+    }
+
+    private void RunFrames(int n)
+    {
+        for (int i = 0; i < n; i++) Step();
+    }
+
+    private void RunSeconds(float s) => RunFrames(Math.Max(0, (int)MathF.Ceiling(s / _host.FrameTime - 1e-3f)));
+
+    private void Click(ScriptLine l, string target)
+    {
+        var button = FindButton(target)
+            ?? throw new ScriptError(l.Number, $"no active button '{target}'");
+        if (!button.Interactable) throw new ScriptError(l.Number, $"button '{target}' is not interactable");
+        var rect = button.GameObject.GetComponent<UiRect>()
+            ?? throw new ScriptError(l.Number, $"button '{target}' has no screen rectangle");
+        var centre = rect.Box.Center;
+        var hit = World.Ui.HitTest(centre);
+        if (hit != button)
+            throw new ScriptError(l.Number, $"button '{target}' is covered by '{hit?.GameObject.Name ?? "nothing"}' at its centre");
+        var input = World.Input;
+        input.MovePointer(World.Ui.CanvasToScreen(centre));
+        input.SetPointerButton(true);
+        Step();
+        input.SetPointerButton(false);
+        Step();
+    }
+
+    private Button? FindButton(string target)
+    {
+        Button? byName = null, byBinding = null;
+        int dot = target.IndexOf('.', StringComparison.Ordinal);
+        var order = World.Ui.DrawOrder();
+        for (int i = order.Count - 1; i >= 0; i--)
+        {
+            if (order[i] is not Button b || !b.IsActiveAndEnabled) continue;
+            if (byName == null && b.GameObject.Name == target) byName = b;
+            if (byBinding == null && dot > 0 && b.IsBoundTo(target[..dot], target[(dot + 1)..])) byBinding = b;
+        }
+        return byName ?? byBinding;
+    }
+
+    private void Expect(ScriptLine l)
+    {
+        var w = l.Words;
+        switch (w[1])
+        {
+            case "scene":
+                if (World.Scenes.ActiveScene != w[2]) throw new ScriptError(l.Number, $"expected scene '{w[2]}' but it is '{World.Scenes.ActiveScene}'");
+                break;
+            case "active":
+                if (World.Find(w[2]) == null) throw new ScriptError(l.Number, $"expected '{w[2]}' to be active but it is {(AnyNamed(w[2]) ? "inactive" : "missing")}");
+                break;
+            case "inactive":
+                if (World.Find(w[2]) != null) throw new ScriptError(l.Number, $"expected '{w[2]}' to be inactive but it is active");
+                break;
+            case "pref":
+                if (!PrefMatches(w[2], w[3], out var actual)) throw new ScriptError(l.Number, $"expected pref '{w[2]}' = {w[3]} but it reads {actual}");
+                break;
+            case "field":
+                var field = ProcessFields.Find(_host.Assemblies, w[2], out var error) ?? throw new ScriptError(l.Number, error);
+                var value = field.GetValue(null);
+                if (!ValueMatches(value, w[3])) throw new ScriptError(l.Number, $"expected {w[2]} = {w[3]} but it is {Show(value)}");
+                break;
+            case "text":
+                var obj = World.Find(w[2]) ?? throw new ScriptError(l.Number, $"no active object '{w[2]}'");
+                var text = obj.GetComponent<Text>() ?? obj.GetComponentInChildren<Text>() ?? throw new ScriptError(l.Number, $"'{w[2]}' shows no text");
+                var want = l.Rest(3);
+                if (text.Value != want) throw new ScriptError(l.Number, $"expected text of '{w[2]}' to be \"{want}\" but it is \"{text.Value}\"");
+                break;
+        }
+    }
+
+    private void Print(ScriptLine l)
+    {
+        var w = l.Words;
+        switch (w[1])
+        {
+            case "scene": _out.WriteLine("scene: " + World.Scenes.ActiveScene); break;
+            case "pref":
+                var s = World.Store;
+                _out.WriteLine($"pref {w[2]}: int {s.GetInt(w[2])}, float {s.GetFloat(w[2]).ToString(Inv)}, string \"{s.GetString(w[2])}\"{(s.HasKey(w[2]) ? "" : " (absent)")}");
+                break;
+            case "field":
+                var field = ProcessFields.Find(_host.Assemblies, w[2], out var error) ?? throw new ScriptError(l.Number, error);
+                _out.WriteLine($"{w[2]}: {Show(field.GetValue(null))}");
+                break;
+            case "objects":
+                string prefix = w.Count > 2 ? w[2] : "";
+                foreach (var o in World.AllObjects)
+                {
+                    if (o.ActiveInHierarchy && o.Name.StartsWith(prefix, StringComparison.Ordinal)) _out.WriteLine($"object {o.Name} at {Show(o.Transform.Position)}");
+                }
+                break;
+        }
+    }
+
+    private void Place(ScriptLine l)
+    {
+        var w = l.Words;
+        var obj = World.Find(w[1]) ?? throw new ScriptError(l.Number, $"no active object '{w[1]}'");
+        Vector3 pos;
+        Quaternion? rot = null;
+        if (w[2] == "at")
+        {
+            var target = World.Find(w[3]);
+            if (target == null)
+            {
+                var type = ProcessFields.FindType(_host.Assemblies, w[3]);
+                if (type != null && typeof(Component).IsAssignableFrom(type)) target = World.FindComponent(type)?.GameObject;
+            }
+            if (target == null) throw new ScriptError(l.Number, $"no active object or component '{w[3]}' to place '{w[1]}' at");
+            pos = target.Transform.Position;
+            rot = target.Transform.Rotation;
+        }
+        else
+        {
+            pos = new Vector3(Number(l, w[2]), Number(l, w[3]), Number(l, w[4]));
+        }
+        obj.Transform.Position = pos;
+        if (rot.HasValue) obj.Transform.Rotation = rot.Value;
+        var body = obj.GetComponent<Rigidbody>();
+        if (body != null)
+        {
+            body.Velocity = Vector3.Zero;
+            body.AngularVelocity = Vector3.Zero;
+        }
+    }
+
+    private void Set(ScriptLine l)
+    {
+        var w = l.Words;
+        switch (w[1])
+        {
+            case "date":
+                var dev = _host.AdjustableDevice ?? throw new ScriptError(l.Number, "this host's date cannot be changed");
+                dev.SetDate(DateOf(l, w[2], World.Device.Now));
+                break;
+            case "language":
+                (_host.AdjustableDevice ?? throw new ScriptError(l.Number, "this host's language cannot be changed")).SetLanguage(w[2]);
+                break;
+            case "seed": World.Random.Reseed(Count(l, w[2])); break;
+        }
+    }
+
+    private bool AnyNamed(string name) => World.AllObjects.Any(o => o.Name == name);
+
+    private bool PrefMatches(string key, string want, out string actual)
+    {
+        var s = World.Store;
+        actual = $"int {s.GetInt(key)}, float {s.GetFloat(key).ToString(Inv)}, string \"{s.GetString(key)}\"";
+        if (int.TryParse(want, NumberStyles.Integer, Inv, out var i) && s.GetInt(key) == i && (i != 0 || s.GetFloat(key) == 0)) return true;
+        if (float.TryParse(want, NumberStyles.Float, Inv, out var f) && MathF.Abs(s.GetFloat(key) - f) <= 1e-4f && (f != 0 || s.GetInt(key) == 0)) return true;
+        return s.GetString(key) == want && want.Length > 0;
+    }
+
+    private static bool ValueMatches(object? value, string want)
+    {
+        switch (value)
+        {
+            case null: return want == "null";
+            case bool b: return bool.TryParse(want, out var wb) && wb == b;
+            case float f: return float.TryParse(want, NumberStyles.Float, Inv, out var wf) && MathF.Abs(f - wf) <= 1e-3f * MathF.Max(1, MathF.Abs(wf));
+            case double d: return double.TryParse(want, NumberStyles.Float, Inv, out var wd) && Math.Abs(d - wd) <= 1e-6 * Math.Max(1, Math.Abs(wd));
+            case int n: return int.TryParse(want, NumberStyles.Integer, Inv, out var wn) && wn == n;
+            case GameObject o: return o.Name == want;
+            default: return Show(value) == want;
+        }
+    }
+
+    private static string Show(object? value) => value switch
+    {
+        null => "null",
+        bool b => b ? "true" : "false",
+        float f => f.ToString("0.###", Inv),
+        double d => d.ToString("0.###", Inv),
+        Vector3 v => $"({v.X.ToString("0.##", Inv)}, {v.Y.ToString("0.##", Inv)}, {v.Z.ToString("0.##", Inv)})",
+        GameObject o => o.Name,
+        IFormattable fm => fm.ToString(null, Inv),
+        _ => value.ToString() ?? "",
+    };
+
+    private static float Seconds(ScriptLine l, string s)
+    {
+        var v = Number(l, s);
+        if (v < 0 || v > 36000) throw new ScriptError(l.Number, $"'{s}' is not a number of seconds between 0 and 36000");
+        return v;
+    }
+
+    private static int Count(ScriptLine l, string s)
+    {
+        if (!int.TryParse(s, NumberStyles.Integer, Inv, out var n) || n < 0) throw new ScriptError(l.Number, $"'{s}' is not a whole number of 0 or more");
+        return n;
+    }
+
+    private static float Number(ScriptLine l, string s)
+    {
+        if (!float.TryParse(s, NumberStyles.Float, Inv, out var v) || !float.IsFinite(v)) throw new ScriptError(l.Number, $"'{s}' is not a number");
+        return v;
+    }
+
+    private static Key KeyOf(ScriptLine l, string s) =>
+        KeyNames.TryParse(s, out var k) ? k : throw new ScriptError(l.Number, $"'{s}' is not a key");
+
+    private static DateTime DateOf(ScriptLine l, string s, DateTime now)
+    {
+        if (DateTime.TryParseExact(s, "yyyy-MM-dd", Inv, DateTimeStyles.None, out var d)) return d.Add(now.TimeOfDay);
+        if (int.TryParse(s, NumberStyles.Integer, Inv, out var day) && day >= 1 && day <= DateTime.DaysInMonth(now.Year, now.Month))
+            return new DateTime(now.Year, now.Month, day, now.Hour, now.Minute, now.Second, DateTimeKind.Local);
+        throw new ScriptError(l.Number, $"'{s}' is not a day of this month or a date written YYYY-MM-DD");
+    }
+}

@@ -1,0 +1,8 @@
+namespace Roadtown.Engine.Ui;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}

@@ -1,0 +1,13 @@
+using System.Numerics;
+
+namespace Roadtown.Engine.Ui;
+
+/// <summary>An axis-aligned rectangle in canvas units (origin top-left, y down).</summary>
+public readonly record struct UiBox(float X, float Y, float Width, float Height)
+{
+    public Vector2 Center => new(X + Width / 2, Y + Height / 2);
+    public float Right => X + Width;
+    public float Bottom => Y + Height;
+
+    public bool Contains(Vector2 p) => p.X >= X && p.X <= X + Width && p.Y >= Y && p.Y <= Y + Height;
+}

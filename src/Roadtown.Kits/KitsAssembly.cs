@@ -1,0 +1,6 @@
+namespace Roadtown.Kits;
+
+/// <summary>Anchor type for locating the kits' assembly.</summary>
+public static class KitsAssembly
+{
+}
