@@ -21,12 +21,20 @@ public sealed class RoadtownGame : IGameDefinition
         Assembly.Load("Roadtown.Kits"),
     };
 
-    /// <summary>Runs after registration, before the first scene (hosts use it for start-up switches).</summary>
+    /// <summary>Wipe the saved progress at start (the host's reset switch).</summary>
+    public bool ResetProgress { get; init; }
+
+    /// <summary>Add 10000 coins at start (the host's add-coins switch).</summary>
+    public bool AddCoins { get; init; }
+
+    /// <summary>Runs after registration, before the first scene.</summary>
     public Action<World>? Configure { get; init; }
 
     public void Register(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
+        LaunchSwitches.ResetProgress = ResetProgress;
+        LaunchSwitches.AddCoins = AddCoins;
         foreach (var t in TemplateSetTypes.Value) ((ITemplateSet)Activator.CreateInstance(t)!).Register(world);
         foreach (var t in SceneTypes.Value)
         {
