@@ -1,0 +1,91 @@
+using System.Numerics;
+using Roadtown.Engine.Core;
+using Roadtown.Engine.Mathematics;
+using Roadtown.Engine.Physics;
+
+namespace Roadtown.Kits.Cameras;
+
+/// <summary>
+/// A camera rig that follows a vehicle from behind: it sits <see cref="Distance"/> behind and
+/// <see cref="Height"/> above the vehicle, looks at a point <see cref="Offset"/> above it, turns after the vehicle's
+/// heading with a little lag, and is pulled in front of any wall between it and the vehicle. The camera itself may
+/// be this object or a child (its local offset counts as part of the view line).
+/// </summary>
+public abstract class ChaseCamera : Component
+{
+    private Vector3 _smoothedPosition;
+    private float _yaw;
+    private bool _snap = true;
+
+    public float Distance { get; set; } = 4f;
+    public float Height { get; set; } = 2f;
+    public float Offset { get; set; } = 1f;
+
+    /// <summary>How quickly the rig catches up with its place (per second).</summary>
+    public float Follow { get; set; } = 10f;
+
+    /// <summary>How quickly the rig turns after the vehicle's heading (per second).</summary>
+    public float Turn { get; set; } = 4f;
+
+    /// <summary>The camera child whose local offset lengthens the view line (null: this object is the camera).</summary>
+    public Transform? View { get; set; }
+
+    /// <summary>What the rig follows now.</summary>
+    public Transform? Followed { get; protected set; }
+
+    /// <summary>How far the last frame pulled the camera in to clear a wall (0 when the view was free).</summary>
+    public float LastPullIn { get; private set; }
+
+    /// <summary>Jumps to the next place at once instead of easing towards it.</summary>
+    public void Snap() => _snap = true;
+
+    protected abstract void BeforeFollow();
+
+    protected virtual Rigidbody? FollowedBody => Followed?.GameObject.GetComponent<Rigidbody>();
+
+    protected virtual bool Smooth => true;
+
+    protected override void OnEnabled() => _snap = true;
+
+    protected override void OnAfterFrame()
+    {
+        BeforeFollow();
+        var target = Followed;
+        if (target == null || target.GameObject.IsDestroyed) return;
+        float dt = World.Clock.DeltaTime;
+        var heading = FlatHeading.Of(target.Forward);
+        float targetYaw = MathF.Atan2(heading.X, heading.Z);
+        bool snap = _snap || !Smooth;
+        _yaw = snap ? targetYaw : _yaw + WrapPi(targetYaw - _yaw) * Blend(Turn, dt);
+        var ahead = new Vector3(MathF.Sin(_yaw), 0, MathF.Cos(_yaw));
+        var look = target.Position + Vector3.UnitY * Offset;
+        var desired = target.Position - ahead * Distance + Vector3.UnitY * Height;
+        _smoothedPosition = snap ? desired : Vector3.Lerp(_smoothedPosition, desired, Blend(Follow, dt));
+        _snap = false;
+
+        var rotation = LookRotation(look - _smoothedPosition, ahead);
+        var viewOffset = View != null && View != Transform ? Vector3.Transform(View.LocalPosition, rotation) : Vector3.Zero;
+        var cameraAt = _smoothedPosition + viewOffset;
+        float pull = CameraObstruction.PullIn(World.Physics, look, cameraAt, FollowedBody);
+        LastPullIn = pull;
+        var rigAt = _smoothedPosition;
+        if (pull > 0f)
+        {
+            var toLook = MathUtil.SafeNormalize(look - cameraAt, ahead);
+            rigAt += toLook * pull;
+        }
+        Transform.SetPositionAndRotation(rigAt, rotation);
+    }
+
+    private static Quaternion LookRotation(Vector3 direction, Vector3 fallback) =>
+        Euler.LookRotation(direction.LengthSquared() > 1e-8f ? direction : fallback, Vector3.UnitY);
+
+    private static float Blend(float rate, float dt) => 1f - MathF.Exp(-MathF.Max(rate, 0f) * MathF.Max(dt, 0f));
+
+    private static float WrapPi(float a)
+    {
+        while (a > MathF.PI) a -= 2 * MathF.PI;
+        while (a < -MathF.PI) a += 2 * MathF.PI;
+        return a;
+    }
+}

@@ -1,0 +1,176 @@
+using System.Numerics;
+using Roadtown.Engine.Core;
+using Roadtown.Engine.Physics;
+using Roadtown.Kits.Controls;
+
+namespace Roadtown.Kits.Cars;
+
+/// <summary>
+/// Drives one car, van, truck or bus: an arcade model on a real rigid body. The engine pulls through an
+/// automatic gearbox, brakes and reverse share one pedal, the handbrake locks the rear and loosens its grip,
+/// steering lock narrows with speed, sideways sliding is damped by grip, and nitro adds pull while it lasts.
+/// Only a car with <see cref="canControl"/> reads the player's controls; the one named "Player_Vehicle"
+/// also publishes its speed, revolutions, braking and nitro through <see cref="KitHost"/>.
+/// Needs a <see cref="Rigidbody"/> on the same object.
+/// </summary>
+public sealed class CarController : Component
+{
+    public const string PlayerVehicleName = "Player_Vehicle";
+    public const float FullNitro = 100f;
+    private const float SteerRate = 4f;
+
+    private CarSpec _spec = new();
+    private Gearbox _gearbox;
+    private Rigidbody? _body;
+    private DriverInput _input;
+    private float _steer;
+
+    public CarController() => _gearbox = new Gearbox(_spec);
+
+    /// <summary>The car answers the player's controls.</summary>
+    public bool canControl;
+
+    /// <summary>Nitro reserve, 0..100.</summary>
+    public float nitro;
+
+    public CarSpec Spec
+    {
+        get => _spec;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            value.Validate();
+            _spec = value;
+            _gearbox = new Gearbox(value);
+            if (_body != null) _body.Mass = value.Mass;
+        }
+    }
+
+    /// <summary>A marker child whose local position becomes the body's centre of mass.</summary>
+    public Transform? CenterOfMassMarker { get; set; }
+
+    /// <summary>Controls fed by a computer driver when the player does not drive this car.</summary>
+    public DriverInput? ExternalInput { get; set; }
+
+    public RideSuspension Suspension { get; } = new();
+
+    public int HandlingPresetIndex { get; private set; } = HandlingPreset.Normal;
+    public float FrontSuspension { get; private set; } = 0.4f;
+    public float RearSuspension { get; private set; } = 0.4f;
+
+    public DriverInput Input => _input;
+    public int Gear => _gearbox.Gear;
+    public float Rpm => _gearbox.Rpm;
+    public bool Grounded => Suspension.Grounded;
+
+    /// <summary>Signed speed along the car's heading, m/s.</summary>
+    public float ForwardSpeed { get; private set; }
+
+    /// <summary>Body speed in km/h.</summary>
+    public float SpeedKmh => _body == null ? 0f : _body.Velocity.Length() * 3.6f;
+
+    public bool IsBraking => _input.Brake > 0f;
+
+    /// <summary>The current steering lock in degrees, signed (positive right).</summary>
+    public float SteerAngle { get; private set; }
+
+    /// <summary>Selects a handling preset by index (1 normal, 2 drift); other numbers are ignored.</summary>
+    public void SetHandlingPreset(int index)
+    {
+        if (HandlingPreset.IsKnown(index)) HandlingPresetIndex = index;
+    }
+
+    /// <summary>Fills the nitro reserve (the "Turbo_Add" message).</summary>
+    public void Turbo_Add() => nitro = FullNitro;
+
+    /// <summary>Sets the front and rear suspension travel (0..1 m); the car rides higher on longer springs.</summary>
+    public void SetSuspension(float front, float rear)
+    {
+        FrontSuspension = float.IsFinite(front) ? Math.Clamp(front, 0f, 1f) : FrontSuspension;
+        RearSuspension = float.IsFinite(rear) ? Math.Clamp(rear, 0f, 1f) : RearSuspension;
+        Suspension.RideOffset = ((FrontSuspension + RearSuspension) * 0.5f - 0.4f) * 0.25f;
+    }
+
+    protected override void OnCreated()
+    {
+        _body = GetComponent<Rigidbody>();
+        if (_body != null)
+        {
+            _body.Mass = _spec.Mass;
+            _body.FreezeTilt = true;
+        }
+        nitro = Math.Clamp(nitro, 0f, FullNitro);
+        _gearbox.Reset();
+    }
+
+    protected override void OnFrame()
+    {
+        var host = KitHost.Current;
+        _input = canControl
+            ? DriverInputReader.ReadCar(World.Input, CarDashboard.Active, host, World.Clock.DeltaTime)
+            : ExternalInput ?? DriverInput.None;
+        if (canControl && Name == PlayerVehicleName) Publish(host);
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        var body = _body;
+        if (body == null || body.IsDestroyed || body.IsKinematic) return;
+        float dt = World.Clock.FixedDeltaTime;
+        if (CenterOfMassMarker != null) body.CenterOfMass = Transform.InverseTransformPoint(CenterOfMassMarker.Position);
+        bool grounded = Suspension.Step(World, Transform, body);
+        Drive(body, grounded, dt);
+    }
+
+    private void Publish(IVehicleKitHost host)
+    {
+        host.PublishCarSpeed(SpeedKmh, _gearbox.Rpm);
+        host.PublishBraking(IsBraking);
+        host.PublishNitro(Math.Clamp(nitro / FullNitro, 0f, 1f));
+    }
+
+    private void Drive(Rigidbody body, bool grounded, float dt)
+    {
+        var forward = FlatHeading.Of(Transform.Forward);
+        var right = FlatHeading.RightOf(forward);
+        var v = body.Velocity;
+        float vF = Vector3.Dot(v, forward);
+        float vL = Vector3.Dot(v, right);
+        ForwardSpeed = vF;
+        var input = _input;
+        _steer = Approach(_steer, input.Steer, SteerRate * dt);
+        _gearbox.Update(vF, input.Throttle, grounded);
+        if (!grounded)
+        {
+            SteerAngle = 0;
+            return;
+        }
+
+        float newVF = Longitudinal(vF, input, dt);
+        float grip = _spec.Grip * HandlingPreset.GripFactor(HandlingPresetIndex) * (input.Handbrake ? 0.35f : 1f);
+        float newVL = vL * MathF.Max(0f, 1f - grip * dt);
+
+        float speedShare = Math.Clamp(MathF.Abs(vF) / _spec.TopSpeed, 0f, 1f);
+        float lockDeg = _spec.MaxSteerAngle + (_spec.SteerAngleAtTopSpeed - _spec.MaxSteerAngle) * speedShare;
+        SteerAngle = lockDeg * _steer;
+        float yawRate = newVF * MathF.Tan(SteerAngle * MathF.PI / 180f) / _spec.Wheelbase * HandlingPreset.TurnFactor(HandlingPresetIndex);
+        body.AngularVelocity = new Vector3(0, yawRate, 0);
+
+        var target = forward * newVF + right * newVL + Vector3.UnitY * v.Y;
+        body.AddForce(target - v, ForceMode.VelocityChange);
+    }
+
+    private float Longitudinal(float vF, DriverInput input, float dt)
+    {
+        float top = _spec.TopSpeed;
+        bool boosting = input.Nitro && nitro > 0f && input.Throttle > 0f;
+        if (boosting) nitro = MathF.Max(0f, nitro - _spec.NitroUse * dt);
+        float pull = _gearbox.Pull() * input.Throttle + (boosting ? _spec.Acceleration * _spec.NitroBoost : 0f);
+        float limit = boosting ? top * 1.2f : top;
+        var drive = new LongitudinalDrive(top, _spec.ReverseTopSpeed, _spec.Acceleration * 0.5f, _spec.BrakeDeceleration, 0.25f * _spec.Acceleration / (top * top));
+        return drive.Next(vF, pull, input.Throttle, input.Brake, input.Handbrake, limit, dt);
+    }
+
+    private static float Approach(float current, float target, float maxDelta) =>
+        MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
+}

@@ -1,0 +1,13 @@
+namespace Roadtown.Kits;
+
+/// <summary>The game-side bridge the kits talk to (a do-nothing host until the game installs one).</summary>
+public static class KitHost
+{
+    private static IVehicleKitHost _current = NullKitHost.Instance;
+
+    public static IVehicleKitHost Current
+    {
+        get => _current;
+        set => _current = value ?? NullKitHost.Instance;
+    }
+}

@@ -1,0 +1,163 @@
+using System.Numerics;
+using Roadtown.Engine.Core;
+using Roadtown.Engine.Physics;
+using Roadtown.Kits.Controls;
+
+namespace Roadtown.Kits.Motorbikes;
+
+/// <summary>
+/// Rides one motorbike, quad, BMX or board: the body stays upright for the physics while a lean child tilts into
+/// turns as deep as the turn demands. Only a bike with <see cref="canControl"/> reads the player's controls and
+/// publishes its speed (bike units, m/s × 2.7) through <see cref="KitHost"/>; every bike reports whether it is
+/// going faster than the police tolerate. While <see cref="crashed"/> the bike neither pulls nor steers.
+/// Needs a <see cref="Rigidbody"/> on the same object.
+/// </summary>
+public sealed class BikeController : Component
+{
+    /// <summary>Bike units per metre per second.</summary>
+    public const float BikeUnitsPerMetrePerSecond = 2.7f;
+
+    /// <summary>Above this many bike units the police take an interest.</summary>
+    public const float HighSpeed = 50f;
+
+    private const float SteerRate = 5f;
+    private const float LeanRate = 120f;
+    private const float BoardLeanShare = 0.4f;
+
+    private BikeSpec _spec = new();
+    private Rigidbody? _body;
+    private DriverInput _input;
+    private float _steer;
+    private float _lean;
+
+    /// <summary>The bike answers the player's controls.</summary>
+    public bool canControl;
+
+    /// <summary>The wheels touch the ground.</summary>
+    public bool grounded;
+
+    /// <summary>Forward throttle 0..1 (exactly 1 while fully open).</summary>
+    public float throttle;
+
+    /// <summary>Rolling backwards on the brake pedal.</summary>
+    public bool reversing;
+
+    /// <summary>The rider has come off; the game clears it when he is back on.</summary>
+    public bool crashed;
+
+    public BikeSpec Spec
+    {
+        get => _spec;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            value.Validate();
+            _spec = value;
+            if (_body != null) _body.Mass = value.Mass;
+        }
+    }
+
+    /// <summary>The main body the rider sits on; it leans into turns.</summary>
+    public Transform? Body { get; set; }
+
+    public RideSuspension Suspension { get; } = new();
+
+    public DriverInput Input => _input;
+
+    /// <summary>Body speed in bike units.</summary>
+    public float speed => _body == null ? 0f : _body.Velocity.Length() * BikeUnitsPerMetrePerSecond;
+
+    /// <summary>Signed speed along the heading, m/s.</summary>
+    public float ForwardSpeed { get; private set; }
+
+    /// <summary>Current lean in degrees (positive: right side down).</summary>
+    public float Lean => _lean;
+
+    protected override void OnCreated()
+    {
+        _body = GetComponent<Rigidbody>();
+        if (_body != null)
+        {
+            _body.Mass = _spec.Mass;
+            _body.FreezeTilt = true;
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        var host = KitHost.Current;
+        _input = canControl && !crashed ? DriverInputReader.ReadBike(World.Input, BikeDashboard.Active, host) : DriverInput.None;
+        float units = speed;
+        if (canControl) host.PublishBikeSpeed(units);
+        host.PublishBikeHighSpeed(units > HighSpeed);
+        UpdateLean(World.Clock.DeltaTime, canControl && host.RidingSkate);
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        var body = _body;
+        if (body == null || body.IsDestroyed || body.IsKinematic) return;
+        float dt = World.Clock.FixedDeltaTime;
+        grounded = Suspension.Step(World, Transform, body);
+        var input = crashed ? DriverInput.None : _input;
+        bool board = canControl && KitHost.Current.RidingSkate;
+        Ride(body, input, board, dt);
+        if (canControl) KitHost.Current.PublishBoardThrottle(throttle);
+    }
+
+    protected override void OnDisabled()
+    {
+        _input = DriverInput.None;
+        throttle = 0f;
+        reversing = false;
+    }
+
+    private void Ride(Rigidbody body, DriverInput input, bool board, float dt)
+    {
+        var forward = FlatHeading.Of(Transform.Forward);
+        var right = FlatHeading.RightOf(forward);
+        var v = body.Velocity;
+        float vF = Vector3.Dot(v, forward);
+        float vL = Vector3.Dot(v, right);
+        ForwardSpeed = vF;
+        _steer = Approach(_steer, input.Steer, SteerRate * dt);
+        throttle = input.Throttle;
+        reversing = input.Brake > 0f && input.Throttle <= 0f && vF <= 0.5f && !board;
+        if (!grounded) return;
+
+        float top = _spec.TopSpeed;
+        var drive = new LongitudinalDrive(top, board ? 0.001f : _spec.ReverseTopSpeed, board ? 0f : _spec.Acceleration * 0.4f,
+            _spec.BrakeDeceleration, 0.25f * _spec.Acceleration / (top * top));
+        float pull = _spec.Acceleration * input.Throttle * (1f - 0.5f * Math.Clamp(vF / top, 0f, 1f));
+        float newVF = drive.Next(vF, pull, input.Throttle, input.Brake, input.Handbrake, top, dt);
+        float newVL = vL * MathF.Max(0f, 1f - _spec.Grip * (input.Handbrake ? 0.4f : 1f) * dt);
+
+        float share = Math.Clamp(MathF.Abs(vF) / top, 0f, 1f);
+        float lockDeg = _spec.MaxSteerAngle + (_spec.SteerAngleAtTopSpeed - _spec.MaxSteerAngle) * share;
+        float yawRate = newVF * MathF.Tan(lockDeg * _steer * MathF.PI / 180f) / _spec.Wheelbase;
+        body.AngularVelocity = new Vector3(0, yawRate, 0);
+
+        var target = forward * newVF + right * newVL + Vector3.UnitY * v.Y;
+        body.AddForce(target - v, ForceMode.VelocityChange);
+    }
+
+    private void UpdateLean(float dt, bool board)
+    {
+        float target = 0f;
+        if (grounded && _body != null)
+        {
+            // the lean that balances the turn: tan(lean) = v × yaw rate / g
+            float v = ForwardSpeed;
+            float yaw = _body.AngularVelocity.Y;
+            float g = MathF.Max(-World.Physics.Gravity.Y, 0.1f);
+            target = MathF.Atan(v * yaw / g) * 180f / MathF.PI;
+            float max = _spec.MaxLean * (board ? BoardLeanShare : 1f);
+            target = Math.Clamp(target, -max, max);
+        }
+        _lean = Approach(_lean, target, LeanRate * MathF.Max(dt, 0f));
+        if (Body != null) Body.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -_lean * MathF.PI / 180f);
+    }
+
+    private static float Approach(float current, float target, float maxDelta) =>
+        MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
+}

@@ -1,0 +1,44 @@
+namespace Roadtown.Kits.Motorbikes;
+
+/// <summary>
+/// How one two-wheeler (motorbike, quad, BMX or board) rides. Speeds in km/h, accelerations in m/s²,
+/// angles in degrees, lengths in metres.
+/// </summary>
+public sealed record BikeSpec
+{
+    public float Mass { get; init; } = 220f;
+    public float TopSpeedKmh { get; init; } = 150f;
+    public float Acceleration { get; init; } = 7f;
+    public float BrakeDeceleration { get; init; } = 10f;
+    public float ReverseTopSpeedKmh { get; init; } = 8f;
+    public float MaxSteerAngle { get; init; } = 30f;
+    public float SteerAngleAtTopSpeed { get; init; } = 5f;
+    public float Wheelbase { get; init; } = 1.45f;
+    public float Grip { get; init; } = 12f;
+
+    /// <summary>Deepest visual lean into a turn.</summary>
+    public float MaxLean { get; init; } = 40f;
+
+    public float TopSpeed => TopSpeedKmh / 3.6f;
+    public float ReverseTopSpeed => ReverseTopSpeedKmh / 3.6f;
+
+    /// <summary>Throws when a value would make the bike unridable.</summary>
+    public void Validate()
+    {
+        Positive(Mass, nameof(Mass));
+        Positive(TopSpeedKmh, nameof(TopSpeedKmh));
+        Positive(Acceleration, nameof(Acceleration));
+        Positive(BrakeDeceleration, nameof(BrakeDeceleration));
+        Positive(ReverseTopSpeedKmh, nameof(ReverseTopSpeedKmh));
+        Positive(Wheelbase, nameof(Wheelbase));
+        Positive(Grip, nameof(Grip));
+        if (!(MaxSteerAngle is > 0 and < 80) || !(SteerAngleAtTopSpeed >= 0 && SteerAngleAtTopSpeed <= MaxSteerAngle))
+            throw new ArgumentOutOfRangeException(nameof(MaxSteerAngle), MaxSteerAngle, "Steering lock must lie between 0 and 80 degrees and narrow with speed.");
+        if (!(MaxLean is >= 0 and < 80)) throw new ArgumentOutOfRangeException(nameof(MaxLean), MaxLean, "Lean must lie between 0 and 80 degrees.");
+    }
+
+    private static void Positive(float value, string name)
+    {
+        if (!float.IsFinite(value) || value <= 0) throw new ArgumentOutOfRangeException(name, value, $"{name} must be a positive number.");
+    }
+}
