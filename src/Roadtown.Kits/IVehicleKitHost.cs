@@ -19,6 +19,9 @@ public interface IVehicleKitHost
     /// <summary>The race (or free drive) is under way.</summary>
     bool RaceStarted { get; }
 
+    /// <summary>The player is in car mode (cars read the player's controls only then).</summary>
+    bool DrivingCar { get; }
+
     /// <summary>The two-wheeler under control is a skateboard.</summary>
     bool RidingSkate { get; }
 

@@ -13,6 +13,7 @@ public sealed class NullKitHost : IVehicleKitHost
     public float SteeringSensitivity => 1f;
     public bool CanPlay => true;
     public bool RaceStarted => true;
+    public bool DrivingCar => true;
     public bool RidingSkate => false;
     public float CameraDistance => 4f;
     public float CameraHeight => 4f;

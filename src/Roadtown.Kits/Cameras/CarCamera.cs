@@ -43,7 +43,7 @@ public sealed class CarCamera : ChaseCamera
         if (AutoFraming)
         {
             if (Car == null) return;
-            float size = Car.Spec.Wheelbase;
+            float size = Car.Setup.Wheelbase;
             Distance = size * 1.6f;
             Height = size * 0.8f;
             Offset = size * 0.4f;

@@ -9,8 +9,9 @@ namespace Roadtown.Kits.Cars;
 /// Drives one car, van, truck or bus: an arcade model on a real rigid body. The engine pulls through an
 /// automatic gearbox, brakes and reverse share one pedal, the handbrake locks the rear and loosens its grip,
 /// steering lock narrows with speed, sideways sliding is damped by grip, and nitro adds pull while it lasts.
-/// Only a car with <see cref="canControl"/> reads the player's controls; the one named "Player_Vehicle"
-/// also publishes its speed, revolutions, braking and nitro through <see cref="KitHost"/>.
+/// Only a car with <see cref="canControl"/> reads the player's controls (while the host reports car mode); the one
+/// named "Player_Vehicle" also publishes its speed, revolutions, braking and nitro through <see cref="KitHost"/>,
+/// and publishes a standstill when it loses control, so a car left behind never holds a stale speed.
 /// Needs a <see cref="Rigidbody"/> on the same object.
 /// </summary>
 public sealed class CarController : Component
@@ -19,13 +20,14 @@ public sealed class CarController : Component
     public const float FullNitro = 100f;
     private const float SteerRate = 4f;
 
-    private CarSpec _spec = new();
+    private CarSetup _setup = new();
     private Gearbox _gearbox;
     private Rigidbody? _body;
     private DriverInput _input;
     private float _steer;
+    private bool _publishing;
 
-    public CarController() => _gearbox = new Gearbox(_spec);
+    public CarController() => _gearbox = new Gearbox(_setup);
 
     /// <summary>The car answers the player's controls.</summary>
     public bool canControl;
@@ -33,14 +35,14 @@ public sealed class CarController : Component
     /// <summary>Nitro reserve, 0..100.</summary>
     public float nitro;
 
-    public CarSpec Spec
+    public CarSetup Setup
     {
-        get => _spec;
+        get => _setup;
         set
         {
             ArgumentNullException.ThrowIfNull(value);
             value.Validate();
-            _spec = value;
+            _setup = value;
             _gearbox = new Gearbox(value);
             if (_body != null) _body.Mass = value.Mass;
         }
@@ -96,7 +98,7 @@ public sealed class CarController : Component
         _body = GetComponent<Rigidbody>();
         if (_body != null)
         {
-            _body.Mass = _spec.Mass;
+            _body.Mass = _setup.Mass;
             _body.FreezeTilt = true;
         }
         nitro = Math.Clamp(nitro, 0f, FullNitro);
@@ -107,9 +109,12 @@ public sealed class CarController : Component
     {
         var host = KitHost.Current;
         _input = canControl
-            ? DriverInputReader.ReadCar(World.Input, CarDashboard.Active, host, World.Clock.DeltaTime)
+            ? host.DrivingCar ? DriverInputReader.ReadCar(World.Input, CarDashboard.Active, host, World.Clock.DeltaTime) : DriverInput.None
             : ExternalInput ?? DriverInput.None;
-        if (canControl && Name == PlayerVehicleName) Publish(host);
+        bool publishing = canControl && Name == PlayerVehicleName;
+        if (publishing) Publish(host);
+        else if (_publishing) host.PublishCarSpeed(0f, 0f);
+        _publishing = publishing;
     }
 
     protected override void OnPhysicsStep()
@@ -147,13 +152,13 @@ public sealed class CarController : Component
         }
 
         float newVF = Longitudinal(vF, input, dt);
-        float grip = _spec.Grip * HandlingPreset.GripFactor(HandlingPresetIndex) * (input.Handbrake ? 0.35f : 1f);
+        float grip = _setup.Grip * HandlingPreset.GripFactor(HandlingPresetIndex) * (input.Handbrake ? 0.35f : 1f);
         float newVL = vL * MathF.Max(0f, 1f - grip * dt);
 
-        float speedShare = Math.Clamp(MathF.Abs(vF) / _spec.TopSpeed, 0f, 1f);
-        float lockDeg = _spec.MaxSteerAngle + (_spec.SteerAngleAtTopSpeed - _spec.MaxSteerAngle) * speedShare;
+        float speedShare = Math.Clamp(MathF.Abs(vF) / _setup.TopSpeed, 0f, 1f);
+        float lockDeg = _setup.MaxSteerAngle + (_setup.SteerAngleAtTopSpeed - _setup.MaxSteerAngle) * speedShare;
         SteerAngle = lockDeg * _steer;
-        float yawRate = newVF * MathF.Tan(SteerAngle * MathF.PI / 180f) / _spec.Wheelbase * HandlingPreset.TurnFactor(HandlingPresetIndex);
+        float yawRate = newVF * MathF.Tan(SteerAngle * MathF.PI / 180f) / _setup.Wheelbase * HandlingPreset.TurnFactor(HandlingPresetIndex);
         body.AngularVelocity = new Vector3(0, yawRate, 0);
 
         var target = forward * newVF + right * newVL + Vector3.UnitY * v.Y;
@@ -162,12 +167,12 @@ public sealed class CarController : Component
 
     private float Longitudinal(float vF, DriverInput input, float dt)
     {
-        float top = _spec.TopSpeed;
+        float top = _setup.TopSpeed;
         bool boosting = input.Nitro && nitro > 0f && input.Throttle > 0f;
-        if (boosting) nitro = MathF.Max(0f, nitro - _spec.NitroUse * dt);
-        float pull = _gearbox.Pull() * input.Throttle + (boosting ? _spec.Acceleration * _spec.NitroBoost : 0f);
+        if (boosting) nitro = MathF.Max(0f, nitro - _setup.NitroUse * dt);
+        float pull = _gearbox.Pull() * input.Throttle + (boosting ? _setup.Acceleration * _setup.NitroBoost : 0f);
         float limit = boosting ? top * 1.2f : top;
-        var drive = new LongitudinalDrive(top, _spec.ReverseTopSpeed, _spec.Acceleration * 0.5f, _spec.BrakeDeceleration, 0.25f * _spec.Acceleration / (top * top));
+        var drive = new LongitudinalDrive(top, _setup.ReverseTopSpeed, _setup.Acceleration * 0.5f, _setup.BrakeDeceleration, 0.25f * _setup.Acceleration / (top * top));
         return drive.Next(vF, pull, input.Throttle, input.Brake, input.Handbrake, limit, dt);
     }
 

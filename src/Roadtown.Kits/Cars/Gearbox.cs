@@ -8,13 +8,13 @@ public sealed class Gearbox
 {
     private const float UpshiftAt = 0.97f;
     private const float DownshiftAt = 0.72f;
-    private readonly CarSpec _spec;
+    private readonly CarSetup _setup;
 
-    public Gearbox(CarSpec spec)
+    public Gearbox(CarSetup setup)
     {
-        ArgumentNullException.ThrowIfNull(spec);
-        spec.Validate();
-        _spec = spec;
+        ArgumentNullException.ThrowIfNull(setup);
+        setup.Validate();
+        _setup = setup;
     }
 
     /// <summary>Current gear: 0 is first.</summary>
@@ -25,9 +25,9 @@ public sealed class Gearbox
     /// <summary>Speed (m/s) at which gear <paramref name="gear"/> reaches the rev limit.</summary>
     public float GearTopSpeed(int gear)
     {
-        int n = _spec.Gears;
+        int n = _setup.Gears;
         float f = (gear + 1f) / n;
-        return _spec.TopSpeed * (0.25f * f + 0.75f * MathF.Sqrt(f));
+        return _setup.TopSpeed * (0.25f * f + 0.75f * MathF.Sqrt(f));
     }
 
     /// <summary>Share of the first gear's pull that gear <paramref name="gear"/> delivers.</summary>
@@ -44,22 +44,22 @@ public sealed class Gearbox
     public void Update(float forwardSpeed, float throttle, bool grounded)
     {
         float speed = MathF.Abs(forwardSpeed);
-        while (Gear < _spec.Gears - 1 && speed > GearTopSpeed(Gear) * UpshiftAt) Gear++;
+        while (Gear < _setup.Gears - 1 && speed > GearTopSpeed(Gear) * UpshiftAt) Gear++;
         while (Gear > 0 && speed < GearTopSpeed(Gear - 1) * DownshiftAt) Gear--;
         float fraction = grounded
             ? Math.Clamp(speed / GearTopSpeed(Gear), 0f, 1f)
             : MathF.Max(Math.Clamp(speed / GearTopSpeed(Gear), 0f, 1f), Math.Clamp(throttle, 0f, 1f) * 0.8f);
-        Rpm = _spec.IdleRpm + (_spec.MaxRpm - _spec.IdleRpm) * fraction;
+        Rpm = _setup.IdleRpm + (_setup.MaxRpm - _setup.IdleRpm) * fraction;
     }
 
     /// <summary>Pull (m/s²) at full throttle in the current gear and revolutions.</summary>
-    public float Pull() => _spec.Acceleration * GearPull(Gear) * Torque(RevFraction);
+    public float Pull() => _setup.Acceleration * GearPull(Gear) * Torque(RevFraction);
 
-    public float RevFraction => (Rpm - _spec.IdleRpm) / (_spec.MaxRpm - _spec.IdleRpm);
+    public float RevFraction => (Rpm - _setup.IdleRpm) / (_setup.MaxRpm - _setup.IdleRpm);
 
     public void Reset()
     {
         Gear = 0;
-        Rpm = _spec.IdleRpm;
+        Rpm = _setup.IdleRpm;
     }
 }

@@ -8,7 +8,8 @@ namespace Roadtown.Kits.Motorbikes;
 /// <summary>
 /// Rides one motorbike, quad, BMX or board: the body stays upright for the physics while a lean child tilts into
 /// turns as deep as the turn demands. Only a bike with <see cref="canControl"/> reads the player's controls and
-/// publishes its speed (bike units, m/s × 2.7) through <see cref="KitHost"/>; every bike reports whether it is
+/// publishes its speed (bike units, m/s × 2.7) through <see cref="KitHost"/>, and a standstill when it loses control;
+/// every bike reports whether it is
 /// going faster than the police tolerate. While <see cref="crashed"/> the bike neither pulls nor steers.
 /// Needs a <see cref="Rigidbody"/> on the same object.
 /// </summary>
@@ -24,11 +25,12 @@ public sealed class BikeController : Component
     private const float LeanRate = 120f;
     private const float BoardLeanShare = 0.4f;
 
-    private BikeSpec _spec = new();
+    private BikeSetup _setup = new();
     private Rigidbody? _body;
     private DriverInput _input;
     private float _steer;
     private float _lean;
+    private bool _publishing;
 
     /// <summary>The bike answers the player's controls.</summary>
     public bool canControl;
@@ -45,14 +47,14 @@ public sealed class BikeController : Component
     /// <summary>The rider has come off; the game clears it when he is back on.</summary>
     public bool crashed;
 
-    public BikeSpec Spec
+    public BikeSetup Setup
     {
-        get => _spec;
+        get => _setup;
         set
         {
             ArgumentNullException.ThrowIfNull(value);
             value.Validate();
-            _spec = value;
+            _setup = value;
             if (_body != null) _body.Mass = value.Mass;
         }
     }
@@ -78,7 +80,7 @@ public sealed class BikeController : Component
         _body = GetComponent<Rigidbody>();
         if (_body != null)
         {
-            _body.Mass = _spec.Mass;
+            _body.Mass = _setup.Mass;
             _body.FreezeTilt = true;
         }
     }
@@ -89,6 +91,8 @@ public sealed class BikeController : Component
         _input = canControl && !crashed ? DriverInputReader.ReadBike(World.Input, BikeDashboard.Active, host) : DriverInput.None;
         float units = speed;
         if (canControl) host.PublishBikeSpeed(units);
+        else if (_publishing) host.PublishBikeSpeed(0f);
+        _publishing = canControl;
         host.PublishBikeHighSpeed(units > HighSpeed);
         UpdateLean(World.Clock.DeltaTime, canControl && host.RidingSkate);
     }
@@ -125,16 +129,16 @@ public sealed class BikeController : Component
         reversing = input.Brake > 0f && input.Throttle <= 0f && vF <= 0.5f && !board;
         if (!grounded) return;
 
-        float top = _spec.TopSpeed;
-        var drive = new LongitudinalDrive(top, board ? 0.001f : _spec.ReverseTopSpeed, board ? 0f : _spec.Acceleration * 0.4f,
-            _spec.BrakeDeceleration, 0.25f * _spec.Acceleration / (top * top));
-        float pull = _spec.Acceleration * input.Throttle * (1f - 0.5f * Math.Clamp(vF / top, 0f, 1f));
+        float top = _setup.TopSpeed;
+        var drive = new LongitudinalDrive(top, board ? 0.001f : _setup.ReverseTopSpeed, board ? 0f : _setup.Acceleration * 0.4f,
+            _setup.BrakeDeceleration, 0.25f * _setup.Acceleration / (top * top));
+        float pull = _setup.Acceleration * input.Throttle * (1f - 0.5f * Math.Clamp(vF / top, 0f, 1f));
         float newVF = drive.Next(vF, pull, input.Throttle, input.Brake, input.Handbrake, top, dt);
-        float newVL = vL * MathF.Max(0f, 1f - _spec.Grip * (input.Handbrake ? 0.4f : 1f) * dt);
+        float newVL = vL * MathF.Max(0f, 1f - _setup.Grip * (input.Handbrake ? 0.4f : 1f) * dt);
 
         float share = Math.Clamp(MathF.Abs(vF) / top, 0f, 1f);
-        float lockDeg = _spec.MaxSteerAngle + (_spec.SteerAngleAtTopSpeed - _spec.MaxSteerAngle) * share;
-        float yawRate = newVF * MathF.Tan(lockDeg * _steer * MathF.PI / 180f) / _spec.Wheelbase;
+        float lockDeg = _setup.MaxSteerAngle + (_setup.SteerAngleAtTopSpeed - _setup.MaxSteerAngle) * share;
+        float yawRate = newVF * MathF.Tan(lockDeg * _steer * MathF.PI / 180f) / _setup.Wheelbase;
         body.AngularVelocity = new Vector3(0, yawRate, 0);
 
         var target = forward * newVF + right * newVL + Vector3.UnitY * v.Y;
@@ -151,7 +155,7 @@ public sealed class BikeController : Component
             float yaw = _body.AngularVelocity.Y;
             float g = MathF.Max(-World.Physics.Gravity.Y, 0.1f);
             target = MathF.Atan(v * yaw / g) * 180f / MathF.PI;
-            float max = _spec.MaxLean * (board ? BoardLeanShare : 1f);
+            float max = _setup.MaxLean * (board ? BoardLeanShare : 1f);
             target = Math.Clamp(target, -max, max);
         }
         _lean = Approach(_lean, target, LeanRate * MathF.Max(dt, 0f));

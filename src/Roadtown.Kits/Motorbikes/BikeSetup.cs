@@ -4,7 +4,7 @@ namespace Roadtown.Kits.Motorbikes;
 /// How one two-wheeler (motorbike, quad, BMX or board) rides. Speeds in km/h, accelerations in m/s²,
 /// angles in degrees, lengths in metres.
 /// </summary>
-public sealed record BikeSpec
+public sealed record BikeSetup
 {
     public float Mass { get; init; } = 220f;
     public float TopSpeedKmh { get; init; } = 150f;

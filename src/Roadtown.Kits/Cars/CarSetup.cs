@@ -4,7 +4,7 @@ namespace Roadtown.Kits.Cars;
 /// How one car drives: weight, engine, gears, brakes, steering, grip and ride height.
 /// Speeds are in km/h, accelerations in m/s², angles in degrees, lengths in metres.
 /// </summary>
-public sealed record CarSpec
+public sealed record CarSetup
 {
     public float Mass { get; init; } = 1200f;
     public float TopSpeedKmh { get; init; } = 170f;

@@ -1,0 +1,88 @@
+using Roadtown.Engine.Core;
+using Roadtown.Kits.Cars;
+using Roadtown.Kits.Motorbikes;
+
+namespace Roadtown.Game.Player;
+
+/// <summary>
+/// The kind of a vehicle the player can drive or ride, on its root. Enabled, it announces most of its kind;
+/// under control, it takes the name "Player_Vehicle" and publishes its whole kind and its chase-camera values
+/// every frame. Every enabled vehicle writes the police flag every frame.
+/// </summary>
+public sealed class Vehicle_Type : Component
+{
+    public const string PlayerVehicleName = "Player_Vehicle";
+
+    public bool car = true;
+    public bool moto = false;
+    public bool police = false;
+    public bool truck = false;
+    public bool bus = false;
+    public bool van = false;
+    public bool ambulance = false;
+    public bool bmx = false;
+    public bool skate = false;
+    public bool monsterTruck = false;
+    public float camera_distance = 4.0f;
+    public float camera_height = 4.0f;
+    public float camera_offset = 4.0f;
+
+    /// <summary>Mirrors the physics controller's control flag every frame.</summary>
+    public bool canControl = false;
+
+    public static bool isCar = false;
+    public static bool isMoto = false;
+    public static bool isPolice = false;
+    public static bool isTruck = false;
+    public static bool isBus = false;
+    public static bool isVan = false;
+    public static bool isAmbulance = false;
+    public static bool isBMX = false;
+    public static bool isSkate = false;
+    public static bool isMonsterTruck = false;
+    public static float _camera_distance = 4.0f;
+    public static float _camera_height = 4.0f;
+    public static float _camera_offset = 4.0f;
+
+    private CarController? _car;
+    private BikeController? _bike;
+
+    private bool FourWheeled => car || van || truck || bus || ambulance;
+
+    protected override void OnEnabled()
+    {
+        isCar = car;
+        isMoto = moto;
+        isTruck = truck;
+        isBus = bus;
+        isVan = van;
+        isAmbulance = ambulance;
+        isPolice = police;
+        isBMX = bmx;
+        if (FourWheeled) _car = GetComponent<CarController>();
+        if (moto) _bike = GetComponent<BikeController>();
+    }
+
+    protected override void OnFrame()
+    {
+        if (FourWheeled && _car != null) canControl = _car.canControl;
+        if (moto && _bike != null) canControl = _bike.canControl;
+        if (canControl)
+        {
+            GameObject.Name = PlayerVehicleName;
+            _camera_distance = camera_distance;
+            _camera_height = camera_height;
+            _camera_offset = camera_offset;
+            isCar = car;
+            isMoto = moto;
+            isTruck = truck;
+            isBus = bus;
+            isVan = van;
+            isAmbulance = ambulance;
+            isBMX = bmx;
+            isSkate = skate;
+            isMonsterTruck = monsterTruck;
+        }
+        isPolice = police;
+    }
+}
