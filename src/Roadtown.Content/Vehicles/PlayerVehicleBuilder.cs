@@ -121,6 +121,7 @@ public static class PlayerVehicleBuilder
             SteerAngleAtTopSpeed = heavy ? 10f : 6f,
             Wheelbase = m.Size.Z * (heavy ? 0.58f : 0.62f),
             Grip = heavy ? 7f : 10f,
+            CorneringGrip = heavy ? 5.5f : m.MonsterTruck ? 7f : 9f,
             WheelRadius = m.WheelRadius,
         };
     }
@@ -130,17 +131,17 @@ public static class PlayerVehicleBuilder
         PlayerVehicleKind.Skateboard => new BikeSetup
         {
             Mass = m.Mass, TopSpeedKmh = m.TopSpeedKmh, Acceleration = m.Acceleration, BrakeDeceleration = 4f,
-            MaxSteerAngle = 25f, SteerAngleAtTopSpeed = 12f, Wheelbase = m.Size.Z * 0.7f, MaxLean = 15f,
+            MaxSteerAngle = 25f, SteerAngleAtTopSpeed = 12f, Wheelbase = m.Size.Z * 0.7f, MaxLean = 15f, CorneringGrip = 4f,
         },
         PlayerVehicleKind.Bmx => new BikeSetup
         {
             Mass = m.Mass, TopSpeedKmh = m.TopSpeedKmh, Acceleration = m.Acceleration, BrakeDeceleration = 6f,
-            MaxSteerAngle = 35f, SteerAngleAtTopSpeed = 15f, Wheelbase = m.Size.Z * 0.6f, MaxLean = 25f,
+            MaxSteerAngle = 35f, SteerAngleAtTopSpeed = 15f, Wheelbase = m.Size.Z * 0.6f, MaxLean = 25f, CorneringGrip = 5f,
         },
         _ => new BikeSetup
         {
             Mass = m.Mass, TopSpeedKmh = m.TopSpeedKmh, Acceleration = m.Acceleration,
-            Wheelbase = m.Size.Z * 0.68f, MaxLean = m.Size.X > 1f ? 8f : 40f,
+            Wheelbase = m.Size.Z * 0.68f, MaxLean = m.Size.X > 1f ? 8f : 40f, CorneringGrip = m.Size.X > 1f ? 7f : 8f,
         },
     };
 }

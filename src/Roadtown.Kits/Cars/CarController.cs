@@ -158,7 +158,8 @@ public sealed class CarController : Component
         float speedShare = Math.Clamp(MathF.Abs(vF) / _setup.TopSpeed, 0f, 1f);
         float lockDeg = _setup.MaxSteerAngle + (_setup.SteerAngleAtTopSpeed - _setup.MaxSteerAngle) * speedShare;
         SteerAngle = lockDeg * _steer;
-        float yawRate = newVF * MathF.Tan(SteerAngle * MathF.PI / 180f) / _setup.Wheelbase * HandlingPreset.TurnFactor(HandlingPresetIndex);
+        float turn = HandlingPreset.TurnFactor(HandlingPresetIndex);
+        float yawRate = TurnRate.Of(newVF, SteerAngle, _setup.Wheelbase, _setup.CorneringGrip * turn) * turn;
         body.AngularVelocity = new Vector3(0, yawRate, 0);
 
         var target = forward * newVF + right * newVL + Vector3.UnitY * v.Y;

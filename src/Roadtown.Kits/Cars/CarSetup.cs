@@ -24,6 +24,9 @@ public sealed record CarSetup
     /// <summary>Steering lock left at top speed (the lock narrows linearly in between).</summary>
     public float SteerAngleAtTopSpeed { get; init; } = 6f;
 
+    /// <summary>Most sideways acceleration the tyres hold in a turn; the turn rate is capped by it.</summary>
+    public float CorneringGrip { get; init; } = 9f;
+
     public float Wheelbase { get; init; } = 2.6f;
 
     /// <summary>How fast sideways sliding dies out, per second.</summary>
@@ -49,6 +52,7 @@ public sealed record CarSetup
         Positive(BrakeDeceleration, nameof(BrakeDeceleration));
         Positive(ReverseTopSpeedKmh, nameof(ReverseTopSpeedKmh));
         Positive(Wheelbase, nameof(Wheelbase));
+        Positive(CorneringGrip, nameof(CorneringGrip));
         Positive(Grip, nameof(Grip));
         Positive(WheelRadius, nameof(WheelRadius));
         if (Gears is < 1 or > 10) throw new ArgumentOutOfRangeException(nameof(Gears), Gears, "A car has 1 to 10 gears.");

@@ -138,7 +138,7 @@ public sealed class BikeController : Component
 
         float share = Math.Clamp(MathF.Abs(vF) / top, 0f, 1f);
         float lockDeg = _setup.MaxSteerAngle + (_setup.SteerAngleAtTopSpeed - _setup.MaxSteerAngle) * share;
-        float yawRate = newVF * MathF.Tan(lockDeg * _steer * MathF.PI / 180f) / _setup.Wheelbase;
+        float yawRate = TurnRate.Of(newVF, lockDeg * _steer, _setup.Wheelbase, _setup.CorneringGrip);
         body.AngularVelocity = new Vector3(0, yawRate, 0);
 
         var target = forward * newVF + right * newVL + Vector3.UnitY * v.Y;

@@ -13,6 +13,9 @@ public sealed record BikeSetup
     public float ReverseTopSpeedKmh { get; init; } = 8f;
     public float MaxSteerAngle { get; init; } = 30f;
     public float SteerAngleAtTopSpeed { get; init; } = 5f;
+    /// <summary>Most sideways acceleration the tyres hold in a turn; the turn rate is capped by it.</summary>
+    public float CorneringGrip { get; init; } = 8f;
+
     public float Wheelbase { get; init; } = 1.45f;
     public float Grip { get; init; } = 12f;
 
@@ -31,6 +34,7 @@ public sealed record BikeSetup
         Positive(BrakeDeceleration, nameof(BrakeDeceleration));
         Positive(ReverseTopSpeedKmh, nameof(ReverseTopSpeedKmh));
         Positive(Wheelbase, nameof(Wheelbase));
+        Positive(CorneringGrip, nameof(CorneringGrip));
         Positive(Grip, nameof(Grip));
         if (!(MaxSteerAngle is > 0 and < 80) || !(SteerAngleAtTopSpeed >= 0 && SteerAngleAtTopSpeed <= MaxSteerAngle))
             throw new ArgumentOutOfRangeException(nameof(MaxSteerAngle), MaxSteerAngle, "Steering lock must lie between 0 and 80 degrees and narrow with speed.");

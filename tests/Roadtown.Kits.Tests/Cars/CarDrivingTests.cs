@@ -20,7 +20,7 @@ public sealed class CarDrivingTests
         var car = kit.Car(setup);
         car.canControl = true;
         kit.World.Input.SetKey(Key.W, true);
-        kit.Seconds(60);
+        kit.Seconds(35);
         Assert.InRange(car.SpeedKmh, setup.TopSpeedKmh * 0.9f, setup.TopSpeedKmh * 1.02f);
         Assert.True(car.Grounded, kind);
         Assert.Equal(setup.Gears - 1, car.Gear);
@@ -124,7 +124,9 @@ public sealed class CarDrivingTests
             var right = Vector3.Cross(Vector3.UnitY, FlatHeading.Of(car.Transform.Forward));
             return MathF.Abs(Vector3.Dot(body.Velocity, right));
         }
-        Assert.True(Slide(HandlingPreset.Drift) > Slide(HandlingPreset.Normal) * 2f);
+        float drift = Slide(HandlingPreset.Drift);
+        float normal = Slide(HandlingPreset.Normal);
+        Assert.True(drift > normal * 2f && drift > 1f, $"sideways {drift:0.00} m/s drifting, {normal:0.00} m/s normally");
     }
 
     [Theory]
@@ -149,7 +151,8 @@ public sealed class CarDrivingTests
         car.GameObject.SendMessage("Turbo_Add");
         Assert.Equal(100f, car.nitro);
         kit.World.Input.SetKey(Key.W, true);
-        kit.Seconds(40);
+        kit.Seconds(25);
+        Assert.InRange(car.SpeedKmh, Hatchback.TopSpeedKmh * 0.95f, Hatchback.TopSpeedKmh * 1.01f);
         kit.World.Input.SetKey(Key.LeftShift, true);
         kit.Seconds(2);
         Assert.True(car.SpeedKmh > Hatchback.TopSpeedKmh * 1.03f, $"{car.SpeedKmh:0} km/h");

@@ -22,7 +22,7 @@ public sealed class KitWorld : IDisposable
         KitHost.Current = Host;
         World = new World(new WorldServices { Exceptions = ExceptionPolicy.Rethrow });
         var ground = World.CreateObject("Ground");
-        ground.Transform.LocalScale = new Vector3(2000, 1, 2000);
+        ground.Transform.LocalScale = new Vector3(4000, 1, 4000);
         ground.Add<BoxCollider>(b => { b.Size = new Vector3(1, 0.2f, 1); b.Center = new Vector3(0, -0.1f, 0); });
     }
 
