@@ -86,8 +86,9 @@ public static class PlayerControls
     {
         var obj = world.CreateObject(name, parent);
         obj.Add<UiRect>(r => { r.Anchor(anchor.X, anchor.Y); r.Offset = offset; r.Size = new Vector2(140, 110); });
-        obj.Add<Image>(i => { i.Color = new Color(0f, 0f, 0f, 0.35f); i.CornerRadius = 22f; });
+        // the button goes before its image: the object's first interface part is the one its hotkey reaches
         var button = obj.Add<Button>(b => { b.Hotkey = key; b.AltHotkey = alt; });
+        obj.Add<Image>(i => { i.Color = new Color(0f, 0f, 0f, 0.35f); i.CornerRadius = 22f; });
         var text = world.CreateObject("Label", obj);
         text.Add<UiRect>(r => r.Stretch());
         text.Add<Text>(t => { t.Value = label; t.FontSize = 26f; });

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Roadtown.Content;
+using Roadtown.Engine.Core;
+using Roadtown.Engine.Hosting;
+using Roadtown.Engine.Input;
+using Roadtown.Engine.Physics;
+using Roadtown.Engine.Storage;
+using Roadtown.Game.Player;
+
+namespace Roadtown.Game.Tests.Player;
+
+/// <summary>
+/// The real day city, run headless from a fresh launch (the title card is skipped). Helpers walk the
+/// character to a vehicle's entry trigger, press keys and count physics steps.
+/// </summary>
+public sealed class CityRun
+{
+    public CityRun(IPreferenceStore? store = null, Action? beforeCity = null)
+    {
+        Store = store ?? new MemoryPreferenceStore();
+        Host = new HeadlessHost(
+            new RoadtownGame { Configure = w => w.Scenes.Register(RoadtownGame.TitleScene, _ => { }) },
+            new HeadlessOptions { Store = Store });
+        beforeCity?.Invoke();
+        World.Scenes.LoadNow("City_Day");
+        Steps = World.CreateObject("Step_Counter").AddComponent<StepCounter>();
+        Host.StepFrame();
+        Character = World.Find("Player") ?? throw new InvalidOperationException("The city has no walking character.");
+        Switch = World.FindComponent<CameraNCanvasController>() ?? throw new InvalidOperationException("The city has no mode switch.");
+        Spawner = World.FindComponent<Player_Vehicle_Update>() ?? throw new InvalidOperationException("The city has no vehicle spot.");
+    }
+
+    /// <summary>A city whose vehicle spot spawns vehicle number <paramref name="vehicle"/>.</summary>
+    public static CityRun With(int vehicle)
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt(Player_Vehicle_Update.SelectedKey, vehicle);
+        return new CityRun(store);
+    }
+
+    /// <summary>Walks into the car's trigger and presses E: the player drives.</summary>
+    public CityRun SeatInCar()
+    {
+        WalkIntoEntry(() => CameraNCanvasController.show_button_enter_car);
+        Tap(Key.E);
+        Until(() => !Enter_Car.enter, 1f, "seating");
+        Frames(1);
+        return this;
+    }
+
+    /// <summary>Walks into the two-wheeler's trigger and presses E: the player rides.</summary>
+    public CityRun MountBike()
+    {
+        WalkIntoEntry(() => CameraNCanvasController.show_button_enter_moto);
+        Tap(Key.E);
+        Until(() => !Enter_Moto.enter, 1f, "mounting");
+        Frames(1);
+        return this;
+    }
+
+    public HeadlessHost Host { get; }
+    public World World => Host.World;
+    public IPreferenceStore Store { get; }
+    public StepCounter Steps { get; }
+    public GameObject Character { get; }
+    public CameraNCanvasController Switch { get; }
+    public Player_Vehicle_Update Spawner { get; }
+
+    public GameObject Vehicle => Spawner.Spawned ?? throw new InvalidOperationException("No vehicle was spawned.");
+
+    public void Frames(int n) => Host.Frames(n);
+
+    public void Seconds(float s) => Host.Seconds(s);
+
+    /// <summary>Runs frames until <paramref name="done"/> holds; fails after <paramref name="limit"/> seconds.</summary>
+    public void Until(Func<bool> done, float limit, string what)
+    {
+        int frames = Host.FramesFor(limit);
+        for (int i = 0; i < frames && !done(); i++) Host.StepFrame();
+        if (!done()) throw new Xunit.Sdk.XunitException($"{what} did not happen within {limit} s.");
+    }
+
+    /// <summary>Puts the character 3.5 m behind the vehicle's entry trigger and walks it in with the W key.</summary>
+    public void WalkIntoEntry(Func<bool> arrived)
+    {
+        var entry = Vehicle.FindChild("Entry_Trigger") ?? throw new InvalidOperationException("The vehicle has no entry trigger.");
+        var at = entry.Transform.Position;
+        Character.Transform.SetPositionAndRotation(new Vector3(at.X, 0.02f, at.Z - 3.5f), Quaternion.Identity);
+        Character.GetComponent<Rigidbody>()!.Velocity = Vector3.Zero;
+        Hold(Key.W, true);
+        Until(arrived, 3f, "walking into the entry trigger");
+        Hold(Key.W, false);
+        Frames(20);
+    }
+
+    public void Hold(Key key, bool down) => World.Input.SetKey(key, down);
+
+    /// <summary>Presses and releases a key over two frames.</summary>
+    public void Tap(Key key)
+    {
+        Hold(key, true);
+        Host.StepFrame();
+        Hold(key, false);
+        Host.StepFrame();
+    }
+
+    public bool Active(string name) => World.Find(name) != null;
+}
