@@ -61,6 +61,19 @@ public sealed class GameObject
     /// <summary>True once <see cref="World.Destroy(GameObject)"/> was called; the object still lives until the end of the frame.</summary>
     public bool DestroyPending { get; internal set; }
 
+    /// <summary>This object or one of its ancestors waits to be removed at the end of the frame.</summary>
+    internal bool DestroyPendingInHierarchy
+    {
+        get
+        {
+            for (var t = Transform; t != null; t = t.Parent)
+            {
+                if (t.GameObject.DestroyPending) return true;
+            }
+            return false;
+        }
+    }
+
     /// <summary>True once the object has been removed from the world. A destroyed object reads as missing.</summary>
     public bool IsDestroyed { get; internal set; }
 

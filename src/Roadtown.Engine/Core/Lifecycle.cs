@@ -73,7 +73,7 @@ internal sealed class Lifecycle
                 var c = _startBatch[i];
                 c.StartQueued = false;
                 if (c.Started || c.IsDestroyed || c.DestroyQueued || !c.IsActiveAndEnabled) continue;
-                if (c.GameObject.DestroyPending) continue;
+                if (c.GameObject.DestroyPendingInHierarchy) continue;
                 c.Started = true;
                 _world.Safely(c, "start", static x => x.OnStarted());
             }

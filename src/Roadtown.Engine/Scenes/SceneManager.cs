@@ -56,6 +56,12 @@ public sealed class SceneManager
         if (_pending == null) return;
         var name = _pending;
         _pending = null;
+        LoadPending(name);
+    }
+
+    // kept apart from ProcessPendingLoad: the build closure would otherwise be allocated on every frame
+    private void LoadPending(string name)
+    {
         _world.DestroyAllExceptPersistent();
         ActiveScene = name;
         LoadCount++;
