@@ -17,7 +17,19 @@ public sealed class SequenceScheduler
 
     internal SequenceScheduler(World world) => _world = world;
 
-    public int Count => _running.Count;
+    /// <summary>Sequences still running (a scan: for tests and diagnostics).</summary>
+    public int Count
+    {
+        get
+        {
+            int n = 0;
+            foreach (var s in _running)
+            {
+                if (!s.IsDone) n++;
+            }
+            return n;
+        }
+    }
 
     internal double GameTime => _world.Clock.PreciseTime;
     internal double RealTime => _world.Clock.PreciseUnscaledTime;
