@@ -105,9 +105,9 @@ public sealed class CarEntryTests
         Assert.False(CameraNCanvasController.driving_car);
         var car = city.Vehicle.GetComponent<CarController>()!;
         Assert.True(car.canControl, "the car keeps control until the player walks out of its trigger");
-        city.Hold(Key.A, true);
+        city.Hold(Key.S, true);
         city.Until(() => !CameraNCanvasController.show_button_enter_car, 4f, "walking out of the trigger");
-        city.Hold(Key.A, false);
+        city.Hold(Key.S, false);
         city.Frames(2);
         Assert.False(car.canControl);
         Assert.Equal(0f, CameraNCanvasController.car_speed);

@@ -6,6 +6,7 @@ using Roadtown.Engine.Input;
 using Roadtown.Engine.Physics;
 using Roadtown.Engine.Storage;
 using Roadtown.Game.Player;
+using Roadtown.Kits.Cameras;
 
 namespace Roadtown.Game.Tests.Player;
 
@@ -28,6 +29,7 @@ public sealed class CityRun
         Character = World.Find("Player") ?? throw new InvalidOperationException("The city has no walking character.");
         Switch = World.FindComponent<CameraNCanvasController>() ?? throw new InvalidOperationException("The city has no mode switch.");
         Spawner = World.FindComponent<Player_Vehicle_Update>() ?? throw new InvalidOperationException("The city has no vehicle spot.");
+        WalkingView = World.FindComponent<WalkingCamera>() ?? throw new InvalidOperationException("The city has no walking camera.");
     }
 
     /// <summary>A city whose vehicle spot spawns vehicle number <paramref name="vehicle"/>.</summary>
@@ -65,6 +67,7 @@ public sealed class CityRun
     public GameObject Character { get; }
     public CameraNCanvasController Switch { get; }
     public Player_Vehicle_Update Spawner { get; }
+    public WalkingCamera WalkingView { get; }
 
     public GameObject Vehicle => Spawner.Spawned ?? throw new InvalidOperationException("No vehicle was spawned.");
 
@@ -80,13 +83,17 @@ public sealed class CityRun
         if (!done()) throw new Xunit.Sdk.XunitException($"{what} did not happen within {limit} s.");
     }
 
-    /// <summary>Puts the character 3.5 m behind the vehicle's entry trigger and walks it in with the W key.</summary>
+    /// <summary>Puts the character 3.5 m out from the vehicle's entry trigger and walks it in with the W key.</summary>
     public void WalkIntoEntry(Func<bool> arrived)
     {
         var entry = Vehicle.FindChild("Entry_Trigger") ?? throw new InvalidOperationException("The vehicle has no entry trigger.");
         var at = entry.Transform.Position;
-        Character.Transform.SetPositionAndRotation(new Vector3(at.X, 0.02f, at.Z - 3.5f), Quaternion.Identity);
+        var outward = Vector3.Normalize(new Vector3(at.X - Vehicle.Transform.Position.X, 0, at.Z - Vehicle.Transform.Position.Z));
+        var start = at + outward * 3.5f;
+        Character.Transform.SetPositionAndRotation(new Vector3(start.X, 0.02f, start.Z), Quaternion.Identity);
         Character.GetComponent<Rigidbody>()!.Velocity = Vector3.Zero;
+        WalkingView.Yaw = MathF.Atan2(-outward.X, -outward.Z) * 180f / MathF.PI;
+        WalkingView.Transform.Rotation = Roadtown.Engine.Mathematics.Euler.Yaw(WalkingView.Yaw);
         Hold(Key.W, true);
         Until(arrived, 3f, "walking into the entry trigger");
         Hold(Key.W, false);
