@@ -53,4 +53,17 @@ public sealed class LastPositionTests
         var spot = world.CreateObject(name);
         spot.Transform.SetPositionAndRotation(at, Euler.Yaw(yaw));
     }
+
+    [Theory]
+    [InlineData("truckdriver", "truckdriver_Position")]
+    [InlineData("pizzashop", "PizzaShop_Player_StartPosition")]
+    [InlineData("start_position", "Player_StartPosition")]
+    public void Loading_the_city_places_the_character_by_the_last_place(string last, string spot)
+    {
+        var city = new CityRun(beforeCity: () => Player_LastPosition.lastPosition = last);
+        var target = city.World.Find(spot)!;
+        Assert.Equal(target.Transform.Position.X, city.Character.Transform.Position.X, 1);
+        Assert.Equal(target.Transform.Position.Z, city.Character.Transform.Position.Z, 1);
+        Assert.Equal("start_position", Player_LastPosition.lastPosition);
+    }
 }
