@@ -41,7 +41,9 @@ public sealed class ModalPanel : Component
         var beneath = new List<Button>();
         for (int i = 0; i < mine; i++)
         {
-            if (order[i] is Button b && !_blocked.Contains(b)) beneath.Add(b);
+            // a button may share its object with its picture, which then stands for it in the order
+            var b = order[i] as Button ?? order[i].GameObject.GetComponent<Button>();
+            if (b != null && !_blocked.Contains(b)) beneath.Add(b);
         }
         foreach (var b in beneath)
         {
