@@ -15,6 +15,8 @@ public sealed class FrameRate : Component
     /// <summary>Seconds between samples.</summary>
     public float _hudRefreshRate = 1f;
 
+    private const double SampleTolerance = 1e-4;
+
     private float _nextSample;
     private long _sum = 60;
     private int _samples = 1;
@@ -25,7 +27,8 @@ public sealed class FrameRate : Component
         if (clock.UnscaledTime <= _nextSample) return;
         float dt = clock.UnscaledDeltaTime;
         if (dt <= 0f) return;
-        _sum += (int)(1f / dt);
+        // 1 / (1/30 s as a float) is 29.999998: a hair of tolerance keeps a steady 30 frames a second at 30
+        _sum += (int)(1.0 / dt + SampleTolerance);
         _samples++;
         _nextSample = clock.UnscaledTime + _hudRefreshRate;
         if (_fpsText != null) _fpsText.Value = "FPS: " + (_sum / _samples).ToString(CultureInfo.InvariantCulture);
