@@ -33,12 +33,12 @@ public static class SettingsPanel
         settings.ticker_music = UiKit.TickMark(panel, "Ticker_Music", new Vector2(215, -160));
 
         Row(panel, "Steering_Label", "Steering", -70).Translated("Direção");
-        UiKit.SecondaryButton(panel, "Button_Controls_Buttons", "BUTTONS", Key.Digit1, new Vector2(20, -70), "arrow_left", new Vector2(200, 64))
+        UiKit.SecondaryButton(panel, "Button_Controls_Buttons", "BUTTONS", Key.Digit1, new Vector2(10, -70), "arrow_left", new Vector2(190, 64))
             .Bind(settings, nameof(Settings.Controls_Buttons));
-        settings.ticker_button = UiKit.TickMark(panel, "Ticker_Button", new Vector2(135, -70), 34);
-        UiKit.SecondaryButton(panel, "Button_Controls_Tilt", "TILT", Key.Digit2, new Vector2(255, -70), "arrow_right", new Vector2(200, 64))
+        settings.ticker_button = UiKit.TickMark(panel, "Ticker_Button", new Vector2(128, -70), 34);
+        UiKit.SecondaryButton(panel, "Button_Controls_Tilt", "TILT", Key.Digit2, new Vector2(250, -70), "arrow_right", new Vector2(190, 64))
             .Bind(settings, nameof(Settings.Controls_Tilt));
-        settings.ticker_tilt = UiKit.TickMark(panel, "Ticker_Tilt", new Vector2(370, -70), 34);
+        settings.ticker_tilt = UiKit.TickMark(panel, "Ticker_Tilt", new Vector2(368, -70), 34);
 
         Row(panel, "Sensibility_Label", "Sensitivity", 20).Translated("Sensibilidade");
         settings.sensibility_slider = UiKit.Slider(panel, "Slider_Sensibility", MinSensibility, MaxSensibility,

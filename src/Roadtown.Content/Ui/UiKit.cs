@@ -154,8 +154,12 @@ public static class UiKit
     }
 
     /// <summary>A green tick mark (show it while the option beside it is on).</summary>
-    public static GameObject TickMark(GameObject parent, string name, Vector2 offset, float size = 40f) =>
-        Icon(parent, name, "check", offset, size, Palette.Success).GameObject;
+    public static GameObject TickMark(GameObject parent, string name, Vector2 offset, float size = 40f)
+    {
+        var tick = Icon(parent, name, "check", offset, size, Palette.Success);
+        tick.BlocksPointer = false;
+        return tick.GameObject;
+    }
 
     /// <summary>The coin balance, pinned to the top-right corner of the canvas.</summary>
     public static GameObject CoinDisplay(GameObject canvas)
@@ -168,12 +172,12 @@ public static class UiKit
         return pill;
     }
 
-    /// <summary>The frame-rate read-out in the top-left corner, hidden until F3 is pressed.</summary>
+    /// <summary>The frame-rate read-out in the bottom-left corner, hidden until F3 is pressed.</summary>
     public static GameObject FrameRateDisplay(GameObject canvas)
     {
         var o = Child(canvas, "FrameRate");
         Place(o, Vector2.Zero, new Vector2(180, 30));
-        Pin(o, 0, 0, new Vector2(12, 8));
+        Pin(o, 0, 1, new Vector2(12, -8));
         var text = Child(o, "FrameRate_Text");
         text.Add<UiRect>(r => r.Stretch());
         var label = text.Add<Text>(t => { t.Value = "FPS: 60"; t.FontSize = SmallSize; t.Align = TextAlign.Left; t.Color = Palette.Accent; });

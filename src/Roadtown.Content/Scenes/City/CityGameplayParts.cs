@@ -1,8 +1,4 @@
-using System.Numerics;
-using Roadtown.Content.Audio;
-using Roadtown.Content.Templates;
 using Roadtown.Content.Ui;
-using Roadtown.Engine.Audio;
 using Roadtown.Engine.Core;
 
 namespace Roadtown.Content.Scenes.City;

@@ -58,11 +58,11 @@ public static class MenuBackdrop
         // facing along the circle: Rotacion turns both the position and the car by one degree a frame
         car.Transform.Rotation = Euler.Yaw(-90);
         car.Add<Rotacion>(r => { r.targetPosition = car.Transform.Position; r.velocidad = 1f; });
-        Part(car, "Body", new Vector3(0, 0.2f, 0), new Vector3(1.8f, 0.6f, 4f), Color.Hex("#ff8a1f"), Mesh.Cube);
-        Part(car, "Cabin", new Vector3(0, 0.75f, -0.2f), new Vector3(1.5f, 0.55f, 2f), Color.Hex("#26334d"), Mesh.Cube);
+        Piece(car, "Body", new Vector3(0, 0.2f, 0), new Vector3(1.8f, 0.6f, 4f), Color.Hex("#ff8a1f"), Mesh.Cube);
+        Piece(car, "Cabin", new Vector3(0, 0.75f, -0.2f), new Vector3(1.5f, 0.55f, 2f), Color.Hex("#26334d"), Mesh.Cube);
         for (int i = 0; i < 4; i++)
         {
-            var w = Part(car, "Wheel", new Vector3(i % 2 == 0 ? -0.95f : 0.95f, -0.1f, i < 2 ? 1.3f : -1.3f), new Vector3(0.7f, 0.3f, 0.7f), Color.Hex("#1b1b1f"), Mesh.Cylinder);
+            var w = Piece(car, "Wheel", new Vector3(i % 2 == 0 ? -0.95f : 0.95f, -0.1f, i < 2 ? 1.3f : -1.3f), new Vector3(0.7f, 0.3f, 0.7f), Color.Hex("#1b1b1f"), Mesh.Cylinder);
             w.Transform.LocalRotation = Euler.FromDegrees(0, 0, 90);
         }
     }
@@ -76,7 +76,7 @@ public static class MenuBackdrop
         return o;
     }
 
-    private static GameObject Part(GameObject car, string name, Vector3 local, Vector3 size, Color color, Mesh mesh)
+    private static GameObject Piece(GameObject car, string name, Vector3 local, Vector3 size, Color color, Mesh mesh)
     {
         var o = car.World.CreateObject(name, car);
         o.Transform.LocalPosition = local;
