@@ -322,8 +322,8 @@ public sealed class World
 
     internal void OnParentChanged(GameObject obj)
     {
-        Physics.HierarchyChanged(obj);
         StructureChanged();
+        Physics.HierarchyChanged(obj);
         if (obj.Transform.Parent == null)
         {
             if (!_roots.Contains(obj)) _roots.Add(obj);

@@ -5,9 +5,6 @@ internal static class Curves
 {
     public static Func<double, double> Constant(double value) => _ => value;
 
-    /// <summary>Exponential fall from 1 with the given time constant.</summary>
-    public static Func<double, double> Decay(double timeConstant) => t => Math.Exp(-t / timeConstant);
-
     /// <summary>Short linear attack, then exponential decay: a struck or plucked sound.</summary>
     public static Func<double, double> Hit(double attack, double timeConstant) =>
         t => t < attack ? t / attack : Math.Exp(-(t - attack) / timeConstant);

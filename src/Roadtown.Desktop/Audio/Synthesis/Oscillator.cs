@@ -19,8 +19,6 @@ internal sealed class Oscillator
         _noise = new SeededRandom(seed);
     }
 
-    public double Phase => _phase;
-
     /// <summary>Returns the current sample and advances by one sample at the given frequency.</summary>
     public float Next(double frequency, int sampleRate) => NextByIncrement(frequency / sampleRate);
 

@@ -73,7 +73,7 @@ internal static class SignalOps
     }
 
     /// <summary>
-    /// Tanh-like saturation that leaves quiet parts nearly untouched and rounds off peaks; a full-scale
+    /// Tanh-like saturation that leaves quiet passages nearly untouched and rounds off peaks; a full-scale
     /// input stays at full scale. Uses a rational tanh approximation, which is smooth and much faster.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

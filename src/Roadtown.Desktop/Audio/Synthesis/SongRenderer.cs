@@ -17,52 +17,52 @@ internal static class SongRenderer
         var clock = new BeatClock(recipe.Bpm, sampleRate, recipe.Beats, recipe.Swing);
         var random = new SeededRandom(recipe.Seed);
         var mix = new float[clock.LengthSamples];
-        var part = new float[clock.LengthSamples];
+        var layer = new float[clock.LengthSamples];
 
-        Play(MelodyWriter.Write(recipe, random), recipe.LeadPatch, clock, part);
-        SignalOps.AddLoopEcho(part, clock.Samples(0.75), 0.3, 0.35);
-        AddPart(mix, part, LeadLevel);
-        Play(BassLineWriter.Write(recipe), recipe.BassPatch, clock, part);
-        AddPart(mix, part, BassLevel);
-        Play(ChordPartWriter.Write(recipe, recipe.Chords), recipe.ChordPatch, clock, part);
-        AddPart(mix, part, ChordLevel);
+        Play(MelodyWriter.Write(recipe, random), recipe.LeadPatch, clock, layer);
+        SignalOps.AddLoopEcho(layer, clock.Samples(0.75), 0.3, 0.35);
+        AddLayer(mix, layer, LeadLevel);
+        Play(BassLineWriter.Write(recipe), recipe.BassPatch, clock, layer);
+        AddLayer(mix, layer, BassLevel);
+        Play(ChordWriter.Write(recipe, recipe.Chords), recipe.ChordPatch, clock, layer);
+        AddLayer(mix, layer, ChordLevel);
         if (recipe.BackingPad)
         {
-            Play(ChordPartWriter.Write(recipe, ChordStyle.Pad), Patches.WarmPad, clock, part);
-            AddPart(mix, part, PadLevel);
+            Play(ChordWriter.Write(recipe, ChordStyle.Pad), Patches.WarmPad, clock, layer);
+            AddLayer(mix, layer, PadLevel);
         }
 
-        Drums(DrumPartWriter.Write(recipe, random), new DrumKit(sampleRate, recipe.Seed), clock, part);
-        AddPart(mix, part, DrumLevel);
+        Drums(DrumPatternWriter.Write(recipe, random), new DrumKit(sampleRate, recipe.Seed), clock, layer);
+        AddLayer(mix, layer, DrumLevel);
         SignalOps.Normalize(mix, 1f);
         SignalOps.SoftClip(mix, 1.6);
         return mix;
     }
 
-    private static void Play(IEnumerable<NoteEvent> notes, InstrumentPatch patch, BeatClock clock, float[] part)
+    private static void Play(IEnumerable<NoteEvent> notes, InstrumentPatch patch, BeatClock clock, float[] layer)
     {
-        Array.Clear(part);
+        Array.Clear(layer);
         var renderer = new NoteRenderer(patch, clock.SampleRate);
         foreach (var note in notes)
         {
             var samples = renderer.Render(note.Note, note.Beats * clock.SecondsPerBeat);
-            SignalOps.AddWrapped(part, samples, clock.SampleAt(note.Beat), note.Velocity);
+            SignalOps.AddWrapped(layer, samples, clock.SampleAt(note.Beat), note.Velocity);
         }
     }
 
-    private static void Drums(IEnumerable<DrumHit> hits, DrumKit kit, BeatClock clock, float[] part)
+    private static void Drums(IEnumerable<DrumHit> hits, DrumKit kit, BeatClock clock, float[] layer)
     {
-        Array.Clear(part);
+        Array.Clear(layer);
         foreach (var hit in hits)
         {
-            SignalOps.AddWrapped(part, kit.Sound(hit.Sound), clock.SampleAt(hit.Beat), hit.Velocity);
+            SignalOps.AddWrapped(layer, kit.Sound(hit.Sound), clock.SampleAt(hit.Beat), hit.Velocity);
         }
     }
 
-    /// <summary>Brings a part to its level in the mix (parts are balanced by peak).</summary>
-    private static void AddPart(float[] mix, float[] part, float level)
+    /// <summary>Brings a layer to its level in the mix (layers are balanced by peak).</summary>
+    private static void AddLayer(float[] mix, float[] layer, float level)
     {
-        SignalOps.Normalize(part, level);
-        SignalOps.Add(mix, part, 0, 1f);
+        SignalOps.Normalize(layer, level);
+        SignalOps.Add(mix, layer, 0, 1f);
     }
 }

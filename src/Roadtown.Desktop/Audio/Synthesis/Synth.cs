@@ -27,10 +27,9 @@ internal static class Synth
         Func<double, double> amplitude,
         double start,
         double length,
-        double gain = 1,
-        double startPhase = 0)
+        double gain = 1)
     {
-        var oscillator = new Oscillator(waveform, startPhase);
+        var oscillator = new Oscillator(waveform);
         var first = (int)Math.Round(start * sampleRate);
         var count = Math.Min((int)Math.Round(length * sampleRate), target.Length - first);
         for (var i = 0; i < count; i++)

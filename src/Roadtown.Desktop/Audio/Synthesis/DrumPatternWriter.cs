@@ -1,10 +1,10 @@
 namespace Roadtown.Desktop.Audio.Synthesis;
 
 /// <summary>
-/// Drum parts from sixteen-step patterns ('X' accent, 'x' normal, 'o' ghost), with fills that lead
+/// Drum tracks from sixteen-step patterns ('X' accent, 'x' normal, 'o' ghost), with fills that lead
 /// each eight-bar group, and the loop itself, back into the top.
 /// </summary>
-internal static class DrumPartWriter
+internal static class DrumPatternWriter
 {
     private const string Empty = "................";
 

@@ -4,7 +4,7 @@ namespace Roadtown.Desktop.Audio.Synthesis;
 /// Accompaniment: diatonic triads voiced close around the tonic (so chord changes move by small steps),
 /// played in one of the <see cref="ChordStyle"/> rhythms.
 /// </summary>
-internal static class ChordPartWriter
+internal static class ChordWriter
 {
     private static readonly int[] ArpeggioOrder = [0, 1, 2, 3, 2, 1, 0, 1, 2, 3, 2, 1, 0, 1, 2, 1];
 
