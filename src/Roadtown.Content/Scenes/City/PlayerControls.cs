@@ -1,4 +1,5 @@
 using System.Numerics;
+using Roadtown.Content.Ui;
 using Roadtown.Engine.Core;
 using Roadtown.Engine.Input;
 using Roadtown.Engine.Rendering;
@@ -12,12 +13,14 @@ namespace Roadtown.Content.Scenes.City;
 /// <summary>
 /// The city's on-screen controls: the walking set (move pad, jump), the car set (pedals, steering, handbrake,
 /// nitro, camera), the riding set (throttle, brake, steering, handbrake) and the two enter buttons. Every button
-/// carries its key, so the keyboard lights the buttons it presses.
+/// carries its key (shown on it), so the keyboard lights the buttons it presses.
 /// </summary>
 public static class PlayerControls
 {
-    private static readonly Color Pad = new(1f, 1f, 1f, 0.18f);
-    private static readonly Color Knob = new(1f, 1f, 1f, 0.45f);
+    public const string CanvasName = "Canvas_Controls";
+    private static readonly Vector2 PedalSize = new(130, 100);
+    private static readonly Color PadColor = new(1f, 1f, 1f, 0.16f);
+    private static readonly Color KnobColor = new(1f, 1f, 1f, 0.45f);
 
     /// <summary>The control sets and enter buttons of one city.</summary>
     public sealed record Sets(GameObject Walking, GameObject Car, GameObject Moto, GameObject EnterCar, GameObject EnterMoto);
@@ -25,73 +28,74 @@ public static class PlayerControls
     public static Sets Build(World world, WalkingCharacter walker, CameraNCanvasController modeSwitch)
     {
         ArgumentNullException.ThrowIfNull(world);
-        var canvas = world.CreateObject("Controls_Canvas");
-        canvas.Add<Canvas>(c => c.SortOrder = 1);
+        ArgumentNullException.ThrowIfNull(walker);
+        ArgumentNullException.ThrowIfNull(modeSwitch);
+        var canvas = UiKit.Canvas(world, CanvasName, CanvasOrder.Scene);
 
-        var walking = Group(world, canvas, "Player_Buttons");
-        var pad = Box(world, walking, "Move_Pad", new Vector2(0f, 1f), new Vector2(40, -40), new Vector2(260, 260), Pad);
-        var knob = Box(world, pad, "Move_Knob", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100, 100), Knob);
-        knob.GetComponent<Image>()!.BlocksPointer = false;
-        walker.MovePad = pad.Add<TouchPad>(p => p.Knob = knob.GetComponent<UiRect>());
-        HoldButton(world, walking, "Button_Jump", "JUMP", new Vector2(1f, 1f), new Vector2(-50, -60), Key.J, Key.None)
-            .Bind(walker, nameof(WalkingCharacter.Jump));
+        var walking = Group(canvas, "Player_Buttons");
+        walker.MovePad = MovePad(walking);
+        Pedal(walking, "Button_Jump", "JUMP", Key.J, Key.None, 1, 1, new Vector2(-40, -90)).Bind(walker, nameof(WalkingCharacter.Jump));
 
-        var car = Group(world, canvas, "Car_Buttons");
-        car.SetActive(false);
+        var car = Group(canvas, "Car_Buttons");
         var carPanel = car.Add<CarDashboard>();
-        DrivingButtons(world, car, carPanel);
-        carPanel.Nitro = HoldButton(world, car, "Button_Nitro", "NITRO", new Vector2(1f, 1f), new Vector2(-330, -190), Key.LeftShift, Key.None);
-        var cameraButton = HoldButton(world, car, "Button_Camera", "CAM", new Vector2(1f, 0f), new Vector2(-40, 110), Key.C, Key.None);
+        DrivingButtons(car, carPanel);
+        carPanel.Nitro = Pedal(car, "Button_Nitro", "NITRO", Key.LeftShift, Key.None, 1, 1, new Vector2(-330, -220));
+        var cameraButton = UiKit.IconButton(car, "Button_Camera", "camera", Key.C, Vector2.Zero);
+        UiKit.Pin(cameraButton.GameObject, 1, 0, new Vector2(-40, 110));
         cameraButton.Bind(cameraButton.GameObject.Add<Button_Camera>(), nameof(Button_Camera.ChangeCamera));
+        car.SetActive(false);
 
-        var moto = Group(world, canvas, "Moto_Buttons");
+        var moto = Group(canvas, "Moto_Buttons");
+        DrivingButtons(moto, moto.Add<BikeDashboard>());
         moto.SetActive(false);
-        DrivingButtons(world, moto, moto.Add<BikeDashboard>());
 
-        var enterCar = HoldButton(world, canvas, "Button_Enter_Car", "CAR (E)", new Vector2(1f, 0.5f), new Vector2(-40, -40), Key.E, Key.None);
+        var enterCar = EnterButton(canvas, "Button_Enter_Car", "CAR", new Vector2(-40, -60));
         enterCar.Bind(modeSwitch, nameof(CameraNCanvasController.Enter_Car_Void));
-        enterCar.GameObject.SetActive(false);
-        var enterMoto = HoldButton(world, canvas, "Button_Enter_Moto", "BIKE (E)", new Vector2(1f, 0.5f), new Vector2(-40, 60), Key.E, Key.None);
+        var enterMoto = EnterButton(canvas, "Button_Enter_Moto", "BIKE", new Vector2(-40, 40));
         enterMoto.Bind(modeSwitch, nameof(CameraNCanvasController.Enter_Moto_Void));
-        enterMoto.GameObject.SetActive(false);
 
         return new Sets(walking, car, moto, enterCar.GameObject, enterMoto.GameObject);
     }
 
-    private static void DrivingButtons(World world, GameObject group, PedalPanel panel)
+    private static void DrivingButtons(GameObject group, PedalPanel panel)
     {
-        panel.SteerLeft = HoldButton(world, group, "Button_Left", "<", new Vector2(0f, 1f), new Vector2(40, -50), Key.A, Key.Left);
-        panel.SteerRight = HoldButton(world, group, "Button_Right", ">", new Vector2(0f, 1f), new Vector2(210, -50), Key.D, Key.Right);
-        panel.Throttle = HoldButton(world, group, "Button_Gas", "GAS", new Vector2(1f, 1f), new Vector2(-40, -50), Key.W, Key.Up);
-        panel.Brake = HoldButton(world, group, "Button_Brake", "BRAKE", new Vector2(1f, 1f), new Vector2(-210, -50), Key.S, Key.Down);
-        panel.Handbrake = HoldButton(world, group, "Button_Handbrake", "HAND", new Vector2(1f, 1f), new Vector2(-160, -190), Key.Space, Key.None);
+        panel.SteerLeft = Pedal(group, "Button_Left", "<", Key.A, Key.Left, 0, 1, new Vector2(40, -90));
+        panel.SteerRight = Pedal(group, "Button_Right", ">", Key.D, Key.Right, 0, 1, new Vector2(200, -90));
+        panel.Throttle = Pedal(group, "Button_Gas", "GAS", Key.W, Key.Up, 1, 1, new Vector2(-40, -90));
+        panel.Brake = Pedal(group, "Button_Brake", "BRAKE", Key.S, Key.Down, 1, 1, new Vector2(-200, -90));
+        panel.Handbrake = Pedal(group, "Button_Handbrake", "HAND", Key.Space, Key.None, 1, 1, new Vector2(-170, -220));
     }
 
-    private static GameObject Group(World world, GameObject canvas, string name)
+    private static TouchPad MovePad(GameObject group)
     {
-        var group = world.CreateObject(name, canvas);
+        var pad = group.World.CreateObject("Move_Pad", group);
+        pad.Add<UiRect>(r => { r.Anchor(0, 1); r.Offset = new Vector2(40, -90); r.Size = new Vector2(240, 240); });
+        pad.Add<Image>(i => { i.Color = PadColor; i.CornerRadius = 120; });
+        var knob = group.World.CreateObject("Move_Knob", pad);
+        var knobRect = knob.Add<UiRect>(r => { r.Anchor(0.5f, 0.5f); r.Size = new Vector2(96, 96); });
+        knob.Add<Image>(i => { i.Color = KnobColor; i.CornerRadius = 48; i.BlocksPointer = false; });
+        return pad.Add<TouchPad>(p => p.Knob = knobRect);
+    }
+
+    private static Button Pedal(GameObject group, string name, string label, Key key, Key alt, float anchorX, float anchorY, Vector2 offset)
+    {
+        var button = UiKit.Button(group, name, label, key, Vector2.Zero, ButtonStyle.Secondary, size: PedalSize, altHotkey: alt);
+        UiKit.Pin(button.GameObject, anchorX, anchorY, offset);
+        return button;
+    }
+
+    private static Button EnterButton(GameObject canvas, string name, string label, Vector2 offset)
+    {
+        var button = UiKit.PrimaryButton(canvas, name, label, Key.E, Vector2.Zero, icon: "car", size: new Vector2(170, 70));
+        UiKit.Pin(button.GameObject, 1, 0.5f, offset);
+        button.GameObject.SetActive(false);
+        return button;
+    }
+
+    private static GameObject Group(GameObject canvas, string name)
+    {
+        var group = canvas.World.CreateObject(name, canvas);
         group.Add<UiRect>(r => r.Stretch());
         return group;
-    }
-
-    private static GameObject Box(World world, GameObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, Color color)
-    {
-        var box = world.CreateObject(name, parent);
-        box.Add<UiRect>(r => { r.Anchor(anchor.X, anchor.Y); r.Offset = offset; r.Size = size; });
-        box.Add<Image>(i => { i.Color = color; i.CornerRadius = size.X / 2; });
-        return box;
-    }
-
-    private static Button HoldButton(World world, GameObject parent, string name, string label, Vector2 anchor, Vector2 offset, Key key, Key alt)
-    {
-        var obj = world.CreateObject(name, parent);
-        obj.Add<UiRect>(r => { r.Anchor(anchor.X, anchor.Y); r.Offset = offset; r.Size = new Vector2(140, 110); });
-        // the button goes before its image: the object's first interface part is the one its hotkey reaches
-        var button = obj.Add<Button>(b => { b.Hotkey = key; b.AltHotkey = alt; });
-        obj.Add<Image>(i => { i.Color = new Color(0f, 0f, 0f, 0.35f); i.CornerRadius = 22f; });
-        var text = world.CreateObject("Label", obj);
-        text.Add<UiRect>(r => r.Stretch());
-        text.Add<Text>(t => { t.Value = label; t.FontSize = 26f; });
-        return button;
     }
 }
