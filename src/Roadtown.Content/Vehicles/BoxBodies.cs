@@ -19,13 +19,13 @@ public static class BoxBodies
         var s = m.Size;
         float bottom = m.Clearance;
         float lower = (s.Y - bottom) * (m.Kind is PlayerVehicleKind.Car ? 0.5f : 0.35f);
-        Part(parent, "Chassis", Mesh.Cube, new Vector3(0, bottom + lower / 2, 0), new Vector3(s.X, lower, s.Z), m.Paint);
+        Piece(parent, "Chassis", Mesh.Cube, new Vector3(0, bottom + lower / 2, 0), new Vector3(s.X, lower, s.Z), m.Paint);
         bool boxy = m.Kind is not PlayerVehicleKind.Car;
         float cabinLength = boxy ? s.Z * 0.95f : s.Z * 0.55f;
         float cabinHeight = s.Y - bottom - lower;
-        Part(parent, "Cabin", Mesh.Cube, new Vector3(0, bottom + lower + cabinHeight / 2, boxy ? 0 : -s.Z * 0.05f),
+        Piece(parent, "Cabin", Mesh.Cube, new Vector3(0, bottom + lower + cabinHeight / 2, boxy ? 0 : -s.Z * 0.05f),
             new Vector3(s.X * 0.92f, cabinHeight, cabinLength), boxy ? m.Paint : m.Paint.Scaled(0.85f));
-        Part(parent, "Windscreen", Mesh.Cube, new Vector3(0, bottom + lower + cabinHeight * 0.55f, (boxy ? s.Z * 0.475f : s.Z * 0.225f) + 0.01f),
+        Piece(parent, "Windscreen", Mesh.Cube, new Vector3(0, bottom + lower + cabinHeight * 0.55f, (boxy ? s.Z * 0.475f : s.Z * 0.225f) + 0.01f),
             new Vector3(s.X * 0.85f, cabinHeight * 0.6f, 0.05f), Glass);
         float r = m.WheelRadius;
         float axle = s.Z * 0.36f;
@@ -45,14 +45,14 @@ public static class BoxBodies
         float r = m.WheelRadius;
         if (m.Kind == PlayerVehicleKind.Skateboard)
         {
-            Part(parent, "Deck", Mesh.Cube, new Vector3(0, r * 2 + 0.02f, 0), new Vector3(s.X, 0.03f, s.Z), m.Paint);
+            Piece(parent, "Deck", Mesh.Cube, new Vector3(0, r * 2 + 0.02f, 0), new Vector3(s.X, 0.03f, s.Z), m.Paint);
             foreach (float z in new[] { s.Z * 0.35f, -s.Z * 0.35f })
                 Wheel(parent, z > 0 ? "Wheels_Front" : "Wheels_Rear", new Vector3(0, r, z), r, s.X * 0.9f);
             return;
         }
-        Part(parent, "Frame", Mesh.Cube, new Vector3(0, s.Y * 0.55f, 0), new Vector3(s.X * 0.45f, s.Y * 0.3f, s.Z * 0.6f), m.Paint);
-        Part(parent, "Seat", Mesh.Cube, new Vector3(0, s.Y * 0.75f, -s.Z * 0.1f), new Vector3(s.X * 0.4f, 0.1f, s.Z * 0.3f), Tyre);
-        Part(parent, "Handlebar", Mesh.Cube, new Vector3(0, s.Y * 0.95f, s.Z * 0.28f), new Vector3(s.X, 0.05f, 0.05f), Color.Gray);
+        Piece(parent, "Frame", Mesh.Cube, new Vector3(0, s.Y * 0.55f, 0), new Vector3(s.X * 0.45f, s.Y * 0.3f, s.Z * 0.6f), m.Paint);
+        Piece(parent, "Seat", Mesh.Cube, new Vector3(0, s.Y * 0.75f, -s.Z * 0.1f), new Vector3(s.X * 0.4f, 0.1f, s.Z * 0.3f), Tyre);
+        Piece(parent, "Handlebar", Mesh.Cube, new Vector3(0, s.Y * 0.95f, s.Z * 0.28f), new Vector3(s.X, 0.05f, 0.05f), Color.Gray);
         bool quad = m.Size.X > 1f;
         if (quad)
         {
@@ -70,14 +70,14 @@ public static class BoxBodies
 
     private static void Wheel(GameObject parent, string name, Vector3 at, float radius, float width)
     {
-        var w = Part(parent, name, Mesh.Cylinder, at, new Vector3(radius * 2, width, radius * 2), Tyre);
+        var w = Piece(parent, name, Mesh.Cylinder, at, new Vector3(radius * 2, width, radius * 2), Tyre);
         w.Transform.LocalRotation = Euler.FromDegrees(0, 0, 90);
     }
 
     private static void Lamp(GameObject parent, Vector3 at) =>
-        Part(parent, "Headlight", Mesh.Cube, at, new Vector3(0.25f, 0.12f, 0.05f), new Color(1f, 0.97f, 0.85f)).GetComponent<MeshRenderer>()!.Material.Emission = 0.6f;
+        Piece(parent, "Headlight", Mesh.Cube, at, new Vector3(0.25f, 0.12f, 0.05f), new Color(1f, 0.97f, 0.85f)).GetComponent<MeshRenderer>()!.Material.Emission = 0.6f;
 
-    private static GameObject Part(GameObject parent, string name, Mesh mesh, Vector3 at, Vector3 scale, Color color)
+    private static GameObject Piece(GameObject parent, string name, Mesh mesh, Vector3 at, Vector3 scale, Color color)
     {
         var part = parent.World.CreateObject(name, parent);
         part.Transform.LocalPosition = at;
