@@ -1,4 +1,5 @@
 using System.Numerics;
+using Roadtown.Content.Vehicles.Bodies;
 using Roadtown.Engine.Core;
 using Roadtown.Engine.Physics;
 using Roadtown.Game.Player;
@@ -9,8 +10,8 @@ namespace Roadtown.Content.Vehicles;
 
 /// <summary>
 /// Builds one of the player's vehicles on a template root: the root (tagged "PlayerCar") carries the body, the
-/// kit's controller and the vehicle's kind; children are the body collider "Player_Collider", the looks, the
-/// entry trigger beside the driver's door and the centre-of-mass marker.
+/// kit's controller and the vehicle's kind; children are the looks (<see cref="VehicleBodies"/>), the body collider
+/// "Player_Collider", the entry trigger beside the driver's door and the centre-of-mass marker.
 /// </summary>
 public static class PlayerVehicleBuilder
 {
@@ -18,39 +19,44 @@ public static class PlayerVehicleBuilder
     public const string BodyColliderName = "Player_Collider";
     public const string EntryName = "Entry_Trigger";
     public const string MarkerName = "CenterOfMass";
-    public const string LooksName = "Body";
 
     public static void Build(GameObject root, PlayerVehicleModel model)
     {
         ArgumentNullException.ThrowIfNull(root);
         ArgumentNullException.ThrowIfNull(model);
+        var body = model.Body;
         root.Tag = RootTag;
         root.Add<Rigidbody>(b => { b.Mass = model.Mass; b.FreezeTilt = true; b.UseGravity = true; });
-        if (model.TwoWheeled) BuildTwoWheeler(root, model);
+        int before = root.Transform.ChildCount;
+        VehicleBodies.Build(root, model.Number);
+        var looks = new List<Transform>();
+        for (int i = before; i < root.Transform.ChildCount; i++) looks.Add(root.Transform.Children[i]);
+        if (model.UsesBikeKit) BuildTwoWheeler(root, model, looks);
         else BuildFourWheeler(root, model);
-        AddBodyCollider(root, model);
+        var collider = root.World.CreateObject(BodyColliderName, root);
+        collider.Add<BoxCollider>(b => { b.Size = body.ColliderSize; b.Center = body.ColliderCenter; });
     }
 
     private static void BuildFourWheeler(GameObject root, PlayerVehicleModel m)
     {
         var world = root.World;
-        var car = root.Add<CarController>(c => c.Setup = SetupOf(m));
-        car.Suspension.ProbeStart = m.Clearance * 0.75f;
+        var body = m.Body;
+        var car = root.Add<CarController>(c => c.Setup = CarSetupOf(m));
+        car.Suspension.ProbeStart = body.GroundClearance * 0.75f;
         root.Add<Vehicle_Type>(t =>
         {
-            t.car = m.Kind == PlayerVehicleKind.Car;
-            t.van = m.Kind == PlayerVehicleKind.Van;
-            t.truck = m.Kind == PlayerVehicleKind.Truck;
-            t.bus = m.Kind == PlayerVehicleKind.Bus;
-            t.ambulance = m.Kind == PlayerVehicleKind.Ambulance;
+            t.car = m.Kind is VehicleKind.Car or VehicleKind.Police or VehicleKind.MonsterTruck;
+            t.van = m.Kind == VehicleKind.Van;
+            t.truck = m.Kind == VehicleKind.Truck;
+            t.bus = m.Kind == VehicleKind.Bus;
+            t.ambulance = m.Kind == VehicleKind.Ambulance;
             t.police = m.Police;
             t.monsterTruck = m.MonsterTruck;
-            SetCamera(t, m);
+            SetCamera(t, body);
         });
-        BoxBodies.FourWheeler(world.CreateObject(LooksName, root), m);
 
         var entry = world.CreateObject(EntryName, root);
-        entry.Transform.LocalPosition = new Vector3(-(m.Size.X / 2 + 0.8f), 1.1f, MathF.Min(m.Size.Z * 0.15f, m.Size.Z / 2 - 1f));
+        entry.Transform.LocalPosition = new Vector3(-(body.Width / 2 + 0.8f), 1.1f, MathF.Min(body.Length * 0.15f, body.Length / 2 - 1f));
         entry.Add<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(1.6f, 2f, 1.9f); });
         entry.Add<Enter_Car>(e => e.isDriftCar = m.DriftCar);
 
@@ -59,89 +65,95 @@ public static class PlayerVehicleBuilder
         car.CenterOfMassMarker = marker.Transform;
     }
 
-    private static void BuildTwoWheeler(GameObject root, PlayerVehicleModel m)
+    private static void BuildTwoWheeler(GameObject root, PlayerVehicleModel m, IReadOnlyList<Transform> looks)
     {
         var world = root.World;
-        var looks = world.CreateObject(LooksName, root);
-        var bike = root.Add<BikeController>(b => { b.Setup = BikeSetupOf(m); b.Body = looks.Transform; });
-        bike.Suspension.ProbeStart = m.Clearance * 0.75f;
+        var body = m.Body;
+        var bike = root.Add<BikeController>(b =>
+        {
+            b.Setup = BikeSetupOf(m);
+            b.Body = root.FindChild("Body")?.Transform;
+            foreach (var part in looks) b.AddLeanPart(part);
+        });
+        bike.Suspension.ProbeStart = body.GroundClearance * 0.75f;
         root.Add<Vehicle_Type>(t =>
         {
             t.car = false;
             t.moto = true;
             t.police = m.Police;
-            t.bmx = m.Kind == PlayerVehicleKind.Bmx;
-            t.skate = m.Kind == PlayerVehicleKind.Skateboard;
-            SetCamera(t, m);
+            t.bmx = m.Kind == VehicleKind.Bmx;
+            t.skate = m.Kind == VehicleKind.Skateboard;
+            SetCamera(t, body);
         });
-        BoxBodies.TwoWheeler(looks, m);
 
         var entry = world.CreateObject(EntryName, root);
-        entry.Transform.LocalPosition = new Vector3(-(m.Size.X / 2 + 0.7f), 1.1f, 0);
-        entry.Add<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(1.4f, 2f, MathF.Max(m.Size.Z, 1.6f)); });
+        entry.Transform.LocalPosition = new Vector3(-(body.Width / 2 + 0.7f), 1.1f, 0);
+        entry.Add<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(1.4f, 2f, MathF.Max(body.Length, 1.6f)); });
         entry.Add<Enter_Moto>(e =>
         {
-            e.isMoto = m.Kind == PlayerVehicleKind.Motorbike;
-            e.isBMX = m.Kind == PlayerVehicleKind.Bmx;
-            e.isSkate = m.Kind == PlayerVehicleKind.Skateboard;
+            e.isMoto = m.Kind is VehicleKind.Motorbike or VehicleKind.PoliceMotorbike or VehicleKind.Quad;
+            e.isBMX = m.Kind == VehicleKind.Bmx;
+            e.isSkate = m.Kind == VehicleKind.Skateboard;
         });
 
         world.CreateObject(MarkerName, root).Add<CenterOfMass>();
     }
 
-    private static void AddBodyCollider(GameObject root, PlayerVehicleModel m)
+    private static void SetCamera(Vehicle_Type t, VehicleBodySpec body)
     {
-        var collider = root.World.CreateObject(BodyColliderName, root);
-        float bottom = m.Clearance;
-        float height = MathF.Max(m.Size.Y - bottom, 0.15f);
-        collider.Add<BoxCollider>(b => { b.Size = new Vector3(m.Size.X, height, m.Size.Z); b.Center = new Vector3(0, bottom + height / 2, 0); });
+        t.camera_distance = body.CameraDistance;
+        t.camera_height = body.CameraHeight;
+        t.camera_offset = body.CameraOffset;
     }
 
-    private static void SetCamera(Vehicle_Type t, PlayerVehicleModel m)
+    private static CarSetup CarSetupOf(PlayerVehicleModel m)
     {
-        t.camera_distance = m.Camera.X;
-        t.camera_height = m.Camera.Y;
-        t.camera_offset = m.Camera.Z;
-    }
-
-    private static CarSetup SetupOf(PlayerVehicleModel m)
-    {
-        bool heavy = m.Kind is PlayerVehicleKind.Truck or PlayerVehicleKind.Bus;
+        var body = m.Body;
+        bool heavy = m.Heavy;
         return new CarSetup
         {
             Mass = m.Mass,
-            TopSpeedKmh = m.TopSpeedKmh,
+            TopSpeedKmh = body.TopSpeedKmh,
             Acceleration = m.Acceleration,
             BrakeDeceleration = heavy ? 7f : 11f,
             ReverseTopSpeedKmh = heavy ? 18f : 30f,
             Gears = m.Gears,
             IdleRpm = heavy ? 600f : 900f,
-            MaxRpm = heavy ? 2800f : m.TopSpeedKmh > 220 ? 8500f : 6500f,
+            MaxRpm = heavy ? 2800f : body.TopSpeedKmh > 230 ? 8500f : 6500f,
             MaxSteerAngle = heavy ? 38f : 35f,
             SteerAngleAtTopSpeed = heavy ? 10f : 6f,
-            Wheelbase = m.Size.Z * (heavy ? 0.58f : 0.62f),
+            Wheelbase = body.Wheelbase,
             Grip = heavy ? 7f : 10f,
             CorneringGrip = heavy ? 5.5f : m.MonsterTruck ? 7f : 9f,
-            WheelRadius = m.WheelRadius,
+            WheelRadius = body.WheelRadius,
         };
     }
 
-    private static BikeSetup BikeSetupOf(PlayerVehicleModel m) => m.Kind switch
+    private static BikeSetup BikeSetupOf(PlayerVehicleModel m)
     {
-        PlayerVehicleKind.Skateboard => new BikeSetup
+        var body = m.Body;
+        return m.Kind switch
         {
-            Mass = m.Mass, TopSpeedKmh = m.TopSpeedKmh, Acceleration = m.Acceleration, BrakeDeceleration = 4f,
-            MaxSteerAngle = 25f, SteerAngleAtTopSpeed = 12f, Wheelbase = m.Size.Z * 0.7f, MaxLean = 15f, CorneringGrip = 4f,
-        },
-        PlayerVehicleKind.Bmx => new BikeSetup
-        {
-            Mass = m.Mass, TopSpeedKmh = m.TopSpeedKmh, Acceleration = m.Acceleration, BrakeDeceleration = 6f,
-            MaxSteerAngle = 35f, SteerAngleAtTopSpeed = 15f, Wheelbase = m.Size.Z * 0.6f, MaxLean = 25f, CorneringGrip = 5f,
-        },
-        _ => new BikeSetup
-        {
-            Mass = m.Mass, TopSpeedKmh = m.TopSpeedKmh, Acceleration = m.Acceleration,
-            Wheelbase = m.Size.Z * 0.68f, MaxLean = m.Size.X > 1f ? 8f : 40f, CorneringGrip = m.Size.X > 1f ? 7f : 8f,
-        },
-    };
+            VehicleKind.Skateboard => new BikeSetup
+            {
+                Mass = m.Mass, TopSpeedKmh = body.TopSpeedKmh, Acceleration = m.Acceleration, BrakeDeceleration = 4f,
+                MaxSteerAngle = 25f, SteerAngleAtTopSpeed = 12f, Wheelbase = body.Wheelbase, MaxLean = 15f, CorneringGrip = 4f,
+            },
+            VehicleKind.Bmx => new BikeSetup
+            {
+                Mass = m.Mass, TopSpeedKmh = body.TopSpeedKmh, Acceleration = m.Acceleration, BrakeDeceleration = 6f,
+                MaxSteerAngle = 35f, SteerAngleAtTopSpeed = 15f, Wheelbase = body.Wheelbase, MaxLean = 25f, CorneringGrip = 5f,
+            },
+            VehicleKind.Quad => new BikeSetup
+            {
+                Mass = m.Mass, TopSpeedKmh = body.TopSpeedKmh, Acceleration = m.Acceleration,
+                Wheelbase = body.Wheelbase, MaxLean = 6f, CorneringGrip = 7f,
+            },
+            _ => new BikeSetup
+            {
+                Mass = m.Mass, TopSpeedKmh = body.TopSpeedKmh, Acceleration = m.Acceleration,
+                Wheelbase = body.Wheelbase, MaxLean = 40f, CorneringGrip = 8f,
+            },
+        };
+    }
 }

@@ -1,32 +1,30 @@
-using System.Numerics;
-using Roadtown.Engine.Rendering;
+using Roadtown.Content.Vehicles.Bodies;
 
 namespace Roadtown.Content.Vehicles;
 
 /// <summary>
-/// One of the player's vehicles: its kind, size (length along z, width, height in metres), wheels, weight, engine
-/// and where the chase camera sits. The vehicle's origin is the middle of its wheels' contact patch.
+/// One of the player's vehicles as it drives: its number and template name, its engine's pull and gears, and its
+/// body (size, weight, top speed, wheels and camera values come from <see cref="VehicleBodies"/>).
 /// </summary>
-public sealed record PlayerVehicleModel(int Number, string Name, PlayerVehicleKind Kind, Color Paint)
+public sealed record PlayerVehicleModel(int Number, string Name, float Acceleration, int Gears = 5)
 {
-    public bool Police { get; init; }
-    public bool MonsterTruck { get; init; }
-    public bool DriftCar { get; init; }
+    public VehicleBodySpec Body => VehicleBodies.Spec(Number);
 
-    /// <summary>Width (x), height (y) and length (z), metres.</summary>
-    public Vector3 Size { get; init; } = new(1.8f, 1.45f, 4.2f);
+    public VehicleKind Kind => Body.Kind;
 
-    public float WheelRadius { get; init; } = 0.34f;
-    public float Mass { get; init; } = 1200f;
-    public float TopSpeedKmh { get; init; } = 160f;
-    public float Acceleration { get; init; } = 6f;
-    public int Gears { get; init; } = 5;
+    public bool UsesBikeKit => Body.UsesBikeKit;
 
-    /// <summary>Chase-camera distance behind, height above and look-at height.</summary>
-    public Vector3 Camera { get; init; } = new(2.5f, 2.1f, 1.1f);
+    public bool Police => Kind is VehicleKind.Police or VehicleKind.PoliceMotorbike;
 
-    public bool TwoWheeled => Kind is PlayerVehicleKind.Motorbike or PlayerVehicleKind.Bmx or PlayerVehicleKind.Skateboard;
+    public bool MonsterTruck => Kind == VehicleKind.MonsterTruck;
 
-    /// <summary>Height of the body's underside above the ground.</summary>
-    public float Clearance => MonsterTruck ? WheelRadius * 1.3f : WheelRadius + 0.08f;
+    public bool DriftCar => Body.Style == BodyStyle.Drift;
+
+    /// <summary>Trucks and buses: heavy, slow to pull away and to stop.</summary>
+    public bool Heavy => Kind is VehicleKind.Truck or VehicleKind.Bus;
+
+    /// <summary>Weight the kit moves: the body's, and a rider's on two-wheelers and boards.</summary>
+    public float Mass => Body.MassKg + (UsesBikeKit ? RiderMass : 0f);
+
+    public const float RiderMass = 75f;
 }

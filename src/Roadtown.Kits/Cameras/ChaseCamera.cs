@@ -6,10 +6,10 @@ using Roadtown.Engine.Physics;
 namespace Roadtown.Kits.Cameras;
 
 /// <summary>
-/// A camera rig that follows a vehicle from behind: it sits <see cref="Distance"/> behind and
+/// A camera rig that follows a vehicle from behind: the camera sits <see cref="Distance"/> behind and
 /// <see cref="Height"/> above the vehicle, looks at a point <see cref="Offset"/> above it, turns after the vehicle's
 /// heading with a little lag, and is pulled in front of any wall between it and the vehicle. The camera itself may
-/// be this object or a child (its local offset counts as part of the view line).
+/// be this object or a child; the rig places itself so that the child ends up at that spot, whatever its local offset.
 /// </summary>
 public abstract class ChaseCamera : Component
 {
@@ -63,18 +63,13 @@ public abstract class ChaseCamera : Component
         _smoothedPosition = snap ? desired : Vector3.Lerp(_smoothedPosition, desired, Blend(Follow, dt));
         _snap = false;
 
-        var rotation = LookRotation(look - _smoothedPosition, ahead);
-        var viewOffset = View != null && View != Transform ? Vector3.Transform(View.LocalPosition, rotation) : Vector3.Zero;
-        var cameraAt = _smoothedPosition + viewOffset;
-        float pull = CameraObstruction.PullIn(World.Physics, look, cameraAt, FollowedBody);
+        float pull = CameraObstruction.PullIn(World.Physics, look, _smoothedPosition, FollowedBody);
         LastPullIn = pull;
-        var rigAt = _smoothedPosition;
-        if (pull > 0f)
-        {
-            var toLook = MathUtil.SafeNormalize(look - cameraAt, ahead);
-            rigAt += toLook * pull;
-        }
-        Transform.SetPositionAndRotation(rigAt, rotation);
+        var cameraAt = _smoothedPosition;
+        if (pull > 0f) cameraAt += MathUtil.SafeNormalize(look - cameraAt, ahead) * pull;
+        var rotation = LookRotation(look - cameraAt, ahead);
+        var viewOffset = View != null && View != Transform ? Vector3.Transform(View.LocalPosition, rotation) : Vector3.Zero;
+        Transform.SetPositionAndRotation(cameraAt - viewOffset, rotation);
     }
 
     private static Quaternion LookRotation(Vector3 direction, Vector3 fallback) =>

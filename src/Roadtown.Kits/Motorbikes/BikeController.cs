@@ -31,6 +31,7 @@ public sealed class BikeController : Component
     private float _steer;
     private float _lean;
     private bool _publishing;
+    private readonly List<LeanPart> _leanParts = new();
 
     /// <summary>The bike answers the player's controls.</summary>
     public bool canControl;
@@ -59,8 +60,18 @@ public sealed class BikeController : Component
         }
     }
 
-    /// <summary>The main body the rider sits on; it leans into turns.</summary>
+    /// <summary>The main body the rider sits on; it leans into turns (by itself when no lean parts are given).</summary>
     public Transform? Body { get; set; }
+
+    /// <summary>Parts that lean together about the bike's ground line (body, wheels, seat, lamps).</summary>
+    public int LeanPartCount => _leanParts.Count;
+
+    /// <summary>Adds a child that leans with the bike, about the line where the wheels touch the ground.</summary>
+    public void AddLeanPart(Transform part)
+    {
+        ArgumentNullException.ThrowIfNull(part);
+        _leanParts.Add(new LeanPart(part, part.LocalPosition, part.LocalRotation));
+    }
 
     public RideSuspension Suspension { get; } = new();
 
@@ -159,8 +170,22 @@ public sealed class BikeController : Component
             target = Math.Clamp(target, -max, max);
         }
         _lean = Approach(_lean, target, LeanRate * MathF.Max(dt, 0f));
-        if (Body != null) Body.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -_lean * MathF.PI / 180f);
+        var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -_lean * MathF.PI / 180f);
+        if (_leanParts.Count == 0)
+        {
+            if (Body != null) Body.LocalRotation = tilt;
+            return;
+        }
+        for (int i = 0; i < _leanParts.Count; i++)
+        {
+            var part = _leanParts[i];
+            if (part.Transform.GameObject.IsDestroyed) continue;
+            part.Transform.LocalPosition = Vector3.Transform(part.RestPosition, tilt);
+            part.Transform.LocalRotation = Quaternion.Concatenate(part.RestRotation, tilt);
+        }
     }
+
+    private readonly record struct LeanPart(Transform Transform, Vector3 RestPosition, Quaternion RestRotation);
 
     private static float Approach(float current, float target, float maxDelta) =>
         MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;

@@ -31,10 +31,10 @@ public sealed class ChaseCameraTests
         Assert.False(CarCamera.update_target);
         Assert.Same(car, rig.Car);
         var view = rig.View!;
-        Assert.True(view.Position.Z < car.Transform.Position.Z - 8f, "behind the car, further by the view's own offset");
-        Assert.True(rig.Transform.Position.Y > 1.5f);
+        Assert.Equal(new Vector3(5, 2, 2), view.Position, new Vector3Tolerance(0.01f));
         var look = Vector3.Normalize(car.Transform.Position + Vector3.UnitY - view.Position);
-        Assert.True(Vector3.Dot(look, view.Forward) > 0.99f, "it looks at the car");
+        Assert.True(Vector3.Dot(look, view.Forward) > 0.999f, "it looks at the car");
+        Assert.True(rig.Transform.Position.Z > view.Position.Z + 5f, "the rig stands in front of its camera by the camera's own offset");
         Assert.Equal(0f, rig.LastPullIn);
     }
 
@@ -42,14 +42,14 @@ public sealed class ChaseCameraTests
     public void The_camera_is_pulled_in_front_of_a_wall_behind_the_car()
     {
         using var kit = new KitWorld();
-        kit.Host.CameraDistance = 3f;
+        kit.Host.CameraDistance = 9f;
         kit.Wall("Building", new Vector3(0, 10, -7), new Vector3(30, 20, 2));
         var car = kit.Car();
         var rig = CarRig(kit);
         CarCamera.target = car.GameObject;
         CarCamera.update_target = true;
         kit.Frames(2);
-        Assert.True(rig.LastPullIn > 2f);
+        Assert.True(rig.LastPullIn > 2.5f);
         Assert.True(rig.View!.Position.Z > -6f + 0.05f, $"camera at z = {rig.View.Position.Z:0.00}, the wall's face is at -6");
     }
 
@@ -93,5 +93,12 @@ public sealed class ChaseCameraTests
         Assert.InRange(cam.Yaw, 80f, 100f);
         Assert.True(cam.Transform.Position.X < -3f, "swung round to the player's left");
         _ = player;
+    }
+
+    private sealed class Vector3Tolerance(float tolerance) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
+
+        public int GetHashCode(Vector3 v) => 0;
     }
 }

@@ -99,4 +99,28 @@ public sealed class BikeRidingTests
         kit.Frames(1);
         Assert.Equal(0.3f, bike.Input.Steer, 4);
     }
+
+    [Fact]
+    public void Lean_parts_tip_together_about_the_ground_line()
+    {
+        using var kit = new KitWorld();
+        var bike = kit.Bike();
+        var wheel = kit.World.CreateObject("Wheel_F", bike.GameObject);
+        wheel.Transform.LocalPosition = new System.Numerics.Vector3(0, 0.3f, 0.7f);
+        var seat = kit.World.CreateObject("Seat", bike.GameObject);
+        seat.Transform.LocalPosition = new System.Numerics.Vector3(0, 0.9f, 0);
+        bike.AddLeanPart(wheel.Transform);
+        bike.AddLeanPart(seat.Transform);
+        bike.canControl = true;
+        kit.World.Input.SetKey(Key.W, true);
+        kit.Seconds(3);
+        kit.World.Input.SetKey(Key.D, true);
+        kit.Seconds(1);
+        float lean = bike.Lean * MathF.PI / 180f;
+        Assert.True(lean > 0.15f);
+        Assert.Equal(0.9f * MathF.Sin(lean), seat.Transform.LocalPosition.X, 3);
+        Assert.Equal(0.9f * MathF.Cos(lean), seat.Transform.LocalPosition.Y, 3);
+        Assert.Equal(0.7f, wheel.Transform.LocalPosition.Z, 4);
+        Assert.True(wheel.Transform.LocalPosition.X > 0.04f, "the wheel hub swings out to the right too");
+    }
 }
