@@ -185,8 +185,6 @@ public sealed class BikeController : Component
         }
     }
 
-    private readonly record struct LeanPart(Transform Transform, Vector3 RestPosition, Quaternion RestRotation);
-
     private static float Approach(float current, float target, float maxDelta) =>
         MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
 }

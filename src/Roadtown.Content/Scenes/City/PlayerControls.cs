@@ -22,10 +22,7 @@ public static class PlayerControls
     private static readonly Color PadColor = new(1f, 1f, 1f, 0.16f);
     private static readonly Color KnobColor = new(1f, 1f, 1f, 0.45f);
 
-    /// <summary>The control sets and enter buttons of one city.</summary>
-    public sealed record Sets(GameObject Walking, GameObject Car, GameObject Moto, GameObject EnterCar, GameObject EnterMoto);
-
-    public static Sets Build(World world, WalkingCharacter walker, CameraNCanvasController modeSwitch)
+    public static PlayerControlSets Build(World world, WalkingCharacter walker, CameraNCanvasController modeSwitch)
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(walker);
@@ -54,7 +51,7 @@ public static class PlayerControls
         var enterMoto = EnterButton(canvas, "Button_Enter_Moto", "BIKE", new Vector2(-40, 40));
         enterMoto.Bind(modeSwitch, nameof(CameraNCanvasController.Enter_Moto_Void));
 
-        return new Sets(walking, car, moto, enterCar.GameObject, enterMoto.GameObject);
+        return new PlayerControlSets(walking, car, moto, enterCar.GameObject, enterMoto.GameObject);
     }
 
     private static void DrivingButtons(GameObject group, PedalPanel panel)
