@@ -323,6 +323,7 @@ public sealed class World
     internal void OnParentChanged(GameObject obj)
     {
         StructureChanged();
+        Physics.HierarchyChanged(obj);
         if (obj.Transform.Parent == null)
         {
             if (!_roots.Contains(obj)) _roots.Add(obj);
