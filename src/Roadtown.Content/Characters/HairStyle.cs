@@ -1,0 +1,11 @@
+namespace Roadtown.Content.Characters;
+
+public enum HairStyle
+{
+    Short,
+    Long,
+    Cap,
+    Bald,
+    HardHat,
+    Ponytail,
+}

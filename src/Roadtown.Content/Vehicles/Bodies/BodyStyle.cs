@@ -1,0 +1,35 @@
+namespace Roadtown.Content.Vehicles.Bodies;
+
+/// <summary>The shape a body is built in; several vehicles of one kind differ by style.</summary>
+public enum BodyStyle
+{
+    Hatchback,
+    Coupe,
+    Muscle,
+    Sedan,
+    Suv,
+    Van,
+    CargoVan,
+    Ambulance,
+    CityBus,
+    SchoolBus,
+    BoxTruck,
+    TowTruck,
+    FireTruck,
+    MonsterTruck,
+    Pickup,
+    Drift,
+    Rally,
+    Supercar,
+    Hypercar,
+    Vintage,
+    StreetBike,
+    SportBike,
+    PoliceBike,
+    Chopper,
+    DirtBike,
+    Quad,
+    Bmx,
+    Skateboard,
+    Longboard,
+}

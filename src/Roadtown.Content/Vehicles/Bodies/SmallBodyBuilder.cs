@@ -1,0 +1,63 @@
+using System.Numerics;
+using Roadtown.Engine.Rendering;
+
+namespace Roadtown.Content.Vehicles.Bodies;
+
+/// <summary>The quad bike and the boards (skateboard, longboard).</summary>
+internal static class SmallBodyBuilder
+{
+    public static void Build(BodyParts p)
+    {
+        switch (p.Spec.Style)
+        {
+            case BodyStyle.Quad: Quad(p); break;
+            case BodyStyle.Skateboard: Board(p, kicktails: true); break;
+            case BodyStyle.Longboard: Board(p, kicktails: false); break;
+            default: throw new ArgumentException($"{p.Spec.Style} is not a quad or board style.", nameof(p));
+        }
+        CommonParts.Wheels(p, rimFraction: p.Spec.IsBoard ? 0.5f : 0.6f);
+        CommonParts.Seat(p);
+    }
+
+    private static void Quad(BodyParts p)
+    {
+        var s = p.Spec;
+        var m = p.Materials;
+        float r = s.WheelRadius, half = s.Wheelbase / 2f, guard = 2f * r + 0.06f;
+        p.Box("Frame", new Vector3(0, r + 0.05f, 0), new Vector3(0.45f, 0.2f, s.Length * 0.8f), m.Trim);
+        p.Panel("Body", new Vector3(0, r + 0.28f, 0), new Vector3(0.55f, 0.34f, 1.0f));
+        p.Panel("Fender_F", new Vector3(0, guard, half), new Vector3(s.Width, 0.08f, 0.7f));
+        p.Panel("Fender_R", new Vector3(0, guard, -half), new Vector3(s.Width, 0.08f, 0.7f));
+        p.Box("Rack_F", new Vector3(0, guard + 0.08f, half + 0.05f), new Vector3(0.7f, 0.04f, 0.4f), m.Chrome);
+        p.Box("Rack_R", new Vector3(0, guard + 0.08f, -half - 0.05f), new Vector3(0.8f, 0.04f, 0.45f), m.Chrome);
+        p.Box("Saddle", new Vector3(0, s.SeatPosition.Y - 0.05f, s.SeatPosition.Z), new Vector3(0.34f, 0.1f, 0.6f), m.Seat);
+        var bar = new Vector3(0, s.SeatPosition.Y + 0.2f, 0.42f);
+        p.Strut("SteeringColumn", new Vector3(0, r + 0.3f, 0.5f), bar, 0.05f, m.Trim);
+        p.Box("Handlebar", bar, new Vector3(0.75f, 0.035f, 0.035f), m.Chrome);
+        p.Box("Bumper_F", new Vector3(0, r + 0.1f, s.Length / 2f - 0.05f), new Vector3(0.6f, 0.08f, 0.08f), m.Trim);
+        CommonParts.Lights(p, half + 0.36f, -half - 0.36f, guard, guard, 0.2f, 0.12f);
+    }
+
+    private static void Board(BodyParts p, bool kicktails)
+    {
+        var s = p.Spec;
+        var m = p.Materials;
+        float r = s.WheelRadius, half = s.Wheelbase / 2f;
+        float truck = 2f * r + 0.012f, deck = truck + 0.022f;
+        foreach (float z in new[] { half, -half })
+        {
+            p.Box("Truck", new Vector3(0, 2f * r - 0.004f, z), new Vector3(s.TrackWidth + 0.02f, 0.015f, 0.04f), m.Chrome);
+            p.Box("Truck_Base", new Vector3(0, truck + 0.004f, z), new Vector3(0.06f, 0.02f, 0.07f), m.Chrome);
+        }
+        float middle = kicktails ? s.Length - 0.26f : s.Length;
+        p.Panel("Deck", new Vector3(0, deck, 0), new Vector3(s.Width, 0.012f, middle));
+        p.Box("GripTape", new Vector3(0, deck + 0.007f, 0), new Vector3(s.Width * 0.96f, 0.003f, middle * 0.98f), m.Black);
+        if (!kicktails) return;
+        foreach (float sign in new[] { 1f, -1f })
+        {
+            float tail = 0.14f;
+            var at = new Vector3(0, deck + 0.02f, sign * (middle / 2f + tail / 2f - 0.01f));
+            p.Panel("Kicktail", at, new Vector3(s.Width, 0.012f, tail), new Vector3(-sign * 18f, 0, 0));
+        }
+    }
+}

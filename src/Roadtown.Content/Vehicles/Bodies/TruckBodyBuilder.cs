@@ -1,0 +1,105 @@
+using System.Numerics;
+using Roadtown.Engine.Rendering;
+
+namespace Roadtown.Content.Vehicles.Bodies;
+
+/// <summary>Trucks with a cab over the front axle: the box delivery truck, the tow truck and the fire engine.</summary>
+internal static class TruckBodyBuilder
+{
+    private const float CabLength = 2.2f;
+
+    public static void Build(BodyParts p)
+    {
+        var s = p.Spec;
+        float c = s.GroundClearance, top = c + s.Height;
+        float cabTop = s.Style == BodyStyle.FireTruck ? top - 0.2f : MathF.Min(top, c + 2.4f);
+        float cabBack = s.Length / 2f - CabLength;
+        var cabPaint = s.Style == BodyStyle.BoxTruck ? p.Materials.White : p.Materials.Paint;
+        Chassis(p);
+        Cab(p, cabBack, cabTop, cabPaint);
+        switch (s.Style)
+        {
+            case BodyStyle.BoxTruck: CargoBox(p, cabBack, top); break;
+            case BodyStyle.TowTruck: TowRig(p, cabBack, cabTop); break;
+            case BodyStyle.FireTruck: FireRig(p, cabBack, top, cabTop); break;
+            default: throw new ArgumentException($"{s.Style} is not a truck style.", nameof(p));
+        }
+        CommonParts.Lights(p, s.Length / 2f + 0.02f, -s.Length / 2f - 0.02f, c + 0.45f, c + 0.35f, s.Width * 0.4f, 0.26f);
+        CommonParts.Wheels(p);
+        CommonParts.Seat(p);
+    }
+
+    private static void Chassis(BodyParts p)
+    {
+        var s = p.Spec;
+        float c = s.GroundClearance;
+        p.Box("Chassis", new Vector3(0, c + 0.15f, 0), new Vector3(s.TrackWidth - s.TyreWidth - 0.1f, 0.3f, s.Length * 0.96f), p.Materials.Trim);
+        p.Box("Bumper_F", new Vector3(0, c + 0.15f, s.Length / 2f - 0.08f), new Vector3(s.Width, 0.3f, 0.16f), p.Materials.Trim);
+        p.Box("Bumper_R", new Vector3(0, c + 0.1f, -s.Length / 2f + 0.08f), new Vector3(s.Width * 0.9f, 0.2f, 0.16f), p.Materials.Trim);
+        foreach (var name in s.WheelNames)
+        {
+            var at = s.WheelPosition(name);
+            p.Box("Mudguard", new Vector3(at.X, at.Y + s.WheelRadius + 0.06f, at.Z), new Vector3(s.TyreWidth + 0.1f, 0.06f, s.WheelRadius * 2.2f), p.Materials.Trim);
+        }
+    }
+
+    private static void Cab(BodyParts p, float cabBack, float cabTop, Material paint)
+    {
+        var s = p.Spec;
+        float c = s.GroundClearance, floor = c + 0.3f, belt = floor + (cabTop - floor) * 0.45f;
+        float front = s.Length / 2f, mid = (front + cabBack) / 2f;
+        p.Box("Cab", new Vector3(0, (floor + belt) / 2f, mid), new Vector3(s.Width, belt - floor, CabLength), paint);
+        p.Box("Cab_Glass", new Vector3(0, (belt + cabTop - 0.15f) / 2f, mid - 0.05f), new Vector3(s.Width * 0.96f, cabTop - 0.15f - belt, CabLength - 0.2f), p.Materials.Glass);
+        p.Box("Cab_Roof", new Vector3(0, cabTop - 0.075f, mid), new Vector3(s.Width, 0.15f, CabLength), paint);
+        p.Box("Cab_Pillar", new Vector3(0, (belt + cabTop) / 2f, cabBack + 0.05f), new Vector3(s.Width, cabTop - belt, 0.1f), paint);
+        p.Box("Grille", new Vector3(0, (floor + belt) / 2f, front + 0.01f), new Vector3(s.Width * 0.6f, (belt - floor) * 0.5f, 0.04f), p.Materials.Chrome);
+    }
+
+    private static void CargoBox(BodyParts p, float cabBack, float top)
+    {
+        var s = p.Spec;
+        float bottom = s.GroundClearance + 0.35f, length = cabBack - 0.15f + s.Length / 2f;
+        var centre = new Vector3(0, (bottom + top) / 2f, cabBack - 0.15f - length / 2f);
+        p.Panel("CargoBox", centre, new Vector3(s.Width, top - bottom, length));
+        foreach (float side in new[] { -1f, 1f })
+            p.Box("Livery_Band", new Vector3(side * (s.Width / 2f + 0.006f), bottom + 0.4f, centre.Z), new Vector3(0.01f, 0.25f, length * 0.9f), p.Materials.White);
+        p.Box("RearDoors_Seam", new Vector3(0, centre.Y, -s.Length / 2f - 0.005f), new Vector3(0.04f, top - bottom - 0.1f, 0.02f), p.Materials.Trim);
+    }
+
+    private static void TowRig(BodyParts p, float cabBack, float cabTop)
+    {
+        var s = p.Spec;
+        float deck = s.GroundClearance + 0.5f, length = cabBack - 0.1f + s.Length / 2f;
+        p.Panel("Deck", new Vector3(0, deck, cabBack - 0.1f - length / 2f), new Vector3(s.Width * 0.95f, 0.2f, length));
+        p.Box("Boom", new Vector3(0, deck + 0.9f, -s.Length * 0.22f), new Vector3(0.3f, 0.3f, 2.6f), p.Materials.Trim, new Vector3(-25f, 0, 0));
+        p.Box("Boom_Post", new Vector3(0, deck + 0.6f, -s.Length * 0.1f), new Vector3(0.4f, 1.1f, 0.4f), p.Materials.Trim);
+        p.Box("Hook_Bar", new Vector3(0, deck - 0.1f, -s.Length / 2f - 0.2f), new Vector3(s.Width * 0.7f, 0.15f, 0.25f), p.Materials.Trim);
+        p.Box("Hook", new Vector3(0, deck + 1.2f, -s.Length / 2f + 0.2f), new Vector3(0.12f, 0.5f, 0.12f), p.Materials.Chrome);
+        CommonParts.Beacons(p, new Vector3(0, cabTop + 0.06f, cabBack + CabLength * 0.5f), s.Width * 0.7f, p.Materials.Amber, new Color(1f, 0.7f, 0.1f));
+        foreach (float side in new[] { -1f, 1f })
+            p.Box("Livery_Checks", new Vector3(side * (s.Width * 0.475f + 0.006f), deck, -s.Length * 0.15f), new Vector3(0.01f, 0.12f, length * 0.8f), p.Materials.Black);
+    }
+
+    private static void FireRig(BodyParts p, float cabBack, float top, float cabTop)
+    {
+        var s = p.Spec;
+        float bottom = s.GroundClearance + 0.3f, length = cabBack - 0.1f + s.Length / 2f;
+        float bodyTop = top - 0.7f;
+        var centre = new Vector3(0, (bottom + bodyTop) / 2f, cabBack - 0.1f - length / 2f);
+        p.Panel("Lockers", centre, new Vector3(s.Width, bodyTop - bottom, length));
+        foreach (float side in new[] { -1f, 1f })
+        {
+            float x = side * (s.Width / 2f + 0.006f);
+            p.Box("Livery_Stripe", new Vector3(x, bottom + 0.35f, 0), new Vector3(0.01f, 0.16f, s.Length * 0.98f), p.Materials.White);
+            for (int i = 0; i < 3; i++)
+                p.Box("Locker_Door", new Vector3(x, centre.Y + 0.2f, centre.Z + (i - 1) * length / 3.2f), new Vector3(0.012f, (bodyTop - bottom) * 0.5f, length / 3.6f), p.Materials.Tinted(Color.Hex("#9ca3af")));
+        }
+        // The ladder: two rails and rungs on a turntable.
+        float ladderY = bodyTop + 0.35f, ladderLength = s.Length * 0.85f;
+        p.Box("Ladder_Turntable", new Vector3(0, bodyTop + 0.12f, -s.Length * 0.32f), new Vector3(1.1f, 0.25f, 1.1f), p.Materials.Chrome);
+        foreach (float side in new[] { -1f, 1f })
+            p.Box("Ladder_Rail", new Vector3(side * 0.4f, ladderY, -0.2f), new Vector3(0.08f, 0.14f, ladderLength), p.Materials.Chrome);
+        p.Box("Ladder_Rungs", new Vector3(0, ladderY, -0.2f), new Vector3(0.74f, 0.04f, ladderLength), p.Materials.Tinted(Color.Hex("#c9ced6")) .WithTexture("stripes", new System.Numerics.Vector2(1f, 28f)));
+        CommonParts.LightBar(p, new Vector3(0, cabTop + 0.06f, s.Length / 2f - CabLength * 0.5f), s.Width * 0.8f);
+    }
+}
