@@ -36,6 +36,8 @@ internal static class FrameWorld
         });
         // reach the steady state: everything started, lists grown
         for (int i = 0; i < 120; i++) world.Frame(FrameTime);
+        if (movingColliders > 0 && world.FindComponents<TriggerCounter>().Sum(t => t.Reports) == 0)
+            throw new InvalidOperationException("The moving colliders never touched a trigger: the benchmark would not measure trigger reports.");
         return world;
     }
 }

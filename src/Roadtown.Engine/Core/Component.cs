@@ -27,9 +27,10 @@ namespace Roadtown.Engine.Core;
 /// </list></para>
 /// <para>Changes during a tick: a component added, enabled or activated inside a hook gets its
 /// <see cref="OnCreated"/>/<see cref="OnEnabled"/> at once, is started at the next start point and never joins
-/// a pass of a hook that was already running. A component disabled, deactivated or destroyed immediately
-/// is skipped for the rest of the pass. <see cref="World.Destroy(GameObject)"/> is deferred: the object keeps
-/// ticking until the end of the frame and reads as missing from then on.</para>
+/// a pass of a hook that was already running (disabled and enabled again inside one pass, it waits for the next
+/// pass too). A component disabled or deactivated inside a hook is skipped for the rest of the pass.
+/// <see cref="World.Destroy(GameObject)"/> and <see cref="World.Destroy(Component)"/> are deferred: the object or
+/// component keeps ticking until the end of the frame and reads as missing from then on.</para>
 /// </summary>
 public abstract class Component
 {

@@ -18,8 +18,10 @@ namespace Roadtown.Engine.Core;
 /// <summary>
 /// One running game: its objects, clock, physics, scenes and services.
 /// <para>A frame runs: UI input, pending starts, the physics steps (each: physics ticks, then the simulation
-/// with its trigger and collision reports), pending starts, frame ticks, timed sequences, after-frame ticks,
-/// end-of-frame waits, deferred destroys, the requested scene load, and finally the store flush.</para>
+/// with its trigger and collision reports, then pending starts), pending starts, frame ticks, timed sequences,
+/// after-frame ticks, end-of-frame waits, audio, deferred destroys (delayed ones whose time has come included),
+/// the requested scene load, the store flush, and the end of this frame's input edges.
+/// See <see cref="Component"/> for the order of a component's own calls.</para>
 /// </summary>
 public sealed class World
 {

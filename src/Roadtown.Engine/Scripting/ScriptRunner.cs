@@ -228,9 +228,11 @@ public sealed class ScriptRunner
         Step();
     }
 
+    /// <summary>The topmost active button of that name, else the topmost bound to Component.Operation that the
+    /// pointer can reach (or, if none can, the topmost bound one, so the error names what covers it).</summary>
     private Button? FindButton(string target)
     {
-        Button? byName = null, byBinding = null;
+        Button? byName = null, byBinding = null, reachable = null;
         int dot = target.IndexOf('.', StringComparison.Ordinal);
         var order = World.Ui.ButtonsInDrawOrder();
         for (int i = order.Count - 1; i >= 0; i--)
@@ -238,9 +240,11 @@ public sealed class ScriptRunner
             var b = order[i];
             if (!b.IsActiveAndEnabled) continue;
             if (byName == null && b.GameObject.Name == target) byName = b;
-            if (byBinding == null && dot > 0 && b.IsBoundTo(target[..dot], target[(dot + 1)..])) byBinding = b;
+            if (dot <= 0 || !b.IsBoundTo(target[..dot], target[(dot + 1)..])) continue;
+            byBinding ??= b;
+            if (reachable == null && b.Interactable && b.GetComponent<UiRect>() is { } r && World.Ui.HitTest(r.Box.Center) == b) reachable = b;
         }
-        return byName ?? byBinding;
+        return byName ?? reachable ?? byBinding;
     }
 
     private void Expect(ScriptLine l)

@@ -269,7 +269,7 @@ public sealed class UiSystem
             int bySort = a.SortOrder.CompareTo(b.SortOrder);
             return bySort != 0 ? bySort : a.GameObject.Id.CompareTo(b.GameObject.Id);
         });
-        foreach (var c in _rootCanvases) Collect(c.GameObject, c.GameObject);
+        foreach (var c in _rootCanvases) Collect(c.GameObject, null);
     }
 
     private static bool InsideAnotherCanvas(Canvas c)
@@ -282,39 +282,53 @@ public sealed class UiSystem
         return false;
     }
 
-    private void Collect(GameObject obj, GameObject canvasRoot)
+    /// <summary>
+    /// One pass over an active object's components: its element (the first enabled blocking graphic, button or
+    /// slider), its rect, and its target (its own first enabled button, else slider, else the one it lies in),
+    /// which its children inherit.
+    /// </summary>
+    private void Collect(GameObject obj, Component? enclosingTarget)
     {
         if (!obj.ActiveSelf) return;
-        bool added = false;
-        foreach (var comp in obj.Components)
+        var comps = obj.Components;
+        Component? element = null;
+        UiRect? rect = null;
+        Button? button = null;
+        Slider? slider = null;
+        for (int i = 0; i < comps.Count; i++)
         {
-            if (!comp.Enabled || comp.IsDestroyed) continue;
-            if (comp is Button button) _buttonOrder.Add(button);
-            if (added) continue;
-            if (comp is UiGraphic { BlocksPointer: true } || comp is Button or Slider)
+            var comp = comps[i];
+            if (comp.IsDestroyed) continue;
+            if (comp is UiRect r)
             {
-                _order.Add(comp);
-                _rects.Add(obj.GetComponent<UiRect>());
-                _targets.Add(TargetOf(obj, canvasRoot));
-                added = true;
+                rect ??= r;
+                continue;
+            }
+            if (!comp.Enabled) continue;
+            switch (comp)
+            {
+                case Button b:
+                    _buttonOrder.Add(b);
+                    button ??= b;
+                    element ??= b;
+                    break;
+                case Slider sl:
+                    slider ??= sl;
+                    element ??= sl;
+                    break;
+                case UiGraphic { BlocksPointer: true }:
+                    element ??= comp;
+                    break;
             }
         }
-        var children = obj.Transform.Children;
-        for (int i = 0; i < children.Count; i++) Collect(children[i].GameObject, canvasRoot);
-    }
-
-    /// <summary>The nearest active button or slider at or above the element, up to its canvas.</summary>
-    private static Component? TargetOf(GameObject element, GameObject canvasRoot)
-    {
-        for (var t = element.Transform; t != null; t = t.Parent)
+        Component? target = (Component?)button ?? (Component?)slider ?? enclosingTarget;
+        if (element != null)
         {
-            var go = t.GameObject;
-            var b = go.GetComponent<Button>();
-            if (b != null && b.IsActiveAndEnabled) return b;
-            var s = go.GetComponent<Slider>();
-            if (s != null && s.IsActiveAndEnabled) return s;
-            if (go == canvasRoot) break;
+            _order.Add(element);
+            _rects.Add(rect);
+            _targets.Add(target);
         }
-        return null;
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++) Collect(children[i].GameObject, target);
     }
 }

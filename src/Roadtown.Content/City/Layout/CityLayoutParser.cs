@@ -117,7 +117,7 @@ internal static class CityLayoutParser
         {
             if (!float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) || !float.IsFinite(v))
                 throw CityLayoutException.AtLine(line, $"the {what} '{word}' is not a number.");
-            if (v < min || v > max) throw CityLayoutException.AtLine(line, $"the {what} {word} is outside {min}..{max}.");
+            if (v < min || v > max) throw CityLayoutException.AtLine(line, $"the {what} is {word}; it must be {min}..{max}.");
             return v;
         }
 
@@ -125,7 +125,8 @@ internal static class CityLayoutParser
         {
             if (!int.TryParse(word, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v))
                 throw CityLayoutException.AtLine(line, $"the {what} '{word}' is not a whole number.");
-            if (v < min || v > max) throw CityLayoutException.AtLine(line, $"the {what} {word} is outside {min}..{(max == int.MaxValue ? "" : max)}.");
+            if (v < min || v > max)
+                throw CityLayoutException.AtLine(line, max == int.MaxValue ? $"the {what} is {word}; it must be at least {min}." : $"the {what} is {word}; it must be {min}..{max}.");
             return v;
         }
     }

@@ -13,7 +13,7 @@ internal static class GroundBuilder
     public static void Build(SceneryKit kit)
     {
         var layout = kit.Layout;
-        var group = kit.Group("Ground");
+        var group = kit.Group("Terrain");
         var bounds = layout.Bounds;
 
         var ground = kit.World.CreateObject("Ground", group);

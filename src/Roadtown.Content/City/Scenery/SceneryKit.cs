@@ -32,7 +32,7 @@ internal sealed class SceneryKit
     public GameObject Structure { get; }
     public int Primitives { get; private set; }
 
-    /// <summary>A group under the always-on structure root ("Ground", "Roads", "Buildings", ...).</summary>
+    /// <summary>A group under the always-on structure root ("Terrain", "Roads", "Buildings", ...).</summary>
     public GameObject Group(string name)
     {
         if (_groups.TryGetValue(name, out var g)) return g;
