@@ -31,6 +31,15 @@ public sealed class FrameRate : Component
         _sum += (int)(1.0 / dt + SampleTolerance);
         _samples++;
         _nextSample = clock.UnscaledTime + _hudRefreshRate;
-        if (_fpsText != null) _fpsText.Value = "FPS: " + (_sum / _samples).ToString(CultureInfo.InvariantCulture);
+        if (_fpsText != null) _fpsText.Value = Label(_sum / _samples);
+    }
+
+    // labels are cached so a steady display allocates nothing
+    private static readonly string?[] Labels = new string?[1001];
+
+    private static string Label(long fps)
+    {
+        if (fps < 0 || fps >= Labels.Length) return "FPS: " + fps.ToString(CultureInfo.InvariantCulture);
+        return Labels[fps] ??= "FPS: " + fps.ToString(CultureInfo.InvariantCulture);
     }
 }
