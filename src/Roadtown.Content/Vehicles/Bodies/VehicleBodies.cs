@@ -13,7 +13,7 @@ namespace Roadtown.Content.Vehicles.Bodies;
 /// <item>Wheels at their hubs, unrotated, each with a "Tyre" and a "Rim": "Wheel_FL", "Wheel_FR", "Wheel_RL",
 /// "Wheel_RR" (cars, vans, trucks, buses, quads and boards) or "Wheel_F", "Wheel_R" (motorbikes and the BMX).
 /// Spin a wheel about its local X, steer it about Y.</item>
-/// <item>"Seat": where the rider's hips go.</item>
+/// <item>"Seat": where the rider's hips go (on boards, where the feet stand).</item>
 /// <item>"Headlight_L"/"Headlight_R" (night-only flares casting a beam) and "Taillight_L"/"Taillight_R" (night-only
 /// red flares); boards have none.</item>
 /// </list>
