@@ -1,7 +1,7 @@
 namespace Roadtown.Desktop.Rendering;
 
 /// <summary>
-/// The scene's lighting: a directional sun with soft wrap-around, sky-to-ground ambient, distance fog,
+/// The scene's lighting: a directional sun with a soft fill from the opposite side, sky-to-ground ambient, distance fog,
 /// self-lit surfaces and, at night, glowing windows (texture alpha marks the panes).
 /// Vertex colours carry merged scenery's material colours; texcoord2 carries its glow (x emission, y glows at night).
 /// </summary>
@@ -59,8 +59,11 @@ internal static class LitShaderSource
             vec3 n = normalize(fragNormal);
             if (!gl_FrontFacing) n = -n;
             float sun = max(dot(n, -sunDirection), 0.0);
-            float sky = 0.6 + 0.4 * n.y;
-            vec3 light = ambientColor * sky + sunColor * sun * 0.85;
+            // a soft fill from the side opposite the sun keeps shaded faces readable
+            vec3 fillDirection = normalize(vec3(sunDirection.x, 0.35, sunDirection.z));
+            float fill = max(dot(n, fillDirection), 0.0) * 0.3;
+            float sky = 0.72 + 0.28 * n.y;
+            vec3 light = ambientColor * (sky + fill) + sunColor * sun * 0.8;
             vec3 color = base * light;
             vec2 glow = max(fragGlow, objectGlow);
             color = mix(color, base * 1.15, clamp(glow.x, 0.0, 1.0));

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Roadtown.Desktop.Rendering.Geometry;
 
-/// <summary>Collects vertices and triangles given counter-clockwise from outside, and hands them out in the game's winding.</summary>
+/// <summary>Collects vertices and triangles, faces them along their normals, and hands them out in the game's winding.</summary>
 internal sealed class MeshBuilder
 {
     private readonly List<Vector3> _positions = new();
@@ -18,15 +18,18 @@ internal sealed class MeshBuilder
         return _positions.Count - 1;
     }
 
-    /// <summary>A triangle whose corners run counter-clockwise seen from the side its normals face.</summary>
+    /// <summary>A triangle facing the way its vertex normals point (the corners may come in either order).</summary>
     public void Triangle(int a, int b, int c)
     {
+        var area = Vector3.Cross(_positions[b] - _positions[a], _positions[c] - _positions[a]);
+        var normal = _normals[a] + _normals[b] + _normals[c];
+        if (Vector3.Dot(area, normal) < 0) (b, c) = (c, b);
         _indices.Add(a);
         _indices.Add(b);
         _indices.Add(c);
     }
 
-    /// <summary>A flat quad with corners counter-clockwise seen from <paramref name="normal"/>'s side.</summary>
+    /// <summary>A flat quad with corners in order round its edge, facing along <paramref name="normal"/>.</summary>
     public void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 normal)
     {
         int i0 = Vertex(a, normal, new Vector2(0, 1));
