@@ -1,3 +1,4 @@
+using Raylib_cs;
 using Roadtown.Engine.Diagnostics;
 
 namespace Roadtown.Desktop.Audio;
@@ -7,7 +8,12 @@ internal static class AudioOutputFactory
 {
     public static IAudioOutput Create(ILog log)
     {
-        _ = log;
-        return new SilentAudioOutput();
+        Raylib.InitAudioDevice();
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            log.Info("No audio device: the game runs silent.");
+            return new SilentAudioOutput();
+        }
+        return new RaylibAudioBackend(log, ClipLibrary.ForSoundBank(log));
     }
 }
