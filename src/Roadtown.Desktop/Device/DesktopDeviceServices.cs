@@ -50,8 +50,7 @@ public sealed class DesktopDeviceServices : IDeviceServices, IAdjustableDevice
     public bool OpenUrl(string url)
     {
         if (!UrlPolicy.IsAllowed(url)) return false;
-        var uri = new Uri(url, UriKind.Absolute);
-        return _urls.Launch(ForDesktop(uri));
+        return _urls.Launch(ForDesktop(url));
     }
 
     public void Quit() => QuitRequested = true;
@@ -78,12 +77,12 @@ public sealed class DesktopDeviceServices : IDeviceServices, IAdjustableDevice
     }
 
     /// <summary>A store link ("market://details?id=...") becomes the store's web page; web links stay as they are.</summary>
-    public static Uri ForDesktop(Uri uri)
+    public static Uri ForDesktop(string url)
     {
-        ArgumentNullException.ThrowIfNull(uri);
-        if (!uri.Scheme.Equals("market", StringComparison.OrdinalIgnoreCase)) return uri;
-        var rest = uri.AbsoluteUri["market://".Length..];
-        return new Uri(StoreWebPage + rest, UriKind.Absolute);
+        ArgumentNullException.ThrowIfNull(url);
+        const string store = "market://";
+        if (!url.StartsWith(store, StringComparison.OrdinalIgnoreCase)) return new Uri(url, UriKind.Absolute);
+        return new Uri(StoreWebPage + url[store.Length..], UriKind.Absolute);
     }
 
     private static string SystemLanguage()

@@ -5,8 +5,8 @@ namespace Roadtown.Desktop.Rendering;
 /// <summary>
 /// View and projection matrices for GL, in System.Numerics' row-vector convention (p * World * View * Projection).
 /// GL is right-handed while the game's world has +X on the right of a camera looking along +Z, so the view
-/// mirrors X first: what lies at +X of the camera lands on the right of the screen. The mirror also turns the
-/// game's clockwise front faces into GL's counter-clockwise ones. Raylib takes the transposes (<see cref="ToRaylib"/>).
+/// mirrors X first: what lies at +X of the camera lands on the right of the screen. The mirror also reverses
+/// winding, so meshes keep the game's winding (see MeshData) to be front facing for GL. Raylib takes the transposes (<see cref="ToRaylib"/>).
 /// </summary>
 public static class GlMatrices
 {

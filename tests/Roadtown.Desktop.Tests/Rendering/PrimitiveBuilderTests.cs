@@ -10,7 +10,7 @@ public sealed class PrimitiveBuilderTests
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void Every_triangle_runs_clockwise_seen_from_outside_so_it_faces_the_camera_once_the_view_mirrors_x(MeshKind kind)
+    public void Every_triangle_is_wound_inwards_so_it_faces_the_camera_once_the_view_mirrors_x(MeshKind kind)
     {
         var mesh = PrimitiveBuilder.Build(kind);
         for (int i = 0; i < mesh.Indices.Length; i += 3)

@@ -4,8 +4,8 @@ using Roadtown.Engine.Rendering;
 namespace Roadtown.Desktop.Rendering.Geometry;
 
 /// <summary>
-/// Triangles on the CPU, in the game's world convention: seen from outside, a front face runs clockwise
-/// (cross(b - a, c - a) points inwards), which becomes counter-clockwise once the view mirrors X for GL.
+/// Triangles on the CPU, in the game's winding: for a front face cross(b - a, c - a) points inwards, which is
+/// what GL takes for counter-clockwise (front facing) once the view has mirrored X.
 /// </summary>
 public sealed class MeshData
 {
