@@ -163,11 +163,15 @@ internal sealed class SceneRenderer
             return;
         }
         var sky = lighting.Sky;
-        Raylib.ClearBackground(GpuMesh.ToRaylib(sky));
+        Rlgl.ClearScreenBuffers();
         var top = sky.Scaled(lighting.Night ? 0.55f : 0.78f);
         var horizon = EngineColor.Lerp(sky, EngineColor.White, lighting.Night ? 0.06f : 0.3f);
+        // an opaque fill: blending a full-screen quad would cost a software rasteriser dearly
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         Raylib.DrawRectangleGradientV(0, 0, width, height, GpuMesh.ToRaylib(top), GpuMesh.ToRaylib(horizon));
         Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     private unsafe void DrawView(World world, in ViewParameters view)
