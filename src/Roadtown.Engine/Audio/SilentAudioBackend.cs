@@ -19,10 +19,14 @@ public sealed class SilentAudioBackend : IAudioBackend
         PlayCount++;
         LastClip = source.Clip.Name;
         LastPitch = source.Pitch;
-        _playing.AddOrUpdate(source, new Playback(now, source.Clip.Length, source.Loop));
+        if (_playing.TryGetValue(source, out var p)) p.Set(now, source.Clip.Length, source.Loop);
+        else _playing.Add(source, new Playback(now, source.Clip.Length, source.Loop));
     }
 
-    public void Stop(AudioSource source) => _playing.Remove(source);
+    public void Stop(AudioSource source)
+    {
+        if (_playing.TryGetValue(source, out var p)) p.Stopped = true;
+    }
 
     public void PlayOneShot(AudioSource source, AudioClip clip, float volume, float now)
     {
@@ -33,7 +37,7 @@ public sealed class SilentAudioBackend : IAudioBackend
 
     public bool IsPlaying(AudioSource source, float now)
     {
-        if (!_playing.TryGetValue(source, out var p)) return false;
+        if (!_playing.TryGetValue(source, out var p) || p.Stopped) return false;
         if (p.Loop) return true;
         float pitch = MathF.Max(0.05f, MathF.Abs(source.Pitch));
         return now - p.Start < p.Length / pitch;
@@ -45,5 +49,22 @@ public sealed class SilentAudioBackend : IAudioBackend
 
     public void StopAll() => _playing.Clear();
 
-    private sealed record Playback(float Start, float Length, bool Loop);
+    /// <summary>One per source, reused by every later play so replaying allocates nothing.</summary>
+    private sealed class Playback
+    {
+        public Playback(float start, float length, bool loop) => Set(start, length, loop);
+
+        public float Start { get; private set; }
+        public float Length { get; private set; }
+        public bool Loop { get; private set; }
+        public bool Stopped { get; set; }
+
+        public void Set(float start, float length, bool loop)
+        {
+            Start = start;
+            Length = length;
+            Loop = loop;
+            Stopped = false;
+        }
+    }
 }

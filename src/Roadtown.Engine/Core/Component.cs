@@ -7,11 +7,29 @@ namespace Roadtown.Engine.Core;
 /// <summary>
 /// Behaviour attached to a scene object. Override only the hooks you need: the world dispatches
 /// a hook only to the types that override it.
-/// <para>Order of calls: <see cref="OnCreated"/> the first time the object is active, <see cref="OnEnabled"/>
-/// on every activation, <see cref="OnStarted"/> once before the first frame tick, then per frame
-/// <see cref="OnPhysicsStep"/> (0..n fixed steps, with trigger and collision reports), <see cref="OnFrame"/>,
-/// timed sequences, <see cref="OnAfterFrame"/>; <see cref="OnDisabled"/> on every deactivation and
-/// <see cref="OnDestroyed"/> when the object (or component) is removed at the end of a frame.</para>
+/// <para>Order of calls:
+/// <list type="number">
+/// <item>Activation (the end of the build that made the object, or a later activation): for each component
+/// in the order it was added, <see cref="OnCreated"/> (the first time only) then <see cref="OnEnabled"/>
+/// (if enabled); then the children, depth first. A hook that deactivates or destroys the object stops the
+/// walk: the components after it are created when the object next becomes active.</item>
+/// <item><see cref="OnStarted"/> once, at the next start point after the first enabling: the beginning of a
+/// frame, the end of each physics step, and just before the frame ticks. Objects waiting to be destroyed are
+/// not started, and a component ticks only once it has been started.</item>
+/// <item>Each frame: 0..n fixed physics steps (each: <see cref="OnPhysicsStep"/> of every component, then the
+/// simulation with <see cref="OnTriggerEnter"/>/<see cref="OnTriggerStay"/>/<see cref="OnTriggerLeave"/> and
+/// <see cref="OnCollision"/>), <see cref="OnFrame"/>, timed sequences, <see cref="OnAfterFrame"/>, end-of-frame
+/// waits, then deferred removals and the requested scene load.</item>
+/// <item>Deactivation: <see cref="OnDisabled"/> for every enabled component, parent before children; the
+/// object's sequences stop.</item>
+/// <item>Removal (at the end of the frame): <see cref="OnDisabled"/> as for a deactivation if the object was
+/// active, then <see cref="OnDestroyed"/> for every created component, parent before children.</item>
+/// </list></para>
+/// <para>Changes during a tick: a component added, enabled or activated inside a hook gets its
+/// <see cref="OnCreated"/>/<see cref="OnEnabled"/> at once, is started at the next start point and never joins
+/// a pass of a hook that was already running. A component disabled, deactivated or destroyed immediately
+/// is skipped for the rest of the pass. <see cref="World.Destroy(GameObject)"/> is deferred: the object keeps
+/// ticking until the end of the frame and reads as missing from then on.</para>
 /// </summary>
 public abstract class Component
 {
@@ -29,6 +47,7 @@ public abstract class Component
     internal bool Started { get; set; }
     internal bool EnabledCalled { get; set; }
     internal bool StartQueued { get; set; }
+    internal bool DestroyQueued { get; set; }
     internal int FrameSlot = -1;
     internal int PhysicsSlot = -1;
     internal int AfterSlot = -1;

@@ -41,10 +41,13 @@ internal static class ComponentHookCache
 
     private static bool Overrides(Type type, string name)
     {
+        // an overload of the same name (OnFrame(int)) or a method hiding the hook with "new" is not an override
         for (var t = type; t != null && t != typeof(Component); t = t.BaseType)
         {
-            var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public | BindingFlags.DeclaredOnly);
-            if (m != null && m.GetBaseDefinition().DeclaringType == typeof(Component)) return true;
+            foreach (var m in t.GetMethods(BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public | BindingFlags.DeclaredOnly))
+            {
+                if (m.Name == name && m.GetBaseDefinition().DeclaringType == typeof(Component)) return true;
+            }
         }
         return false;
     }

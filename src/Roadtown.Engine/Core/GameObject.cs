@@ -12,6 +12,7 @@ public sealed class GameObject
     private string _name;
     private string _tag = "Untagged";
     private bool _activeSelf = true;
+    private bool _persistent;
 
     internal GameObject(World world, string name)
     {
@@ -51,6 +52,9 @@ public sealed class GameObject
         }
     }
 
+    /// <summary>Sequences of this object's components still held by the scheduler.</summary>
+    internal int SequenceCount { get; set; }
+
     /// <summary>Set once the object has been handed to the lifecycle (after a build finishes).</summary>
     internal bool Born { get; set; }
 
@@ -62,8 +66,22 @@ public sealed class GameObject
 
     public bool IsAlive => !IsDestroyed;
 
-    /// <summary>Survives scene loads (only meaningful for root objects).</summary>
-    public bool Persistent { get; set; }
+    /// <summary>
+    /// Survives scene loads. Persistence belongs to a whole tree: reading it on a child tells whether its root
+    /// survives, setting it on a child marks the root, and a child detached from a persistent tree stays persistent.
+    /// </summary>
+    public bool Persistent
+    {
+        get => Root._persistent;
+        set => Root._persistent = value;
+    }
+
+    /// <summary>This object's own persistence mark (for roots, the tree's).</summary>
+    internal bool PersistentMark
+    {
+        get => _persistent;
+        set => _persistent = value;
+    }
 
     public bool ActiveSelf => _activeSelf;
 

@@ -2,8 +2,7 @@ namespace Roadtown.Engine.Core;
 
 /// <summary>
 /// Drives component lifecycles: creation, enabling, starting, the per-hook tick lists and destruction.
-/// Components enabled during a tick join the lists at once but first tick in the next pass of that hook;
-/// they are started before the next physics step or frame tick, whichever comes first.
+/// The order of calls is described on <see cref="Component"/>.
 /// </summary>
 internal sealed class Lifecycle
 {
@@ -27,6 +26,7 @@ internal sealed class Lifecycle
 
     public void ComponentAdded(Component c)
     {
+        _world.StructureChanged();
         var obj = c.GameObject;
         if (!obj.Born || !obj.ActiveInHierarchy) return;
         Activate(c);
@@ -34,13 +34,22 @@ internal sealed class Lifecycle
 
     public void EnabledChanged(Component c)
     {
+        _world.StructureChanged();
         if (c.IsDestroyed || !c.GameObject.Born || !c.GameObject.ActiveInHierarchy) return;
-        if (c.Enabled) Enable(c);
-        else Disable(c);
+        if (c.Enabled)
+        {
+            if (c.Created) Enable(c);
+            else Activate(c);
+        }
+        else
+        {
+            Disable(c);
+        }
     }
 
     public void ActiveChanged(GameObject obj, bool nowActive)
     {
+        _world.StructureChanged();
         if (!obj.Born) return;
         if (nowActive) ActivateTree(obj);
         else DeactivateTree(obj);
@@ -59,10 +68,12 @@ internal sealed class Lifecycle
         {
             _startBatch.AddRange(_startQueue);
             _startQueue.Clear();
-            foreach (var c in _startBatch)
+            for (int i = 0; i < _startBatch.Count; i++)
             {
+                var c = _startBatch[i];
                 c.StartQueued = false;
-                if (c.Started || c.IsDestroyed || !c.IsActiveAndEnabled) continue;
+                if (c.Started || c.IsDestroyed || c.DestroyQueued || !c.IsActiveAndEnabled) continue;
+                if (c.GameObject.DestroyPending) continue;
                 c.Started = true;
                 _world.Safely(c, "start", static x => x.OnStarted());
             }
@@ -70,12 +81,18 @@ internal sealed class Lifecycle
         }
     }
 
-    /// <summary>Runs the disable and destroy hooks of a whole subtree and unlinks it.</summary>
+    /// <summary>
+    /// Removes a whole subtree: the disable hooks run as for a deactivation (if it was active), then
+    /// the destroy hooks of every created component, parent before children, and the tree is unlinked.
+    /// </summary>
     public void DestroyTree(GameObject obj)
     {
         if (obj.IsDestroyed) return;
-        bool wasActive = obj.ActiveInHierarchy && obj.Born;
-        DestroyRecursive(obj, wasActive);
+        _world.StructureChanged();
+        if (obj.Born && obj.ActiveInHierarchy) DeactivateTree(obj);
+        else StopSequencesIn(obj);
+        DestroyHooks(obj);
+        MarkDestroyed(obj);
         obj.Transform.Parent?.RemoveChildLink(obj.Transform);
         obj.Transform.ClearParentLink();
         _world.OnRootRemoved(obj);
@@ -84,39 +101,42 @@ internal sealed class Lifecycle
     public void DestroyComponent(Component c)
     {
         if (c.IsDestroyed) return;
+        _world.StructureChanged();
         if (c.EnabledCalled) Disable(c);
         _world.Sequences.StopAll(c);
         if (c.Created) _world.Safely(c, "destroy", static x => x.OnDestroyed());
         c.IsDestroyed = true;
         c.GameObject.RemoveComponentEntry(c);
-        _world.ComponentRemoved(c);
     }
 
-    private void DestroyRecursive(GameObject obj, bool active)
+    private void DestroyHooks(GameObject obj)
     {
-        var children = obj.Transform.Children;
-        for (int i = children.Count - 1; i >= 0; i--)
-        {
-            var child = children[i].GameObject;
-            DestroyRecursive(child, active && child.ActiveSelf);
-        }
         var comps = obj.Components;
-        for (int i = comps.Count - 1; i >= 0; i--)
+        for (int i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
+            if (c.IsDestroyed) continue;
             if (c.EnabledCalled) Disable(c);
-        }
-        _world.Sequences.StopAllOn(obj);
-        for (int i = comps.Count - 1; i >= 0; i--)
-        {
-            var c = comps[i];
             if (c.Created) _world.Safely(c, "destroy", static x => x.OnDestroyed());
             c.IsDestroyed = true;
-            _world.ComponentRemoved(c);
         }
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++) DestroyHooks(children[i].GameObject);
+    }
+
+    private void MarkDestroyed(GameObject obj)
+    {
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++) MarkDestroyed(children[i].GameObject);
         obj.IsDestroyed = true;
         _world.Index.Remove(obj);
-        _ = active;
+    }
+
+    private void StopSequencesIn(GameObject obj)
+    {
+        _world.Sequences.StopAllOn(obj);
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++) StopSequencesIn(children[i].GameObject);
     }
 
     private static void MarkBorn(GameObject obj)
@@ -125,22 +145,27 @@ internal sealed class Lifecycle
         foreach (var child in obj.Transform.Children) MarkBorn(child.GameObject);
     }
 
+    /// <summary>Creates and enables the components of a subtree that just became active, parent first.
+    /// A hook that deactivates or destroys part of the tree stops the walk there.</summary>
     private void ActivateTree(GameObject obj)
     {
-        if (!obj.ActiveSelf || obj.IsDestroyed) return;
+        if (!obj.ActiveInHierarchy) return;
         var comps = obj.Components;
-        for (int i = 0; i < comps.Count; i++) Activate(comps[i]);
+        for (int i = 0; i < comps.Count; i++)
+        {
+            Activate(comps[i]);
+            if (!obj.ActiveInHierarchy) return;
+        }
         var children = obj.Transform.Children;
         for (int i = 0; i < children.Count; i++)
         {
-            var child = children[i].GameObject;
-            if (obj.ActiveInHierarchy) ActivateTree(child);
+            ActivateTree(children[i].GameObject);
+            if (!obj.ActiveInHierarchy) return;
         }
     }
 
     private void DeactivateTree(GameObject obj)
     {
-        if (!obj.ActiveSelf && obj.Parent != null && obj.Parent.ActiveInHierarchy) { /* own flag off */ }
         var comps = obj.Components;
         for (int i = 0; i < comps.Count; i++)
         {

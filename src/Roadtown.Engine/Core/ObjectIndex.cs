@@ -6,8 +6,22 @@ internal sealed class ObjectIndex
     private readonly Dictionary<string, List<GameObject>> _byName = new(StringComparer.Ordinal);
     private readonly Dictionary<string, List<GameObject>> _byTag = new(StringComparer.Ordinal);
     private readonly List<GameObject> _all = new();
+    private int _removed;
 
-    public IReadOnlyList<GameObject> All => _all;
+    /// <summary>Every live object in creation order.</summary>
+    public IReadOnlyList<GameObject> All
+    {
+        get
+        {
+            // removals only mark (a scene unload removes thousands); the list is packed when next read
+            if (_removed > 0)
+            {
+                _all.RemoveAll(static o => o.IsDestroyed);
+                _removed = 0;
+            }
+            return _all;
+        }
+    }
 
     public void Add(GameObject obj)
     {
@@ -16,9 +30,10 @@ internal sealed class ObjectIndex
         AddTo(_byTag, obj.Tag, obj);
     }
 
+    /// <summary>Forgets an object already marked destroyed.</summary>
     public void Remove(GameObject obj)
     {
-        _all.Remove(obj);
+        _removed++;
         RemoveFrom(_byName, obj.Name, obj);
         RemoveFrom(_byTag, obj.Tag, obj);
     }

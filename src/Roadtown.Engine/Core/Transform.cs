@@ -6,7 +6,10 @@ namespace Roadtown.Engine.Core;
 /// <summary>
 /// Position, rotation and scale of a scene object relative to its parent.
 /// The world is left-handed in spirit: +X right, +Y up, +Z forward; a positive yaw turns
-/// forward towards right. World values are cached and recomputed lazily after a change.
+/// forward towards right. World values are cached and recomputed lazily after a change. World positions
+/// are exact through any chain of rotated and scaled parents; <see cref="LossyScale"/> is, as its name says,
+/// exact only while no rotated child sits under a parent scaled unevenly. Non-finite values are refused
+/// with an error in the log and leave the transform as it was.
 /// </summary>
 public sealed class Transform
 {
@@ -18,6 +21,7 @@ public sealed class Transform
     private Vector3 _worldPosition;
     private Quaternion _worldRotation = Quaternion.Identity;
     private Vector3 _worldScale = Vector3.One;
+    private Matrix4x4 _worldMatrix = Matrix4x4.Identity;
     private int _version;
 
     internal Transform(GameObject owner) => GameObject = owner;
@@ -43,19 +47,34 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; MarkDirty(); }
+        set
+        {
+            if (!Finite(value, nameof(LocalPosition))) return;
+            _localPosition = value;
+            MarkDirty();
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); MarkDirty(); }
+        set
+        {
+            if (!Usable(value, nameof(LocalRotation))) return;
+            _localRotation = Quaternion.Normalize(value);
+            MarkDirty();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; MarkDirty(); }
+        set
+        {
+            if (!Finite(value, nameof(LocalScale))) return;
+            _localScale = value;
+            MarkDirty();
+        }
     }
 
     public Vector3 LocalEulerAngles
@@ -70,10 +89,8 @@ public sealed class Transform
         set
         {
             if (Parent == null) { LocalPosition = value; return; }
-            var p = Parent;
-            var local = Vector3.Transform(value - p.Position, Quaternion.Inverse(p.Rotation));
-            var s = p.LossyScale;
-            LocalPosition = new Vector3(SafeDiv(local.X, s.X), SafeDiv(local.Y, s.Y), SafeDiv(local.Z, s.Z));
+            if (!Finite(value, nameof(Position))) return;
+            LocalPosition = Parent.InverseTransformPoint(value);
         }
     }
 
@@ -82,9 +99,10 @@ public sealed class Transform
         get { UpdateWorld(); return _worldRotation; }
         set
         {
+            if (!Usable(value, nameof(Rotation))) return;
             LocalRotation = Parent == null
                 ? value
-                : Quaternion.Concatenate(value, Quaternion.Inverse(Parent.Rotation));
+                : Quaternion.Concatenate(Quaternion.Normalize(value), Quaternion.Inverse(Parent.Rotation));
         }
     }
 
@@ -103,15 +121,13 @@ public sealed class Transform
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
-    /// <summary>World matrix (scale, then rotation, then translation).</summary>
+    /// <summary>Local-to-world matrix (row vectors: scale, then rotation, then translation, then the parent's).</summary>
     public Matrix4x4 WorldMatrix
     {
         get
         {
             UpdateWorld();
-            return Matrix4x4.CreateScale(_worldScale)
-                * Matrix4x4.CreateFromQuaternion(_worldRotation)
-                * Matrix4x4.CreateTranslation(_worldPosition);
+            return _worldMatrix;
         }
     }
 
@@ -141,8 +157,10 @@ public sealed class Transform
 
     public void LookAt(Vector3 target) => LookAt(target, Vector3.UnitY);
 
+    /// <summary>Turns forward (+Z) towards <paramref name="target"/>; looking at its own position does nothing.</summary>
     public void LookAt(Vector3 target, Vector3 up)
     {
+        if (!Finite(target, nameof(LookAt)) || !Finite(up, nameof(LookAt))) return;
         var dir = target - Position;
         if (dir.LengthSquared() < 1e-12f) return;
         Rotation = Euler.LookRotation(dir, up);
@@ -151,14 +169,23 @@ public sealed class Transform
     public Vector3 TransformPoint(Vector3 local)
     {
         UpdateWorld();
-        return _worldPosition + Vector3.Transform(local * _worldScale, _worldRotation);
+        return Vector3.Transform(local, _worldMatrix);
     }
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         UpdateWorld();
+        if (Matrix4x4.Invert(_worldMatrix, out var inverse)) return Vector3.Transform(world, inverse);
+        // a zero scale flattens the space: answer within the axes that are left
         var v = Vector3.Transform(world - _worldPosition, Quaternion.Inverse(_worldRotation));
         return new Vector3(SafeDiv(v.X, _worldScale.X), SafeDiv(v.Y, _worldScale.Y), SafeDiv(v.Z, _worldScale.Z));
+    }
+
+    /// <summary>A local vector in world space, with scale (unlike <see cref="TransformDirection"/>).</summary>
+    public Vector3 TransformVector(Vector3 local)
+    {
+        UpdateWorld();
+        return Vector3.TransformNormal(local, _worldMatrix);
     }
 
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
@@ -169,21 +196,27 @@ public sealed class Transform
     public void SetParent(Transform? parent, bool keepWorldPose = true)
     {
         if (parent == Parent) return;
+        if (GameObject.IsDestroyed) throw new InvalidOperationException($"'{GameObject.Name}' has been destroyed and cannot be moved to another parent.");
         for (var p = parent; p != null; p = p.Parent)
         {
             if (p == this) throw new InvalidOperationException($"'{GameObject.Name}' cannot become a child of its own descendant.");
         }
         if (parent != null && parent.GameObject.World != GameObject.World)
             throw new InvalidOperationException("Objects of different worlds cannot be linked.");
+        if (parent != null && parent.GameObject.IsDestroyed)
+            throw new InvalidOperationException($"'{GameObject.Name}' cannot become a child of '{parent.GameObject.Name}': that object has been destroyed.");
 
         var pos = Position;
         var rot = Rotation;
         var scale = LossyScale;
         bool wasActive = GameObject.ActiveInHierarchy;
+        bool treeWasPersistent = GameObject.Persistent;
 
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        // a tree keeps its persistence when a part of it is detached; a part joining another tree takes that tree's
+        GameObject.PersistentMark = parent == null && treeWasPersistent;
         GameObject.World.OnParentChanged(GameObject);
 
         if (keepWorldPose)
@@ -258,22 +291,39 @@ public sealed class Transform
     private void UpdateWorld()
     {
         if (!_worldDirty) return;
+        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation);
+        local.Translation = _localPosition;
         if (Parent == null)
         {
+            _worldMatrix = local;
             _worldPosition = _localPosition;
             _worldRotation = _localRotation;
             _worldScale = _localScale;
         }
         else
         {
-            var pp = Parent.Position;
-            var pr = Parent.Rotation;
-            var ps = Parent.LossyScale;
-            _worldPosition = pp + Vector3.Transform(_localPosition * ps, pr);
-            _worldRotation = Quaternion.Normalize(Quaternion.Concatenate(_localRotation, pr));
-            _worldScale = _localScale * ps;
+            Parent.UpdateWorld();
+            _worldMatrix = local * Parent._worldMatrix;
+            _worldPosition = _worldMatrix.Translation;
+            _worldRotation = Quaternion.Normalize(Quaternion.Concatenate(_localRotation, Parent._worldRotation));
+            _worldScale = _localScale * Parent._worldScale;
         }
         _worldDirty = false;
+    }
+
+    private bool Finite(Vector3 v, string what)
+    {
+        if (float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z)) return true;
+        GameObject.World.Log.Error($"'{GameObject.Name}': {what} {v} is not a finite value; the transform is left as it was.");
+        return false;
+    }
+
+    private bool Usable(Quaternion q, string what)
+    {
+        float l = q.LengthSquared();
+        if (float.IsFinite(l) && l > 1e-12f) return true;
+        GameObject.World.Log.Error($"'{GameObject.Name}': {what} {q} is not a rotation; the transform is left as it was.");
+        return false;
     }
 
     private static float SafeDiv(float a, float b) => MathF.Abs(b) < 1e-9f ? 0f : a / b;

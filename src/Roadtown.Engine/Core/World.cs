@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Roadtown.Engine.Animation;
 using Roadtown.Engine.Audio;
@@ -28,8 +27,10 @@ public sealed class World
     private readonly List<Component> _pendingComponentDestroy = new();
     private readonly List<GameObject> _unbornRoots = new();
     private readonly List<GameObject> _roots = new();
+    private readonly List<DelayedDestroy> _delayedDestroys = new();
     private int _buildDepth;
     private int _nextId;
+    private bool _inFrame;
 
     public World(WorldServices? services = null)
     {
@@ -82,11 +83,19 @@ public sealed class World
     internal ObjectIndex Index { get; }
     internal Lifecycle Lifecycle { get; }
 
+    /// <summary>Grows whenever objects or components appear, disappear, move in the hierarchy, or are
+    /// activated, deactivated, enabled or disabled; caches built from the scene tree compare it.</summary>
+    public int StructureVersion { get; private set; }
+
     /// <summary>Raised after a scene has been built and its objects created.</summary>
     public event Action<string>? SceneLoaded;
 
     public GameObject CreateObject(string name, GameObject? parent = null)
     {
+        ArgumentNullException.ThrowIfNull(name);
+        if (parent != null && parent.World != this) throw new InvalidOperationException("Objects of different worlds cannot be linked.");
+        if (parent is { IsDestroyed: true }) throw new InvalidOperationException($"Cannot create '{name}' under '{parent.Name}': that object has been destroyed.");
+        StructureChanged();
         var obj = new GameObject(this, name);
         Index.Add(obj);
         if (parent != null)
@@ -118,6 +127,8 @@ public sealed class World
         }
     }
 
+    /// <summary>Spawns a copy named "Name(Clone)" at a world pose, under <paramref name="parent"/> if given
+    /// (the copy keeps the template's own scale).</summary>
     public GameObject Spawn(Template template, Vector3 position, Quaternion rotation, GameObject? parent = null)
     {
         ArgumentNullException.ThrowIfNull(template);
@@ -126,8 +137,8 @@ public sealed class World
         {
             root = CreateObject(template.Name + "(Clone)");
             template.Build(root);
+            if (parent != null) root.Transform.SetParent(parent.Transform, keepWorldPose: false);
             root.Transform.SetPositionAndRotation(position, rotation);
-            if (parent != null) root.Transform.SetParent(parent.Transform, keepWorldPose: true);
         });
         return root;
     }
@@ -165,16 +176,21 @@ public sealed class World
         _pendingDestroy.Add(obj);
     }
 
+    /// <summary>Removes the object at the end of the frame in which <paramref name="delaySeconds"/> of game time
+    /// have passed; deactivating the object in the meantime does not cancel it.</summary>
     public void Destroy(GameObject? obj, float delaySeconds)
     {
-        if (obj == null) return;
-        if (delaySeconds <= 0) { Destroy(obj); return; }
-        Sequences.StartDetached(obj, DestroyLater(obj, delaySeconds));
+        if (obj == null || obj.IsDestroyed) return;
+        if (!(delaySeconds > 0)) { Destroy(obj); return; }
+        if (float.IsPositiveInfinity(delaySeconds)) return;
+        _delayedDestroys.Add(new DelayedDestroy(obj, Clock.PreciseTime + delaySeconds));
     }
 
+    /// <summary>Removes the component at the end of the frame.</summary>
     public void Destroy(Component? component)
     {
-        if (component == null || component.IsDestroyed || _pendingComponentDestroy.Contains(component)) return;
+        if (component == null || component.IsDestroyed || component.DestroyQueued) return;
+        component.DestroyQueued = true;
         _pendingComponentDestroy.Add(component);
     }
 
@@ -226,6 +242,20 @@ public sealed class World
     /// <summary>Runs one frame of <paramref name="unscaledDeltaSeconds"/>.</summary>
     public void Frame(float unscaledDeltaSeconds)
     {
+        if (_inFrame) throw new InvalidOperationException("World.Frame cannot be called from inside a frame.");
+        _inFrame = true;
+        try
+        {
+            RunFrame(unscaledDeltaSeconds);
+        }
+        finally
+        {
+            _inFrame = false;
+        }
+    }
+
+    private void RunFrame(float unscaledDeltaSeconds)
+    {
         Clock.BeginFrame(unscaledDeltaSeconds);
         Ui.ProcessInput();
         Lifecycle.FlushStarts();
@@ -247,6 +277,7 @@ public sealed class World
         Sequences.RunEndOfFrame();
         Audio.Update();
 
+        QueueDueDelayedDestroys();
         ProcessDestroys();
         Scenes.ProcessPendingLoad();
         if (Store.IsDirty) Store.Flush();
@@ -291,6 +322,8 @@ public sealed class World
 
     internal void OnParentChanged(GameObject obj)
     {
+        StructureChanged();
+        Physics.HierarchyChanged(obj);
         if (obj.Transform.Parent == null)
         {
             if (!_roots.Contains(obj)) _roots.Add(obj);
@@ -325,10 +358,7 @@ public sealed class World
         if (c is AudioSource s) Audio.Unregister(s);
     }
 
-    internal void ComponentRemoved(Component c)
-    {
-        _ = c;
-    }
+    internal void StructureChanged() => StructureVersion++;
 
     internal void Tick(Component c, ComponentHooks hook)
     {
@@ -371,7 +401,8 @@ public sealed class World
         {
             if (!root.Persistent) Lifecycle.DestroyTree(root);
         }
-        _pendingDestroy.RemoveAll(o => o.IsDestroyed);
+        _pendingDestroy.RemoveAll(static o => o.IsDestroyed);
+        _delayedDestroys.RemoveAll(static d => d.Target.IsDestroyed);
     }
 
     internal void RaiseSceneLoaded(string name) => SceneLoaded?.Invoke(name);
@@ -388,6 +419,7 @@ public sealed class World
 
     private void ProcessDestroys()
     {
+        // hooks that run here may ask for more removals; those happen in this same pass
         for (int i = 0; i < _pendingComponentDestroy.Count; i++) Lifecycle.DestroyComponent(_pendingComponentDestroy[i]);
         _pendingComponentDestroy.Clear();
         for (int i = 0; i < _pendingDestroy.Count; i++)
@@ -396,11 +428,24 @@ public sealed class World
             if (!obj.IsDestroyed) Lifecycle.DestroyTree(obj);
         }
         _pendingDestroy.Clear();
+        for (int i = 0; i < _pendingComponentDestroy.Count; i++) Lifecycle.DestroyComponent(_pendingComponentDestroy[i]);
+        _pendingComponentDestroy.Clear();
     }
 
-    private static IEnumerator DestroyLater(GameObject obj, float seconds)
+    private void QueueDueDelayedDestroys()
     {
-        yield return new WaitSeconds(seconds);
-        obj.World.Destroy(obj);
+        if (_delayedDestroys.Count == 0) return;
+        double now = Clock.PreciseTime + 1e-6;
+        int w = 0;
+        for (int r = 0; r < _delayedDestroys.Count; r++)
+        {
+            var d = _delayedDestroys[r];
+            if (d.Target.IsDestroyed) continue;
+            if (d.At <= now) { Destroy(d.Target); continue; }
+            _delayedDestroys[w++] = d;
+        }
+        _delayedDestroys.RemoveRange(w, _delayedDestroys.Count - w);
     }
+
+    private readonly record struct DelayedDestroy(GameObject Target, double At);
 }

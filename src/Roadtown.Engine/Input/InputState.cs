@@ -30,6 +30,7 @@ public sealed class InputState
 
     public void MovePointer(Vector2 position)
     {
+        if (!float.IsFinite(position.X) || !float.IsFinite(position.Y)) return;
         PointerDelta += position - _pointer;
         _pointer = position;
     }
@@ -41,19 +42,26 @@ public sealed class InputState
         PointerHeld = down;
     }
 
+    /// <summary>Presses or releases a key; values outside <see cref="Key"/> are ignored.</summary>
     public void SetKey(Key key, bool down)
     {
         int i = (int)key;
+        if (key == Key.None || (uint)i >= (uint)_held.Length) return;
         if (down && !_held[i]) _pressed[i] = true;
         if (!down && _held[i]) _released[i] = true;
         _held[i] = down;
     }
 
-    public bool IsKeyHeld(Key key) => _held[(int)key];
-    public bool WasKeyPressed(Key key) => _pressed[(int)key];
-    public bool WasKeyReleased(Key key) => _released[(int)key];
+    public bool IsKeyHeld(Key key) => (uint)key < (uint)_held.Length && _held[(int)key];
+    public bool WasKeyPressed(Key key) => (uint)key < (uint)_pressed.Length && _pressed[(int)key];
+    public bool WasKeyReleased(Key key) => (uint)key < (uint)_released.Length && _released[(int)key];
 
-    public void SetAxis(string name, float value) => _axes[name] = value;
+    /// <summary>Sets a named axis (a gamepad stick); 0 hands "Horizontal"/"Vertical" back to the keys.</summary>
+    public void SetAxis(string name, float value)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        _axes[name] = float.IsFinite(value) ? value : 0f;
+    }
 
     /// <summary>
     /// A named axis. "Mouse X"/"Mouse Y" are pointer motion; "Horizontal"/"Vertical" come from an
@@ -61,6 +69,7 @@ public sealed class InputState
     /// </summary>
     public float GetAxis(string name)
     {
+        if (name == null) return 0f;
         switch (name)
         {
             case "Mouse X": return PointerDelta.X * 0.1f;

@@ -36,13 +36,20 @@ public static class Euler
         return new Vector3(Wrap(pitch * Deg), Wrap(yaw * Deg), Wrap(roll * Deg));
     }
 
-    /// <summary>Rotation whose forward (+Z) points along <paramref name="forward"/> with the given up.</summary>
+    /// <summary>Rotation whose forward (+Z) points along <paramref name="forward"/> with the given up. When forward
+    /// runs along up (looking straight up or down) the result is a pure pitch: right stays +X. A zero forward gives
+    /// no rotation.</summary>
     public static Quaternion LookRotation(Vector3 forward, Vector3 up)
     {
+        if (forward.LengthSquared() < 1e-12f || !float.IsFinite(forward.LengthSquared())) return Quaternion.Identity;
         var f = Vector3.Normalize(forward);
         var r = Vector3.Cross(up, f);
-        if (r.LengthSquared() < 1e-10f) r = Vector3.Cross(Vector3.UnitZ, f);
-        if (r.LengthSquared() < 1e-10f) r = Vector3.UnitX;
+        if (r.LengthSquared() < 1e-10f || !float.IsFinite(r.LengthSquared()))
+        {
+            // up is useless here: take the up a pure pitch would give (towards -Z looking up, +Z looking down)
+            r = Vector3.Cross(f.Y >= 0 ? -Vector3.UnitZ : Vector3.UnitZ, f);
+            if (r.LengthSquared() < 1e-10f) r = Vector3.UnitX;
+        }
         r = Vector3.Normalize(r);
         var u = Vector3.Cross(f, r);
         var m = new Matrix4x4(

@@ -1,39 +1,385 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Roadtown.Engine.Core;
 
 namespace Roadtown.Engine.Physics;
 
-/// <summary>Bodies, colliders, triggers and contacts of one world.</summary>
+/// <summary>
+/// Bodies, colliders, triggers and contacts of one world.
+/// <para>Each fixed step: forces and gravity act, moved colliders update their place in the grid, pairs
+/// are found, solid contacts are solved, bodies move, and then the reports go out: trigger enter (the
+/// first step two colliders overlap), stay (each later step), leave (the first step they no longer
+/// overlap), and collision (once when two solids start touching; again only after they came apart).</para>
+/// <para>Pairs need a body on at least one side: colliders without a body are static scenery and never
+/// report against each other. Switching a collider off (deactivating or destroying its object, disabling
+/// it) drops its pairs without a leave report; switched on again inside a trigger it gets a fresh enter.</para>
+/// </summary>
 public sealed class PhysicsWorld
 {
+    /// <summary>Solid pairs within this distance count as a contact (and keep bodies resting exactly on the ground).</summary>
+    private const float ContactMargin = 0.02f;
+
+    /// <summary>A contact closer than this counts as touching even without a push.</summary>
+    private const float TouchDistance = 0.01f;
+
+    /// <summary>Once touching, a contact stays so until the gap grows beyond this.</summary>
+    private const float SeparationDistance = 0.05f;
+
+    private const float GroundNormal = 0.6f;
+
     private readonly World _world;
-    private readonly List<Collider> _colliders = new();
+    private readonly ColliderTable _table;
     private readonly List<Rigidbody> _bodies = new();
+    private readonly List<Collider> _candidates = new();
+    private readonly ContactSolver _solver = new();
+    private readonly BodyIntegrator _integrator;
+    private readonly PhysicsQueries _queries;
+    private readonly EventDispatcher _events;
+    private readonly Dictionary<long, PairRecord> _triggerPairs = new();
+    private readonly Dictionary<long, PairRecord> _contactPairs = new();
+    private Vector3 _gravity = new(0, -9.81f, 0);
+    private int _step;
 
-    internal PhysicsWorld(World world) => _world = world;
+    internal PhysicsWorld(World world)
+    {
+        _world = world;
+        _table = new ColliderTable(12f);
+        _integrator = new BodyIntegrator(new FastBodySweep(_table));
+        _queries = new PhysicsQueries(_table);
+        _events = new EventDispatcher(world);
+    }
 
-    public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
+    public Vector3 Gravity
+    {
+        get => _gravity;
+        set => _gravity = PhysicsGuard.Finite(value, nameof(Gravity));
+    }
 
-    public int ColliderCount => _colliders.Count;
+    public int ColliderCount => _table.Count;
 
-    internal void Register(Collider c) => _colliders.Add(c);
+    public int BodyCount => _bodies.Count;
 
-    internal void Unregister(Collider c) => _colliders.Remove(c);
+    /// <summary>Solid contacts handled in the last step.</summary>
+    public int ContactCount => _solver.Count;
 
-    internal void Register(Rigidbody b) => _bodies.Add(b);
+    /// <summary>Trigger overlaps current after the last step.</summary>
+    public int TriggerPairCount => _triggerPairs.Count;
 
-    internal void Unregister(Rigidbody b) => _bodies.Remove(b);
+    /// <summary>Side of a broad-phase grid cell in metres (12 by default); changing it re-files every collider.</summary>
+    public float CellSize
+    {
+        get => _table.Grid.CellSize;
+        set
+        {
+            PhysicsGuard.Positive(value, nameof(CellSize));
+            for (int i = 0; i < _table.HighWater; i++)
+            {
+                var c = _table[i];
+                if (c != null) _table.Grid.Remove(c);
+            }
+            _table.Grid.SetCellSize(value);
+            for (int i = 0; i < _table.HighWater; i++)
+            {
+                var c = _table[i];
+                if (c != null) _table.Grid.Insert(c);
+            }
+        }
+    }
+
+    /// <summary>Solver passes over the contacts per step (8 by default).</summary>
+    public int SolverIterations
+    {
+        get => _solver.Iterations;
+        set => _solver.Iterations = value is >= 1 and <= 100 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "Solver iterations must lie between 1 and 100.");
+    }
+
+    /// <summary>The nearest collider along the ray (triggers only when asked). A ray starting inside a collider does not hit it.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, bool includeTriggers = false) =>
+        Raycast(origin, direction, maxDistance, out hit, null, includeTriggers);
+
+    /// <summary>As <see cref="Raycast(Vector3, Vector3, float, out RaycastHit, bool)"/>, skipping the colliders of <paramref name="ignoreBody"/> (a vehicle probing the ground under itself).</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, Rigidbody? ignoreBody, bool includeTriggers = false)
+    {
+        CheckRay(origin, ref direction, maxDistance);
+        return _queries.Raycast(origin, direction, maxDistance, out hit, ignoreBody, includeTriggers);
+    }
+
+    /// <summary>Every collider along the ray into <paramref name="results"/> (cleared first), nearest first; returns the count.</summary>
+    public int RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, List<RaycastHit> results, bool includeTriggers = false)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        CheckRay(origin, ref direction, maxDistance);
+        return _queries.RaycastAll(origin, direction, maxDistance, results, includeTriggers);
+    }
+
+    /// <summary>Colliders overlapping the sphere into <paramref name="results"/> (cleared first); returns the count.</summary>
+    public int OverlapSphere(Vector3 center, float radius, List<Collider> results, bool includeTriggers = false)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        PhysicsGuard.Finite(center, nameof(center));
+        PhysicsGuard.NonNegative(radius, nameof(radius));
+        return _queries.Overlap(WorldShape.Sphere(center, radius), results, includeTriggers);
+    }
+
+    /// <summary>Colliders overlapping the oriented box into <paramref name="results"/> (cleared first); returns the count.</summary>
+    public int OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion rotation, List<Collider> results, bool includeTriggers = false)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        PhysicsGuard.Finite(center, nameof(center));
+        PhysicsGuard.NonNegative(halfExtents, nameof(halfExtents));
+        var q = new Vector4(rotation.X, rotation.Y, rotation.Z, rotation.W);
+        if (!float.IsFinite(q.LengthSquared()) || q.LengthSquared() < 1e-12f) throw new ArgumentException("Rotation must be a finite, non-zero quaternion.", nameof(rotation));
+        return _queries.Overlap(WorldShape.Box(center, Quaternion.Normalize(rotation), halfExtents), results, includeTriggers);
+    }
+
+    internal void Register(Collider c)
+    {
+        if (c.Slot >= 0) return;
+        _table.Add(c);
+        Link(c);
+        c.Sync();
+        c.GridBounds = c.Body != null ? c.Bounds.Inflated(ContactMargin) : c.Bounds;
+        _table.Grid.Insert(c);
+    }
+
+    internal void Unregister(Collider c)
+    {
+        if (c.Slot < 0) return;
+        _table.Grid.Remove(c);
+        c.Body?.Colliders.Remove(c);
+        c.Body = null;
+        _table.Remove(c);
+    }
+
+    internal void Register(Rigidbody b)
+    {
+        if (b.Slot >= 0) return;
+        b.Slot = _bodies.Count;
+        _bodies.Add(b);
+        b.HasLastPosition = false;
+        RelinkTree(b.GameObject);
+    }
+
+    internal void Unregister(Rigidbody b)
+    {
+        if (b.Slot < 0) return;
+        var last = _bodies[^1];
+        _bodies[b.Slot] = last;
+        last.Slot = b.Slot;
+        _bodies.RemoveAt(_bodies.Count - 1);
+        b.Slot = -1;
+        b.IsGrounded = false;
+        for (int i = b.Colliders.Count - 1; i >= 0; i--) Relink(b.Colliders[i]);
+    }
+
+    /// <summary>An object moved to another parent: its colliders may now belong to another body.</summary>
+    internal void HierarchyChanged(GameObject obj) => RelinkTree(obj);
 
     internal void Step(float dt)
     {
-        _ = dt;
-        _ = _world;
+        if (!float.IsFinite(dt) || dt <= 0f) return;
+        _step++;
+        _integrator.PrepareVelocities(_bodies, _gravity, dt);
+        SyncColliders(dt);
+        FindPairs(dt);
+        _solver.Solve(dt);
+        _integrator.StoreVelocities(_bodies);
+        TrackContacts();
+        _integrator.IntegratePositions(_bodies, dt);
+        SyncBodyColliders(dt);
+        EndStaleTriggers();
+        _events.DispatchAll();
     }
 
-    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, bool includeTriggers = false)
+    private static void CheckRay(Vector3 origin, ref Vector3 direction, float maxDistance)
     {
-        _ = origin; _ = direction; _ = maxDistance; _ = includeTriggers;
-        hit = default;
-        return false;
+        PhysicsGuard.Finite(origin, nameof(origin));
+        direction = PhysicsGuard.Direction(direction, nameof(direction));
+        if (float.IsNaN(maxDistance) || maxDistance < 0f) throw new ArgumentOutOfRangeException(nameof(maxDistance), maxDistance, "Ray length must be zero or more.");
+    }
+
+    private void RelinkTree(GameObject obj)
+    {
+        var comps = obj.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is Collider c && c.Slot >= 0) Relink(c);
+        }
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++) RelinkTree(children[i].GameObject);
+    }
+
+    private static void Relink(Collider c)
+    {
+        var body = FindBody(c);
+        if (body == c.Body) return;
+        c.Body?.Colliders.Remove(c);
+        c.Body = null;
+        Link(c);
+    }
+
+    private static void Link(Collider c)
+    {
+        c.Body = FindBody(c);
+        c.Body?.Colliders.Add(c);
+    }
+
+    /// <summary>The nearest body at or above the collider, if that body is switched on.</summary>
+    private static Rigidbody? FindBody(Collider c)
+    {
+        for (var t = c.Transform; t != null; t = t.Parent)
+        {
+            var rb = t.GameObject.GetComponent<Rigidbody>();
+            if (rb != null) return rb.Slot >= 0 ? rb : null;
+        }
+        return null;
+    }
+
+    private void SyncColliders(float dt)
+    {
+        var grid = _table.Grid;
+        for (int i = 0; i < _table.HighWater; i++)
+        {
+            var c = _table[i];
+            if (c == null) continue;
+            if (c.Body == null)
+            {
+                if (!c.NeedsSync) continue;
+                c.Sync();
+                c.GridBounds = c.Bounds;
+            }
+            else
+            {
+                if (c.NeedsSync) c.Sync();
+                c.GridBounds = c.Bounds.Swept(c.Body.SolverVelocity * dt).Inflated(ContactMargin);
+            }
+            grid.Update(c);
+        }
+    }
+
+    /// <summary>After the bodies moved: their colliders' shapes, so queries between steps see them where they are.</summary>
+    private void SyncBodyColliders(float dt)
+    {
+        foreach (var b in _bodies)
+        {
+            foreach (var c in b.Colliders)
+            {
+                c.Sync();
+                c.GridBounds = c.Bounds.Swept(b.LinearVelocity * dt).Inflated(ContactMargin);
+                _table.Grid.Update(c);
+            }
+        }
+    }
+
+    private void FindPairs(float dt)
+    {
+        _solver.Clear();
+        foreach (var body in _bodies)
+        {
+            foreach (var a in body.Colliders)
+            {
+                _table.Gather(a.GridBounds, _candidates, a);
+                foreach (var o in _candidates)
+                {
+                    if (o.Body == body) continue;
+                    if (o.Body != null && o.Slot < a.Slot) continue;
+                    Consider(a, o, dt);
+                }
+            }
+        }
+        _candidates.Clear();
+    }
+
+    private void Consider(Collider a, Collider o, float dt)
+    {
+        if (a.IsTrigger || o.IsTrigger)
+        {
+            if (a.Bounds.Overlaps(o.Bounds) && Narrowphase.Overlap(a.Shape, o.Shape)) TouchTrigger(a, o);
+            return;
+        }
+        var bodyA = a.Body!;
+        var bodyO = o.Body;
+        if (bodyA.IsKinematic && (bodyO == null || bodyO.IsKinematic)) return;
+        var contact = Narrowphase.Collide(a.Shape, o.Shape);
+        float reach = ContactMargin + (bodyA.SolverVelocity.Length() + (bodyO?.SolverVelocity.Length() ?? 0f)) * dt;
+        if (contact.Gap > reach) return;
+        ref var c = ref _solver.Add();
+        c.ColliderA = a;
+        c.ColliderB = o;
+        c.BodyA = bodyA;
+        c.BodyB = bodyO;
+        c.Normal = contact.Normal;
+        c.Point = contact.Point;
+        c.Gap = contact.Gap;
+        c.Friction = MathF.Sqrt(a.Friction * o.Friction);
+    }
+
+    private void TouchTrigger(Collider a, Collider o)
+    {
+        ref var rec = ref CollectionsMarshal.GetValueRefOrAddDefault(_triggerPairs, PairRecord.Key(a, o), out bool exists);
+        if (!exists)
+        {
+            var (lo, hi) = a.Uid < o.Uid ? (a, o) : (o, a);
+            rec = new PairRecord { A = lo, B = hi, UidA = lo.Uid, UidB = hi.Uid };
+        }
+        rec.Step = _step;
+        _events.Add(new PhysicsEvent
+        {
+            Kind = exists ? PhysicsEventKind.TriggerStay : PhysicsEventKind.TriggerEnter,
+            A = rec.A,
+            B = rec.B,
+            UidA = rec.UidA,
+            UidB = rec.UidB,
+        });
+    }
+
+    /// <summary>Grounding and the start of each solid contact; contacts that came apart are forgotten.</summary>
+    private void TrackContacts()
+    {
+        foreach (ref var c in _solver.Contacts)
+        {
+            long key = PairRecord.Key(c.ColliderA, c.ColliderB);
+            ref var rec = ref CollectionsMarshal.GetValueRefOrNullRef(_contactPairs, key);
+            bool known = !System.Runtime.CompilerServices.Unsafe.IsNullRef(ref rec);
+            bool touching = c.NormalImpulse > 0f || c.Gap <= (known ? SeparationDistance : TouchDistance);
+            if (!touching) continue;
+            if (c.Normal.Y > GroundNormal) c.BodyA.IsGrounded = true;
+            if (c.BodyB != null && -c.Normal.Y > GroundNormal) c.BodyB.IsGrounded = true;
+            if (known)
+            {
+                rec.Step = _step;
+                continue;
+            }
+            _contactPairs[key] = new PairRecord { A = c.ColliderA, B = c.ColliderB, UidA = c.ColliderA.Uid, UidB = c.ColliderB.Uid, Step = _step };
+            _events.Add(new PhysicsEvent
+            {
+                Kind = PhysicsEventKind.Collision,
+                A = c.ColliderA,
+                B = c.ColliderB,
+                UidA = c.ColliderA.Uid,
+                UidB = c.ColliderB.Uid,
+                RelativeVelocity = c.ImpactVelocity,
+                Point = c.Point,
+                Normal = c.Normal,
+            });
+        }
+        foreach (var kv in _contactPairs)
+        {
+            if (kv.Value.Step != _step) _contactPairs.Remove(kv.Key);
+        }
+    }
+
+    private void EndStaleTriggers()
+    {
+        foreach (var kv in _triggerPairs)
+        {
+            var rec = kv.Value;
+            if (rec.Step == _step) continue;
+            if (rec.Alive)
+            {
+                _events.Add(new PhysicsEvent { Kind = PhysicsEventKind.TriggerLeave, A = rec.A, B = rec.B, UidA = rec.UidA, UidB = rec.UidB });
+            }
+            _triggerPairs.Remove(kv.Key);
+        }
     }
 }

@@ -1,6 +1,27 @@
 namespace Roadtown.Engine.Physics;
 
+/// <summary>A sphere; a non-uniform scale uses its largest axis.</summary>
 public sealed class SphereCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    private float _radius = 0.5f;
+
+    public float Radius
+    {
+        get => _radius;
+        set { _radius = PhysicsGuard.NonNegative(value, nameof(Radius)); ShapeChanged(); }
+    }
+
+    internal override WorldShape ComputeShape()
+    {
+        var t = Transform;
+        var s = t.LossyScale;
+        float scale = MathF.Max(MathF.Abs(s.X), MaxAbs(s.Y, s.Z));
+        return WorldShape.Sphere(t.TransformPoint(Center), _radius * scale);
+    }
+
+    internal override float YawInertiaPerKg()
+    {
+        float r = Shape.Radius > 0 ? Shape.Radius : _radius;
+        return 0.4f * r * r;
+    }
 }

@@ -31,12 +31,13 @@ public sealed class SceneManager
 
     public bool IsRegistered(string name) => name != null && _builders.ContainsKey(name);
 
-    /// <summary>Asks for a scene; unknown names log an error and change nothing.</summary>
+    /// <summary>Asks for a scene, loaded at the end of this frame (the last request wins); unknown names log an
+    /// error and change nothing.</summary>
     public bool Load(string name)
     {
         if (!IsRegistered(name))
         {
-            _world.Log.Error($"Cannot load scene '{name}': no scene of that name exists.");
+            _world.Log.Error($"Cannot load scene '{name}': no scene of that name exists (known: {string.Join(", ", _builders.Keys.Order(StringComparer.Ordinal))}).");
             return false;
         }
         _pending = name;
@@ -59,7 +60,15 @@ public sealed class SceneManager
         ActiveScene = name;
         LoadCount++;
         var builder = _builders[name];
-        _world.Build(() => builder(_world));
+        try
+        {
+            _world.Build(() => builder(_world));
+        }
+        catch (Exception ex) when (_world.Exceptions == ExceptionPolicy.Log)
+        {
+            // what was built before the fault stays: a half scene beats a dead game
+            _world.Log.Error($"Scene '{name}' failed while being built: {ex}");
+        }
         _world.RaiseSceneLoaded(name);
     }
 }

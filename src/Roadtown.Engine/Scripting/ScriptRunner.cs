@@ -22,6 +22,7 @@ public sealed class ScriptRunner
     private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
     private readonly IScriptHost _host;
     private readonly TextWriter _out;
+    private int _line;
 
     public ScriptRunner(IScriptHost host, TextWriter output)
     {
@@ -31,20 +32,33 @@ public sealed class ScriptRunner
 
     private World World => _host.World;
 
-    /// <summary>Runs a whole script; 0 when it finishes, 1 at the first failing line (reported on the output).</summary>
+    /// <summary>
+    /// Runs a whole script; 0 when it finishes, 1 at the first failing line (reported on the output as
+    /// "script failed at line N: reason"). Every line is checked before the first one runs.
+    /// </summary>
     public int Run(string scriptText)
     {
+        _line = 0;
         try
         {
-            var lines = ScriptParser.Parse(scriptText);
+            var lines = ScriptParser.Parse(scriptText ?? throw new ScriptError(0, "no script text"));
             foreach (var line in lines) Validate(line);
-            foreach (var line in lines) Execute(line);
+            foreach (var line in lines)
+            {
+                _line = line.Number;
+                Execute(line);
+            }
             _out.WriteLine("script finished");
             return 0;
         }
         catch (ScriptError e)
         {
             _out.WriteLine("script failed at " + e.Message);
+            return 1;
+        }
+        catch (Exception e)
+        {
+            _out.WriteLine($"script failed at line {_line}: {e.GetType().Name}: {e.Message}");
             return 1;
         }
     }
@@ -184,7 +198,7 @@ public sealed class ScriptRunner
         }
         catch (Exception e) when (e is not ScriptError)
         {
-            throw new ScriptError(0, $"the game failed: {e}");
+            throw new ScriptError(_line, $"the game failed: {e}");
         }
     }
 
@@ -218,10 +232,11 @@ public sealed class ScriptRunner
     {
         Button? byName = null, byBinding = null;
         int dot = target.IndexOf('.', StringComparison.Ordinal);
-        var order = World.Ui.DrawOrder();
+        var order = World.Ui.ButtonsInDrawOrder();
         for (int i = order.Count - 1; i >= 0; i--)
         {
-            if (order[i] is not Button b || !b.IsActiveAndEnabled) continue;
+            var b = order[i];
+            if (!b.IsActiveAndEnabled) continue;
             if (byName == null && b.GameObject.Name == target) byName = b;
             if (byBinding == null && dot > 0 && b.IsBoundTo(target[..dot], target[(dot + 1)..])) byBinding = b;
         }

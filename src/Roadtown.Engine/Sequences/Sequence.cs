@@ -20,7 +20,7 @@ public sealed class Sequence
     public bool IsDone { get; private set; }
 
     internal WaitKind Kind { get; set; }
-    internal float ResumeAt { get; set; }
+    internal double ResumeAt { get; set; }
     internal long ResumeFrame { get; set; }
 
     public void Stop() => IsDone = true;
@@ -45,11 +45,13 @@ public sealed class Sequence
                     return true;
                 case WaitSeconds w:
                     Kind = WaitKind.GameTime;
-                    ResumeAt = scheduler.GameTime + w.Seconds;
+                    ResumeAt = scheduler.GameTime + Seconds(w.Seconds);
+                    ResumeFrame = scheduler.NextFrame;
                     return true;
                 case WaitUnscaledSeconds u:
                     Kind = WaitKind.RealTime;
-                    ResumeAt = scheduler.RealTime + u.Seconds;
+                    ResumeAt = scheduler.RealTime + Seconds(u.Seconds);
+                    ResumeFrame = scheduler.NextFrame;
                     return true;
                 case WaitEndOfFrame:
                     Kind = WaitKind.EndOfFrame;
@@ -72,6 +74,8 @@ public sealed class Sequence
     }
 
     internal Sequence? Awaited { get; private set; }
+
+    private static double Seconds(float s) => float.IsNaN(s) || s < 0 ? 0 : s;
 }
 
 internal enum WaitKind

@@ -5,12 +5,13 @@ namespace Roadtown.Engine.Sequences;
 
 /// <summary>
 /// Runs timed sequences. A sequence starts at once and runs to its first wait; afterwards it resumes
-/// after the frame ticks (frame and seconds waits) or after the after-frame ticks (end-of-frame waits).
-/// Deactivating or destroying the owner's object stops it for good.
+/// after the frame ticks (frame and seconds waits, never in the frame the wait began) or after the
+/// after-frame ticks (end-of-frame waits). Deactivating or destroying the owner's object stops it for good;
+/// disabling only the component does not.
 /// </summary>
 public sealed class SequenceScheduler
 {
-    private const float Epsilon = 1e-4f;
+    private const double Epsilon = 1e-4;
     private readonly World _world;
     private readonly List<Sequence> _running = new();
 
@@ -18,8 +19,8 @@ public sealed class SequenceScheduler
 
     public int Count => _running.Count;
 
-    internal float GameTime => _world.Clock.Time;
-    internal float RealTime => _world.Clock.UnscaledTime;
+    internal double GameTime => _world.Clock.PreciseTime;
+    internal double RealTime => _world.Clock.PreciseUnscaledTime;
     internal long NextFrame => _world.Clock.FrameCount + 1;
 
     public Sequence Start(Component owner, IEnumerator routine)
@@ -27,26 +28,23 @@ public sealed class SequenceScheduler
         ArgumentNullException.ThrowIfNull(owner);
         ArgumentNullException.ThrowIfNull(routine);
         var seq = new Sequence(owner, owner.GameObject, routine);
-        if (!owner.GameObject.ActiveInHierarchy || owner.IsDestroyed)
+        if (owner.IsDestroyed || !owner.GameObject.ActiveInHierarchy)
         {
             _world.Log.Warn($"{owner} tried to start a sequence while its object is inactive; it does not run.");
             seq.Stop();
             return seq;
         }
-        Begin(seq);
-        return seq;
-    }
-
-    /// <summary>A sequence tied to an object rather than a component (engine helpers such as delayed destroy).</summary>
-    internal Sequence StartDetached(GameObject owner, IEnumerator routine)
-    {
-        var seq = new Sequence(null, owner, routine);
-        Begin(seq);
+        if (Run(seq))
+        {
+            _running.Add(seq);
+            seq.OwnerObject.SequenceCount++;
+        }
         return seq;
     }
 
     public void StopAll(Component owner)
     {
+        if (owner.Attached && owner.GameObject.SequenceCount == 0) return;
         foreach (var s in _running)
         {
             if (s.Owner == owner) s.Stop();
@@ -55,6 +53,7 @@ public sealed class SequenceScheduler
 
     internal void StopAllOn(GameObject obj)
     {
+        if (obj.SequenceCount == 0) return;
         foreach (var s in _running)
         {
             if (s.OwnerObject == obj) s.Stop();
@@ -84,16 +83,11 @@ public sealed class SequenceScheduler
         Compact();
     }
 
-    private void Begin(Sequence seq)
-    {
-        if (Run(seq)) _running.Add(seq);
-    }
-
     private bool Due(Sequence s) => s.Kind switch
     {
         WaitKind.Frame => _world.Clock.FrameCount >= s.ResumeFrame,
-        WaitKind.GameTime => _world.Clock.Time + Epsilon >= s.ResumeAt,
-        WaitKind.RealTime => _world.Clock.UnscaledTime + Epsilon >= s.ResumeAt,
+        WaitKind.GameTime => _world.Clock.FrameCount >= s.ResumeFrame && GameTime + Epsilon >= s.ResumeAt,
+        WaitKind.RealTime => _world.Clock.FrameCount >= s.ResumeFrame && RealTime + Epsilon >= s.ResumeAt,
         WaitKind.Sequence => s.Awaited == null || s.Awaited.IsDone,
         _ => false,
     };
@@ -105,18 +99,36 @@ public sealed class SequenceScheduler
 
     private bool Run(Sequence s)
     {
-        if (_world.Exceptions == ExceptionPolicy.Rethrow) return s.Advance(this);
         try
         {
             return s.Advance(this);
         }
-        catch (Exception ex)
+        catch (Exception ex) when (_world.Exceptions == ExceptionPolicy.Log)
         {
             _world.Log.Error($"Sequence of {s.Owner?.ToString() ?? s.OwnerObject.Name} failed: {ex}");
             s.Stop();
             return false;
         }
+        catch
+        {
+            s.Stop();
+            throw;
+        }
     }
 
-    private void Compact() => _running.RemoveAll(static s => s.IsDone);
+    private void Compact()
+    {
+        int w = 0;
+        for (int r = 0; r < _running.Count; r++)
+        {
+            var s = _running[r];
+            if (s.IsDone)
+            {
+                s.OwnerObject.SequenceCount--;
+                continue;
+            }
+            _running[w++] = s;
+        }
+        if (w < _running.Count) _running.RemoveRange(w, _running.Count - w);
+    }
 }

@@ -98,6 +98,7 @@ public sealed class Spline : Component
     private (int Segment, float T) Locate(float fraction)
     {
         Rebuild();
+        if (!float.IsFinite(fraction)) fraction = float.IsPositiveInfinity(fraction) && !Closed ? 1f : 0f;
         fraction = Closed ? fraction - MathF.Floor(fraction) : MathUtil.Clamp01(fraction);
         float target = fraction * _total;
         int segments = SegmentCount;

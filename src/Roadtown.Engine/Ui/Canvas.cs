@@ -8,8 +8,20 @@ public sealed class Canvas : Component, IUiElement
     public const float ReferenceWidth = 1280f;
     public const float ReferenceHeight = 720f;
 
-    /// <summary>Canvases with higher sort orders draw on top and are hit first.</summary>
-    public int SortOrder { get; set; }
+    private int _sortOrder;
+
+    /// <summary>Canvases with higher sort orders draw on top and are hit first; among equal orders the one
+    /// created later is on top. A canvas inside another canvas draws as part of it, in its place in the tree.</summary>
+    public int SortOrder
+    {
+        get => _sortOrder;
+        set
+        {
+            if (_sortOrder == value) return;
+            _sortOrder = value;
+            if (Attached) World.Ui.OrderChanged();
+        }
+    }
 
     public UiBox Box => World.Ui.CanvasBox;
 }

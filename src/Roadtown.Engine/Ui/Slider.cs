@@ -15,10 +15,18 @@ public sealed class Slider : Component, IUiElement
     public Input.Key DecreaseKey { get; set; }
     public Input.Key IncreaseKey { get; set; }
 
+    /// <summary>
+    /// The value, always read within [Min, Max]. While the slider is being configured (before it is created)
+    /// the three may be set in any order; afterwards a value is clamped when set. Non-finite values are ignored.
+    /// </summary>
     public float Value
     {
-        get => _value;
-        set => _value = float.IsFinite(value) ? Math.Clamp(value, Math.Min(Min, Max), Math.Max(Min, Max)) : _value;
+        get => Math.Clamp(_value, Math.Min(Min, Max), Math.Max(Min, Max));
+        set
+        {
+            if (!float.IsFinite(value)) return;
+            _value = Created ? Math.Clamp(value, Math.Min(Min, Max), Math.Max(Min, Max)) : value;
+        }
     }
 
     public float Normalized => Max - Min == 0 ? 0 : (Value - Min) / (Max - Min);

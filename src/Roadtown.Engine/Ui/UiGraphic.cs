@@ -8,6 +8,17 @@ public abstract class UiGraphic : Component
 {
     public Color Color { get; set; } = Color.White;
 
+    private bool _blocksPointer;
+
     /// <summary>Stops the pointer from reaching what lies below.</summary>
-    public bool BlocksPointer { get; set; }
+    public bool BlocksPointer
+    {
+        get => _blocksPointer;
+        set
+        {
+            if (_blocksPointer == value) return;
+            _blocksPointer = value;
+            if (Attached) World.Ui.OrderChanged();
+        }
+    }
 }

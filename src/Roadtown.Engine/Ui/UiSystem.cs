@@ -6,17 +6,36 @@ namespace Roadtown.Engine.Ui;
 
 /// <summary>
 /// Turns pointer and key input into button presses and slider drags. The pointer hits the topmost
-/// element that blocks it (later siblings and higher canvases are on top); if that element belongs to
-/// a button or slider that is interactable, it receives the press. A click happens when the pointer is
-/// released over the button it went down on, or when a button's hotkey is pressed.
+/// element that blocks it (later siblings and children are above earlier ones and their parents; canvases with
+/// higher sort orders are above lower ones); if that element is or lies inside an active button or slider, the
+/// hit is that button or slider, which receives the press if it is interactable. A non-interactable button still
+/// takes the hit, so nothing below it is pressed. A click happens when the pointer is released over the button it
+/// went down on, or when a button's hotkey is pressed: each key presses only the topmost interactable button
+/// carrying it.
+/// <para>The draw order and the boxes are cached: the order is rebuilt after the tree changes (objects or
+/// components added, removed, moved, activated or enabled) and the boxes after the layout changes, so hit tests
+/// are cheap enough to run many times a frame.</para>
 /// </summary>
 public sealed class UiSystem
 {
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length + 1;
+
     private readonly World _world;
     private readonly List<Canvas> _canvases = new();
     private readonly List<Button> _buttons = new();
     private readonly List<Slider> _sliders = new();
+    private readonly List<Canvas> _rootCanvases = new();
     private readonly List<Component> _order = new();
+    private readonly List<UiRect?> _rects = new();
+    private readonly List<Component?> _targets = new();
+    private readonly List<Button> _buttonOrder = new();
+    private readonly List<Button> _clicks = new();
+    private readonly bool[] _keyHandled = new bool[KeyCount];
+    private int _orderStructure = -1;
+    private int _orderVersion;
+    private int _builtOrderVersion = -1;
+    private int _layoutVersion;
+    private Vector2 _layoutScreen;
     private Button? _pressed;
     private Slider? _dragging;
 
@@ -29,7 +48,7 @@ public sealed class UiSystem
         {
             var s = _world.ScreenSize;
             float k = MathF.Min(s.X / Canvas.ReferenceWidth, s.Y / Canvas.ReferenceHeight);
-            return k > 0 ? k : 1f;
+            return k > 0 && float.IsFinite(k) ? k : 1f;
         }
     }
 
@@ -47,27 +66,33 @@ public sealed class UiSystem
     public IReadOnlyList<Canvas> Canvases => _canvases;
     public IReadOnlyList<Button> Buttons => _buttons;
 
+    /// <summary>Changes whenever any box may have moved; <see cref="UiRect.Box"/> caches against it.</summary>
+    internal long LayoutStamp
+    {
+        get
+        {
+            if (_layoutScreen != _world.ScreenSize)
+            {
+                _layoutScreen = _world.ScreenSize;
+                _layoutVersion++;
+            }
+            return ((long)_world.StructureVersion << 32) | (uint)_layoutVersion;
+        }
+    }
+
     public Vector2 ScreenToCanvas(Vector2 screen) => screen / Scale;
 
     public Vector2 CanvasToScreen(Vector2 canvas) => canvas * Scale;
 
-    /// <summary>The interactable (button or slider) the pointer would hit at a canvas point, or the blocker.</summary>
+    /// <summary>The button or slider the pointer would hit at a canvas point, or the element that blocks it, or null.</summary>
     public Component? HitTest(Vector2 canvasPoint)
     {
-        BuildDrawOrder();
+        EnsureOrder();
         for (int i = _order.Count - 1; i >= 0; i--)
         {
-            var c = _order[i];
-            var rect = c.GameObject.GetComponent<UiRect>();
+            var rect = _rects[i];
             if (rect == null || !rect.Box.Contains(canvasPoint)) continue;
-            for (var t = c.Transform; t != null; t = t.Parent)
-            {
-                var b = t.GameObject.GetComponent<Button>();
-                if (b != null && b.IsActiveAndEnabled) return b;
-                var s = t.GameObject.GetComponent<Slider>();
-                if (s != null && s.IsActiveAndEnabled) return s;
-            }
-            return c;
+            return _targets[i] ?? _order[i];
         }
         return null;
     }
@@ -75,12 +100,24 @@ public sealed class UiSystem
     /// <summary>Every element that takes part in hit testing, in draw order (bottom first).</summary>
     public IReadOnlyList<Component> DrawOrder()
     {
-        BuildDrawOrder();
+        EnsureOrder();
         return _order;
     }
 
+    /// <summary>Every active, enabled button on an active canvas, in draw order (bottom first).</summary>
+    public IReadOnlyList<Button> ButtonsInDrawOrder()
+    {
+        EnsureOrder();
+        return _buttonOrder;
+    }
+
+    internal void LayoutChanged() => _layoutVersion++;
+
+    internal void OrderChanged() => _orderVersion++;
+
     internal void Register(IUiElement e)
     {
+        OrderChanged();
         switch (e)
         {
             case Canvas c: _canvases.Add(c); break;
@@ -91,6 +128,7 @@ public sealed class UiSystem
 
     internal void Unregister(IUiElement e)
     {
+        OrderChanged();
         switch (e)
         {
             case Canvas c: _canvases.Remove(c); break;
@@ -100,7 +138,11 @@ public sealed class UiSystem
                 break;
             case Slider s:
                 _sliders.Remove(s);
-                if (_dragging == s) _dragging = null;
+                if (_dragging == s)
+                {
+                    s.Dragging = false;
+                    _dragging = null;
+                }
                 break;
         }
     }
@@ -108,6 +150,12 @@ public sealed class UiSystem
     internal void ProcessInput()
     {
         var input = _world.Input;
+        if (_pressed == null && _dragging == null && !input.PointerPressed)
+        {
+            ProcessKeys(input);
+            return;
+        }
+
         var p = ScreenToCanvas(input.PointerPosition);
         if (input.PointerPressed)
         {
@@ -124,9 +172,10 @@ public sealed class UiSystem
                 s.SetFromCanvasX(p.X);
             }
         }
-        else if (input.PointerHeld && _dragging != null)
+        else if (_dragging != null)
         {
-            _dragging.SetFromCanvasX(p.X);
+            if (!_dragging.Interactable || !_dragging.IsActiveAndEnabled) StopDragging();
+            else _dragging.SetFromCanvasX(p.X);
         }
 
         if (input.PointerReleased || !input.PointerHeld)
@@ -138,23 +187,22 @@ public sealed class UiSystem
                 b.PointerDown = false;
                 if (input.PointerReleased && HitTest(p) == b) b.Click();
             }
-            if (_dragging != null)
-            {
-                _dragging.Dragging = false;
-                _dragging = null;
-            }
-        }
-        else if (_pressed != null && HitTest(p) != _pressed)
-        {
-            // dragged off: the button lets go
-            _pressed.PointerDown = false;
+            StopDragging();
         }
         else if (_pressed != null)
         {
-            _pressed.PointerDown = true;
+            // dragged off, the button lets go; dragged back on, it is held again
+            _pressed.PointerDown = HitTest(p) == _pressed;
         }
 
         ProcessKeys(input);
+    }
+
+    private void StopDragging()
+    {
+        if (_dragging == null) return;
+        _dragging.Dragging = false;
+        _dragging = null;
     }
 
     private void ProcessKeys(InputState input)
@@ -167,23 +215,11 @@ public sealed class UiSystem
             b.KeyDown = held && b.Interactable;
             if (b.Interactable && (WasPressed(input, b.Hotkey) || WasPressed(input, b.AltHotkey))) anyPressed = true;
         }
-        if (anyPressed)
-        {
-            // each key presses only the topmost button that carries it
-            BuildDrawOrder();
-            var handled = new HashSet<Key>();
-            var clicks = new List<Button>();
-            for (int i = _order.Count - 1; i >= 0; i--)
-            {
-                if (_order[i] is not Button b || !b.Interactable) continue;
-                Key k = WasPressed(input, b.Hotkey) ? b.Hotkey : WasPressed(input, b.AltHotkey) ? b.AltHotkey : Key.None;
-                if (k != Key.None && handled.Add(k)) clicks.Add(b);
-            }
-            foreach (var b in clicks) b.Click();
-        }
+        if (anyPressed) PressHotkeys(input);
 
-        foreach (var s in _sliders)
+        for (int i = 0; i < _sliders.Count; i++)
         {
+            var s = _sliders[i];
             if (!s.Interactable) continue;
             float step = (s.Max - s.Min) / 10f;
             if (WasPressed(input, s.DecreaseKey)) s.Value -= step;
@@ -191,29 +227,94 @@ public sealed class UiSystem
         }
     }
 
+    private void PressHotkeys(InputState input)
+    {
+        EnsureOrder();
+        Array.Clear(_keyHandled);
+        _clicks.Clear();
+        for (int i = _buttonOrder.Count - 1; i >= 0; i--)
+        {
+            var b = _buttonOrder[i];
+            if (!b.Interactable) continue;
+            Key k = WasPressed(input, b.Hotkey) ? b.Hotkey : WasPressed(input, b.AltHotkey) ? b.AltHotkey : Key.None;
+            if (k == Key.None || _keyHandled[(int)k]) continue;
+            _keyHandled[(int)k] = true;
+            _clicks.Add(b);
+        }
+        // clicks run after the choice, so a click that changes the UI cannot redirect another key
+        for (int i = 0; i < _clicks.Count; i++) _clicks[i].Click();
+        _clicks.Clear();
+    }
+
     private static bool IsHeld(InputState input, Key k) => k != Key.None && input.IsKeyHeld(k);
 
     private static bool WasPressed(InputState input, Key k) => k != Key.None && input.WasKeyPressed(k);
 
-    private void BuildDrawOrder()
+    private void EnsureOrder()
     {
+        if (_orderStructure == _world.StructureVersion && _builtOrderVersion == _orderVersion) return;
+        _orderStructure = _world.StructureVersion;
+        _builtOrderVersion = _orderVersion;
         _order.Clear();
-        _canvases.Sort(static (a, b) => a.SortOrder.CompareTo(b.SortOrder));
+        _rects.Clear();
+        _targets.Clear();
+        _buttonOrder.Clear();
+        _rootCanvases.Clear();
         foreach (var c in _canvases)
         {
-            if (c.IsActiveAndEnabled) Collect(c.GameObject);
+            if (c.IsActiveAndEnabled && !InsideAnotherCanvas(c)) _rootCanvases.Add(c);
         }
+        _rootCanvases.Sort(static (a, b) =>
+        {
+            int bySort = a.SortOrder.CompareTo(b.SortOrder);
+            return bySort != 0 ? bySort : a.GameObject.Id.CompareTo(b.GameObject.Id);
+        });
+        foreach (var c in _rootCanvases) Collect(c.GameObject, c.GameObject);
     }
 
-    private void Collect(GameObject obj)
+    private static bool InsideAnotherCanvas(Canvas c)
+    {
+        for (var t = c.Transform.Parent; t != null; t = t.Parent)
+        {
+            var other = t.GameObject.GetComponent<Canvas>();
+            if (other != null && other.IsActiveAndEnabled) return true;
+        }
+        return false;
+    }
+
+    private void Collect(GameObject obj, GameObject canvasRoot)
     {
         if (!obj.ActiveSelf) return;
+        bool added = false;
         foreach (var comp in obj.Components)
         {
-            if (!comp.Enabled) continue;
-            if (comp is UiGraphic g && g.BlocksPointer) { _order.Add(comp); break; }
-            if (comp is Button or Slider) { _order.Add(comp); break; }
+            if (!comp.Enabled || comp.IsDestroyed) continue;
+            if (comp is Button button) _buttonOrder.Add(button);
+            if (added) continue;
+            if (comp is UiGraphic { BlocksPointer: true } || comp is Button or Slider)
+            {
+                _order.Add(comp);
+                _rects.Add(obj.GetComponent<UiRect>());
+                _targets.Add(TargetOf(obj, canvasRoot));
+                added = true;
+            }
         }
-        foreach (var child in obj.Transform.Children) Collect(child.GameObject);
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++) Collect(children[i].GameObject, canvasRoot);
+    }
+
+    /// <summary>The nearest active button or slider at or above the element, up to its canvas.</summary>
+    private static Component? TargetOf(GameObject element, GameObject canvasRoot)
+    {
+        for (var t = element.Transform; t != null; t = t.Parent)
+        {
+            var go = t.GameObject;
+            var b = go.GetComponent<Button>();
+            if (b != null && b.IsActiveAndEnabled) return b;
+            var s = go.GetComponent<Slider>();
+            if (s != null && s.IsActiveAndEnabled) return s;
+            if (go == canvasRoot) break;
+        }
+        return null;
     }
 }

@@ -1,0 +1,8 @@
+namespace Roadtown.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warn,
+    Error,
+}

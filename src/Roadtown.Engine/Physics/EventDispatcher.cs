@@ -1,0 +1,95 @@
+using Roadtown.Engine.Core;
+
+namespace Roadtown.Engine.Physics;
+
+/// <summary>
+/// Delivers trigger and collision reports to both sides: the components of each collider's own object
+/// and, when the collider belongs to a body on an ancestor, of the body's object too. Only started,
+/// enabled components whose type overrides the hook are called; a report whose collider was switched
+/// off meanwhile is dropped. Faults follow the world's exception policy.
+/// </summary>
+internal sealed class EventDispatcher
+{
+    private readonly World _world;
+    private readonly List<PhysicsEvent> _events = new();
+
+    public EventDispatcher(World world) => _world = world;
+
+    public int Pending => _events.Count;
+
+    public void Add(in PhysicsEvent e) => _events.Add(e);
+
+    public void DispatchAll()
+    {
+        try
+        {
+            for (int i = 0; i < _events.Count; i++) Deliver(_events[i]);
+        }
+        finally
+        {
+            _events.Clear();
+        }
+    }
+
+    private void Deliver(in PhysicsEvent e)
+    {
+        Side(e, e.A, e.UidA, e.B, e.UidB, flip: false);
+        Side(e, e.B, e.UidB, e.A, e.UidA, flip: true);
+    }
+
+    private void Side(in PhysicsEvent e, Collider self, int selfUid, Collider other, int otherUid, bool flip)
+    {
+        if (!e.Alive(self, selfUid) || !e.Alive(other, otherUid)) return;
+        var own = self.GameObject;
+        ToObject(e, own, other, flip);
+        var bodyObject = self.Body?.GameObject;
+        if (bodyObject != null && bodyObject != own && e.Alive(self, selfUid) && e.Alive(other, otherUid)) ToObject(e, bodyObject, other, flip);
+    }
+
+    private void ToObject(in PhysicsEvent e, GameObject obj, Collider other, bool flip)
+    {
+        var hook = e.Kind == PhysicsEventKind.Collision ? ComponentHooks.Collision : ComponentHooks.Trigger;
+        Collision? collision = null;
+        var comps = obj.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (!c.Hooks.Has(hook) || !c.Started || !c.IsActiveAndEnabled) continue;
+            if (hook == ComponentHooks.Collision)
+            {
+                collision ??= flip
+                    ? new Collision(other, -e.RelativeVelocity, e.Point, -e.Normal)
+                    : new Collision(other, e.RelativeVelocity, e.Point, e.Normal);
+            }
+            Invoke(c, e.Kind, other, collision);
+        }
+    }
+
+    private void Invoke(Component c, PhysicsEventKind kind, Collider other, Collision? collision)
+    {
+        if (_world.Exceptions == ExceptionPolicy.Rethrow)
+        {
+            Call(c, kind, other, collision);
+            return;
+        }
+        try
+        {
+            Call(c, kind, other, collision);
+        }
+        catch (Exception ex)
+        {
+            _world.Log.Error($"{c} failed in {kind}: {ex}");
+        }
+    }
+
+    private static void Call(Component c, PhysicsEventKind kind, Collider other, Collision? collision)
+    {
+        switch (kind)
+        {
+            case PhysicsEventKind.TriggerEnter: c.OnTriggerEnter(other); break;
+            case PhysicsEventKind.TriggerStay: c.OnTriggerStay(other); break;
+            case PhysicsEventKind.TriggerLeave: c.OnTriggerLeave(other); break;
+            case PhysicsEventKind.Collision: c.OnCollision(collision!); break;
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Roadtown.Engine.Physics;
+
+internal enum PhysicsEventKind
+{
+    TriggerEnter,
+    TriggerStay,
+    TriggerLeave,
+    Collision,
+}

@@ -1,0 +1,129 @@
+using System.Numerics;
+
+namespace Roadtown.Engine.Physics;
+
+/// <summary>Rays and overlap tests against the registered colliders, walking only the grid cells they cross.</summary>
+internal sealed class PhysicsQueries
+{
+    private const int MaxCellsPerRay = 1 << 16;
+
+    private readonly ColliderTable _table;
+    private readonly List<Collider> _candidates = new();
+
+    public PhysicsQueries(ColliderTable table) => _table = table;
+
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, Rigidbody? ignoreBody, bool includeTriggers)
+    {
+        var ray = new RayWalk(origin, direction, maxDistance, ignoreBody, includeTriggers, null);
+        Walk(ref ray, stopAtFirst: true);
+        hit = ray.Best;
+        return ray.Found;
+    }
+
+    public int RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, List<RaycastHit> results, bool includeTriggers)
+    {
+        results.Clear();
+        var ray = new RayWalk(origin, direction, maxDistance, null, includeTriggers, results);
+        Walk(ref ray, stopAtFirst: false);
+        SortByDistance(results);
+        return results.Count;
+    }
+
+    public int Overlap(in WorldShape shape, List<Collider> results, bool includeTriggers)
+    {
+        results.Clear();
+        _table.Gather(shape.Bounds(), _candidates);
+        foreach (var c in _candidates)
+        {
+            if (c.IsTrigger && !includeTriggers) continue;
+            if (Narrowphase.Overlap(c.CurrentShape(), shape)) results.Add(c);
+        }
+        _candidates.Clear();
+        return results.Count;
+    }
+
+    private void Walk(ref RayWalk ray, bool stopAtFirst)
+    {
+        int mark = _table.NextMark();
+        var grid = _table.Grid;
+        foreach (int slot in grid.Oversize) Test(ref ray, slot, mark);
+        if (grid.UsedX0 > grid.UsedX1) return;
+
+        // Clip the ray to the part of the ground plane that holds any cells.
+        float cs = grid.CellSize;
+        float t0 = 0f, t1 = ray.MaxDistance;
+        if (!Clip(ray.Origin.X, ray.Direction.X, grid.UsedX0 * cs, (grid.UsedX1 + 1) * cs, ref t0, ref t1)) return;
+        if (!Clip(ray.Origin.Z, ray.Direction.Z, grid.UsedZ0 * cs, (grid.UsedZ1 + 1) * cs, ref t0, ref t1)) return;
+
+        var start = ray.Origin + ray.Direction * t0;
+        int cx = Math.Clamp(grid.Cell(start.X), grid.UsedX0, grid.UsedX1);
+        int cz = Math.Clamp(grid.Cell(start.Z), grid.UsedZ0, grid.UsedZ1);
+        Step(ray.Origin.X, ray.Direction.X, cx, cs, out int sx, out float nextX, out float deltaX);
+        Step(ray.Origin.Z, ray.Direction.Z, cz, cs, out int sz, out float nextZ, out float deltaZ);
+        for (int i = 0; i < MaxCellsPerRay; i++)
+        {
+            foreach (int slot in grid.Items(SpatialHash.Bucket(cx, cz))) Test(ref ray, slot, mark);
+            float exit = MathF.Min(nextX, nextZ);
+            if (stopAtFirst && ray.Found && ray.Best.Distance <= exit) return;
+            if (exit > t1) return;
+            if (nextX < nextZ) { cx += sx; nextX += deltaX; }
+            else { cz += sz; nextZ += deltaZ; }
+        }
+    }
+
+    private void Test(ref RayWalk ray, int slot, int mark)
+    {
+        if (!_table.Visit(slot, mark)) return;
+        var c = _table[slot];
+        if (c == null || (c.IsTrigger && !ray.IncludeTriggers) || (ray.IgnoreBody != null && c.Body == ray.IgnoreBody)) return;
+        float limit = ray.All != null || !ray.Found ? ray.MaxDistance : ray.Best.Distance;
+        if (!ShapeRaycast.Cast(c.CurrentShape(), ray.Origin, ray.Direction, limit, out float d, out var n)) return;
+        var hit = new RaycastHit(c, ray.Origin + ray.Direction * d, n, d);
+        if (ray.All != null) ray.All.Add(hit);
+        if (!ray.Found || d < ray.Best.Distance)
+        {
+            ray.Best = hit;
+            ray.Found = true;
+        }
+    }
+
+    private static bool Clip(float o, float d, float min, float max, ref float t0, ref float t1)
+    {
+        if (MathF.Abs(d) < 1e-12f) return o >= min && o <= max;
+        float a = (min - o) / d, b = (max - o) / d;
+        if (a > b) (a, b) = (b, a);
+        t0 = MathF.Max(t0, a);
+        t1 = MathF.Min(t1, b);
+        return t0 <= t1;
+    }
+
+    private static void Step(float o, float d, int cell, float cs, out int step, out float next, out float delta)
+    {
+        if (MathF.Abs(d) < 1e-12f)
+        {
+            step = 0;
+            next = float.PositiveInfinity;
+            delta = float.PositiveInfinity;
+            return;
+        }
+        step = d > 0 ? 1 : -1;
+        float boundary = (cell + (d > 0 ? 1 : 0)) * cs;
+        next = (boundary - o) / d;
+        delta = cs / MathF.Abs(d);
+    }
+
+    private static void SortByDistance(List<RaycastHit> hits)
+    {
+        for (int i = 1; i < hits.Count; i++)
+        {
+            var h = hits[i];
+            int j = i - 1;
+            while (j >= 0 && hits[j].Distance > h.Distance)
+            {
+                hits[j + 1] = hits[j];
+                j--;
+            }
+            hits[j + 1] = h;
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Roadtown.Engine.Physics;
+
+internal enum ShapeKind
+{
+    Box,
+    Sphere,
+    Capsule,
+}

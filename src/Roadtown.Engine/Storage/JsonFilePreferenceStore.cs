@@ -1,0 +1,206 @@
+using System.Globalization;
+using Roadtown.Engine.Diagnostics;
+
+namespace Roadtown.Engine.Storage;
+
+/// <summary>
+/// Preferences kept in one JSON file. The file is read once when the store opens; after that every read and write
+/// works in memory and <see cref="Flush"/> writes the file, and only when something changed.
+/// Writing goes to a temporary file beside the real one, which is forced to disk and then renamed over it,
+/// so the file on disk always holds either the previous or the new content in full.
+/// A damaged file is moved aside and the store starts empty; a folder that cannot be written keeps
+/// the store working in memory. Either is reported once through the log, and the game carries on.
+/// Not thread-safe: use it from the game's main thread.
+/// </summary>
+public sealed class JsonFilePreferenceStore : IPreferenceStore
+{
+    /// <summary>Real preference files are tiny; anything this big is not one, and is not read into memory.</summary>
+    internal const long MaxFileBytes = 16L * 1024 * 1024;
+
+    private const string TempSuffix = ".tmp";
+
+    private readonly MemoryPreferenceStore _values = new();
+    private readonly ILog _log;
+    private readonly TimeProvider _clock;
+
+    public JsonFilePreferenceStore(string filePath, ILog log)
+        : this(filePath, log, TimeProvider.System)
+    {
+    }
+
+    internal JsonFilePreferenceStore(string filePath, ILog log, TimeProvider clock)
+    {
+        if (string.IsNullOrWhiteSpace(filePath))
+        {
+            throw new ArgumentException("The preference file path must be non-empty.", nameof(filePath));
+        }
+
+        ArgumentNullException.ThrowIfNull(log);
+        ArgumentNullException.ThrowIfNull(clock);
+        FilePath = Path.GetFullPath(filePath);
+        _log = log;
+        _clock = clock;
+        Open();
+    }
+
+    /// <summary>The full path of the preference file.</summary>
+    public string FilePath { get; }
+
+    /// <summary>False once the file turned out unusable; changes are then kept for this session only.</summary>
+    public bool IsPersistent { get; private set; } = true;
+
+    public bool IsDirty => _values.IsDirty;
+
+    public IReadOnlyCollection<string> Keys => _values.Keys;
+
+    /// <summary>How many times the file was written; lets tests see that clean flushes write nothing.</summary>
+    internal int WriteCount { get; private set; }
+
+    /// <summary>Runs after the temporary file is complete on disk and before it replaces the real file.</summary>
+    internal Action<string>? BeforeReplace { get; set; }
+
+    internal string TempPath => FilePath + TempSuffix;
+
+    public int GetInt(string key) => _values.GetInt(key);
+
+    public void SetInt(string key, int value) => _values.SetInt(key, value);
+
+    public float GetFloat(string key) => _values.GetFloat(key);
+
+    public void SetFloat(string key, float value) => _values.SetFloat(key, value);
+
+    public string GetString(string key) => _values.GetString(key);
+
+    public void SetString(string key, string value) => _values.SetString(key, value);
+
+    public bool HasKey(string key) => _values.HasKey(key);
+
+    public void DeleteAll() => _values.DeleteAll();
+
+    public void Flush()
+    {
+        if (!_values.IsDirty)
+        {
+            return;
+        }
+
+        if (IsPersistent)
+        {
+            try
+            {
+                WriteFile();
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                DeleteTempFile();
+                IsPersistent = false;
+                _log.Warn($"Cannot save progress to {FilePath} ({e.Message}); progress will be kept in memory for this session only.");
+            }
+        }
+
+        _values.Flush();
+    }
+
+    private void Open()
+    {
+        // A temporary file left by a crash mid-write is incomplete or was never renamed; the real file is intact.
+        DeleteTempFile();
+        if (!File.Exists(FilePath))
+        {
+            return;
+        }
+
+        string problem;
+        try
+        {
+            var bytes = ReadFile();
+            if (PreferenceFileFormat.TryRead(bytes, out var values, out problem))
+            {
+                _values.Load(values);
+                return;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = e.Message;
+        }
+
+        MoveDamagedFileAside(problem);
+    }
+
+    private byte[] ReadFile()
+    {
+        using var stream = new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.Read);
+        if (stream.Length > MaxFileBytes)
+        {
+            throw new IOException($"The file is {stream.Length} bytes long, more than a preference file can be ({MaxFileBytes} bytes).");
+        }
+
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        return bytes;
+    }
+
+    private void MoveDamagedFileAside(string problem)
+    {
+        try
+        {
+            var asidePath = FreeDamagedPath();
+            File.Move(FilePath, asidePath);
+            _log.Error($"Saved progress in {FilePath} was damaged and has been moved to {asidePath}; starting with empty progress. (What was wrong: {problem})");
+
+            // Write a good file at the next flush even if nothing else changes.
+            _values.MarkDirty();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Saving now would overwrite the only copy of the old progress, so leave the file alone.
+            IsPersistent = false;
+            _log.Error($"Saved progress in {FilePath} could not be read ({problem}) and could not be moved aside ({e.Message}); starting with empty progress, which will not be saved this session.");
+        }
+    }
+
+    private string FreeDamagedPath()
+    {
+        var stamp = _clock.GetLocalNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var basePath = $"{FilePath}.damaged-{stamp}";
+        var candidate = basePath;
+        for (var suffix = 2; File.Exists(candidate) || Directory.Exists(candidate); suffix++)
+        {
+            candidate = $"{basePath}-{suffix}";
+        }
+
+        return candidate;
+    }
+
+    private void WriteFile()
+    {
+        var folder = Path.GetDirectoryName(FilePath);
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            PreferenceFileFormat.Write(stream, _values.Entries);
+            stream.Flush(flushToDisk: true);
+        }
+
+        BeforeReplace?.Invoke(TempPath);
+        File.Move(TempPath, FilePath, overwrite: true);
+        WriteCount++;
+    }
+
+    private void DeleteTempFile()
+    {
+        try
+        {
+            File.Delete(TempPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Harmless: the next write replaces it.
+        }
+    }
+}

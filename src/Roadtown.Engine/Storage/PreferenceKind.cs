@@ -1,0 +1,8 @@
+namespace Roadtown.Engine.Storage;
+
+internal enum PreferenceKind
+{
+    Int,
+    Float,
+    String,
+}
