@@ -51,7 +51,7 @@ internal static class SmallBodyBuilder
         }
         float middle = kicktails ? s.Length - 0.26f : s.Length;
         p.Panel("Deck", new Vector3(0, deck, 0), new Vector3(s.Width, 0.012f, middle));
-        p.Box("GripTape", new Vector3(0, deck + 0.007f, 0), new Vector3(s.Width * 0.96f, 0.003f, middle * 0.98f), m.Black);
+        p.Box("GripTape", new Vector3(0, deck + 0.007f, 0), new Vector3(s.Width * 0.96f, 0.003f, middle * 0.8f), m.Black);
         if (!kicktails) return;
         foreach (float sign in new[] { 1f, -1f })
         {
