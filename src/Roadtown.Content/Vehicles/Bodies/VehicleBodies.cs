@@ -46,39 +46,39 @@ public static class VehicleBodies
     public static void Build(GameObject root, int number)
     {
         ArgumentNullException.ThrowIfNull(root);
-        var spec = Spec(number);
+        var vehicle = Spec(number);
         if (root.IsDestroyed) throw new InvalidOperationException($"Cannot build vehicle {number} on destroyed object '{root.Name}'.");
         if (root.FindChild("Body") != null) throw new InvalidOperationException($"'{root.Name}' already has a body.");
         root.World.Build(() =>
         {
-            var parts = new BodyParts(root, spec);
-            switch (spec.Kind)
+            var builder = new BodyBuilder(root, vehicle);
+            switch (vehicle.Kind)
             {
                 case VehicleKind.Car:
                 case VehicleKind.Police:
-                    CarBodyBuilder.Build(parts);
+                    CarBodyBuilder.Build(builder);
                     break;
                 case VehicleKind.Van:
                 case VehicleKind.Ambulance:
-                    VanBodyBuilder.Build(parts);
+                    VanBodyBuilder.Build(builder);
                     break;
                 case VehicleKind.Truck:
-                    TruckBodyBuilder.Build(parts);
+                    TruckBodyBuilder.Build(builder);
                     break;
                 case VehicleKind.Bus:
-                    BusBodyBuilder.Build(parts);
+                    BusBodyBuilder.Build(builder);
                     break;
                 case VehicleKind.MonsterTruck:
-                    MonsterTruckBodyBuilder.Build(parts);
+                    MonsterTruckBodyBuilder.Build(builder);
                     break;
                 case VehicleKind.Motorbike:
                 case VehicleKind.PoliceMotorbike:
                 case VehicleKind.Bmx:
-                    TwoWheelerBodyBuilder.Build(parts);
+                    TwoWheelerBodyBuilder.Build(builder);
                     break;
                 case VehicleKind.Quad:
                 case VehicleKind.Skateboard:
-                    SmallBodyBuilder.Build(parts);
+                    SmallBodyBuilder.Build(builder);
                     break;
             }
         });

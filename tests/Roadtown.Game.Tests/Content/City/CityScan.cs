@@ -32,9 +32,12 @@ internal static class CityScan
         return new Box(collider.GameObject.Name, min, max);
     }
 
-    /// <summary>Solid (non-trigger) boxes standing in the city, leaving out the ground itself.</summary>
+    /// <summary>Solid (non-trigger) boxes of the city's scenery, leaving out the ground itself and anything that moves on a body (the player's vehicle and figure).</summary>
     public static List<Box> Solids(World world) =>
-        world.FindComponents<BoxCollider>().Where(b => !b.IsTrigger && b.GameObject.Name != "Ground").Select(WorldBox).ToList();
+        world.FindComponents<BoxCollider>().Where(b => !b.IsTrigger && b.GameObject.Name != "Ground" && !Moves(b.GameObject)).Select(WorldBox).ToList();
+
+    /// <summary>Part of something with a rigid body: a vehicle or a figure, not scenery.</summary>
+    public static bool Moves(GameObject obj) => obj.GetComponentInParent<Rigidbody>() != null;
 
     /// <summary>The carriageway of each street cell: the middle square plus an arm toward each neighbouring street.</summary>
     public static IEnumerable<WorldRect> Carriageways(CityLayout layout)

@@ -42,9 +42,9 @@ public class VehicleBodiesTests
     [InlineData(30, VehicleKind.Van, "Cargo Van")]
     public void Vehicles_keep_their_garage_order(int number, VehicleKind kind, string name)
     {
-        var spec = VehicleBodies.Spec(number);
+        var vehicle = VehicleBodies.Spec(number);
 
-        Assert.Equal((kind, name), (spec.Kind, spec.DisplayName));
+        Assert.Equal((kind, name), (vehicle.Kind, vehicle.DisplayName));
     }
 
     [Theory]
@@ -63,23 +63,23 @@ public class VehicleBodiesTests
     [MemberData(nameof(Numbers))]
     public void Every_body_has_its_named_parts(int number)
     {
-        var spec = VehicleBodies.Spec(number);
+        var vehicle = VehicleBodies.Spec(number);
         var root = Built(number, out _);
 
         Assert.NotNull(root.FindChild("Body"));
         Assert.NotNull(root.FindChild("Seat"));
-        var wheels = spec.IsTwoWheeler ? new[] { "Wheel_F", "Wheel_R" } : new[] { "Wheel_FL", "Wheel_FR", "Wheel_RL", "Wheel_RR" };
-        Assert.Equal(wheels, spec.WheelNames);
+        var wheels = vehicle.IsTwoWheeler ? new[] { "Wheel_F", "Wheel_R" } : new[] { "Wheel_FL", "Wheel_FR", "Wheel_RL", "Wheel_RR" };
+        Assert.Equal(wheels, vehicle.WheelNames);
         foreach (var name in wheels)
         {
             var wheel = root.FindChild(name)!;
-            Assert.Equal(spec.WheelPosition(name), wheel.Transform.LocalPosition);
+            Assert.Equal(vehicle.WheelPosition(name), wheel.Transform.LocalPosition);
             Assert.NotNull(wheel.FindChild("Tyre"));
         }
         foreach (var name in new[] { "Headlight_L", "Headlight_R", "Taillight_L", "Taillight_R" })
         {
             var light = root.FindChild(name)?.GetComponent<LightFlare>();
-            if (!spec.HasLights)
+            if (!vehicle.HasLights)
             {
                 Assert.Null(light);
                 continue;
@@ -94,33 +94,33 @@ public class VehicleBodiesTests
     [MemberData(nameof(Numbers))]
     public void The_body_fills_its_collider_and_the_wheels_stand_on_the_ground(int number)
     {
-        var spec = VehicleBodies.Spec(number);
+        var vehicle = VehicleBodies.Spec(number);
         var root = Built(number, out _);
         var (min, max) = BodyBounds.Of(root);
         var size = max - min;
-        float slack = 0.12f + 0.1f * spec.Length;
+        float slack = 0.12f + 0.1f * vehicle.Length;
 
-        Assert.InRange(size.Z, spec.Length * 0.85f, spec.Length + slack);
-        Assert.InRange(size.X, spec.Width * 0.6f, spec.Width + 0.1f + 0.1f * spec.Width);
-        Assert.InRange(max.Y, spec.GroundClearance + spec.Height * 0.8f, spec.GroundClearance + spec.Height + 0.35f);
-        Assert.True(min.Y >= -0.01f, $"{spec.DisplayName} reaches below the ground ({min.Y})");
-        foreach (var name in spec.WheelNames)
+        Assert.InRange(size.Z, vehicle.Length * 0.85f, vehicle.Length + slack);
+        Assert.InRange(size.X, vehicle.Width * 0.6f, vehicle.Width + 0.1f + 0.1f * vehicle.Width);
+        Assert.InRange(max.Y, vehicle.GroundClearance + vehicle.Height * 0.8f, vehicle.GroundClearance + vehicle.Height + 0.35f);
+        Assert.True(min.Y >= -0.01f, $"{vehicle.DisplayName} reaches below the ground ({min.Y})");
+        foreach (var name in vehicle.WheelNames)
         {
-            var at = spec.WheelPosition(name);
-            Assert.Equal(spec.WheelRadius, at.Y);
-            Assert.True(MathF.Abs(at.Z) + spec.WheelRadius <= spec.Length / 2f + 0.01f, $"{name} of {spec.DisplayName} sticks out of the body");
+            var at = vehicle.WheelPosition(name);
+            Assert.Equal(vehicle.WheelRadius, at.Y);
+            Assert.True(MathF.Abs(at.Z) + vehicle.WheelRadius <= vehicle.Length / 2f + 0.01f, $"{name} of {vehicle.DisplayName} sticks out of the body");
         }
-        Assert.InRange(spec.SeatPosition.Y, 0.05f, spec.GroundClearance + spec.Height);
+        Assert.InRange(vehicle.SeatPosition.Y, 0.05f, vehicle.GroundClearance + vehicle.Height);
     }
 
     [Fact]
     public void Each_vehicle_is_told_apart_by_kind_and_colour()
     {
-        var specs = VehicleBodies.All.Skip(1).Select(s => s!).ToList();
+        var vehicles = VehicleBodies.All.Skip(1).Select(s => s!).ToList();
 
-        foreach (var a in specs)
+        foreach (var a in vehicles)
         {
-            foreach (var b in specs.Where(b => b.Number > a.Number && b.Kind == a.Kind))
+            foreach (var b in vehicles.Where(b => b.Number > a.Number && b.Kind == a.Kind))
             {
                 float d = MathF.Abs(a.BodyColor.R - b.BodyColor.R) + MathF.Abs(a.BodyColor.G - b.BodyColor.G) + MathF.Abs(a.BodyColor.B - b.BodyColor.B);
                 Assert.True(d > 0.25f || a.Style != b.Style && d > 0.1f, $"{a.DisplayName} and {b.DisplayName} look alike");
