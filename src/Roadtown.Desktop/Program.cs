@@ -1,6 +1,8 @@
+using Roadtown.Desktop.Launch;
+
 namespace Roadtown.Desktop;
 
 internal static class Program
 {
-    private static int Main(string[] args) => args.Length >= 0 ? 0 : 1;
+    private static int Main(string[] args) => Launcher.Run(args, Console.Out, Console.Error);
 }

@@ -6,7 +6,7 @@ namespace Roadtown.Content.City.Scenery;
 internal static class CityPalette
 {
     public static readonly Color Pavement = Color.Hex("#b9b6ae");
-    public static readonly Color Asphalt = Color.Hex("#3b3d42");
+    public static readonly Color Asphalt = Color.Hex("#c4c6cc");
     public static readonly Color LineYellow = Color.Hex("#f2c230");
     public static readonly Color LineWhite = Color.Hex("#eeeeea");
     public static readonly Color Grass = Color.Hex("#5d9c46");
@@ -18,6 +18,7 @@ internal static class CityPalette
     public static readonly Color SeaWall = Color.Hex("#8f8a80");
     public static readonly Color Concrete = Color.Hex("#a6a49e");
     public static readonly Color Stone = Color.Hex("#d8c9a8");
+    public static readonly Color Paving = Color.Hex("#f3e9d6");
     public static readonly Color Roof = Color.Hex("#55585e");
     public static readonly Color RoofUnit = Color.Hex("#8d9096");
     public static readonly Color Trunk = Color.Hex("#6b4a2f");

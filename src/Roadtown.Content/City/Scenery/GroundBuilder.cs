@@ -54,10 +54,11 @@ internal static class GroundBuilder
     private static void AddHills(SceneryKit kit, Engine.Core.GameObject group, WorldRect bounds)
     {
         var hill = kit.Materials.Plain(CityPalette.Hill);
+        // Just beyond the north, west and east edges, near enough to stay inside the view distance.
         var spots = new (float X, float Z, float Size, float Height)[]
         {
-            (-0.8f, 1.5f, 420f, 90f), (-0.1f, 1.8f, 520f, 130f), (0.7f, 1.45f, 380f, 80f),
-            (-1.6f, 0.7f, 360f, 70f), (1.6f, 0.8f, 400f, 95f), (1.7f, -0.1f, 300f, 55f),
+            (-0.7f, 1.38f, 380f, 70f), (0.05f, 1.5f, 460f, 100f), (0.8f, 1.36f, 340f, 60f),
+            (-1.4f, 0.6f, 320f, 60f), (1.4f, 0.55f, 360f, 75f), (1.45f, -0.25f, 260f, 45f),
         };
         foreach (var (x, z, size, height) in spots)
         {

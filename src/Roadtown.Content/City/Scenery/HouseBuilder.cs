@@ -36,7 +36,7 @@ internal static class HouseBuilder
         float height = floors * 3f;
         float z = CentreZ(cellSize);
         var colour = CityPalette.Houses[CellHash.Pick(col, row, 22, CityPalette.Houses.Length)];
-        var walls = kit.Materials.NightGlow(colour, 0.6f, "windows", new Vector2(3f, floors));
+        var walls = kit.Materials.NightGlow(colour, 0.6f, "windows", TowerBuilder.WindowScale(3f, floors));
         SceneryKit.Solid(kit.Block("House", group, frame.At(0, 0, z), new Vector3(Width, height, Depth), walls, frame.Yaw));
 
         // A cube turned 45 degrees about the ridge: its upper half is the roof, the lower half hides in the walls.

@@ -24,7 +24,7 @@ internal static class LotSurfaceBuilder
             {
                 CellKind.Park => kit.Materials.Textured(CityPalette.ParkGrass, "grass", scale),
                 CellKind.Beach => kit.Materials.Plain(CityPalette.Sand),
-                CellKind.Promenade => kit.Materials.Textured(CityPalette.Stone, "checker", scale),
+                CellKind.Promenade => kit.Materials.Textured(CityPalette.Paving, "brick", scale * 2f),
                 _ => kit.Materials.Textured(CityPalette.Grass, "grass", scale),
             };
             kit.Surface(kind is CellKind.Open or CellKind.House ? "Garden" : kind.ToString(), group, bounds, SurfaceLevel.Cover, material);

@@ -42,7 +42,7 @@ internal static class PizzaShopBuilder
     {
         float width = size - 2f, depth = size - 4f, height = 7.2f;
         float z = -1f;
-        var walls = kit.Materials.NightGlow(Red, 0.7f, "windows", new Vector2(4f, 2f));
+        var walls = kit.Materials.NightGlow(Red, 0.7f, "windows", TowerBuilder.WindowScale(6f, 2));
         SceneryKit.Solid(kit.Block("PizzaShop", group, frame.At(0, 0, z), new Vector3(width, height, depth), walls, frame.Yaw));
         kit.Block("PizzaShop_Roof", group, frame.At(0, height, z), new Vector3(width + 0.4f, 0.5f, depth + 0.4f), kit.Materials.Plain(CityPalette.White), frame.Yaw);
         var stripes = kit.Materials.Textured(Red, "stripes", new Vector2(8f, 1f));

@@ -17,8 +17,10 @@ internal static class PlazaBuilder
     {
         var group = kit.Group("Landmarks");
         var c = area.Centre;
-        var paving = kit.Materials.Textured(Color.Hex("#d9cdb4"), "checker", new Vector2(area.Width / 4f, area.Depth / 4f));
+        var paving = kit.Materials.Plain(CityPalette.Paving);
         kit.Surface("Plaza", group, area, SurfaceLevel.Cover, paving);
+        float circle = MathF.Min(area.Width, area.Depth) * 0.36f;
+        kit.Shape(Mesh.Cylinder, "Plaza_Circle", group, c with { Y = SurfaceLevel.Marking - 0.01f }, new Vector3(circle, 0.02f, circle), kit.Materials.Textured(Color.Hex("#e8c9a0"), "brick", new Vector2(12f, 1f)));
         Fountain(kit, group, c);
 
         float ring = MathF.Min(area.Width, area.Depth) * 0.22f;
@@ -44,7 +46,7 @@ internal static class PlazaBuilder
     private static void Fountain(SceneryKit kit, GameObject group, Vector3 c)
     {
         var stone = kit.Materials.Plain(CityPalette.Stone);
-        var water = kit.Materials.Textured(Color.Hex("#5fa8d3"), "water", new Vector2(2f, 2f));
+        var water = kit.Materials.Glow(Color.Hex("#5fa8d3"), 0.15f);
         SceneryKit.Solid(kit.Shape(Mesh.Cylinder, "Plaza_Fountain", group, c + new Vector3(0, 0.45f, 0), new Vector3(16f, 0.9f, 16f), stone));
         kit.Shape(Mesh.Cylinder, "Plaza_FountainWater", group, c + new Vector3(0, 0.8f, 0), new Vector3(15f, 0.2f, 15f), water);
         kit.Shape(Mesh.Cylinder, "Plaza_FountainColumn", group, c + new Vector3(0, 2.6f, 0), new Vector3(1.4f, 3.6f, 1.4f), stone);

@@ -5,8 +5,8 @@ using Roadtown.Engine.Core;
 namespace Roadtown.Content.City.Scenery;
 
 /// <summary>
-/// Asphalt carriageways (east-west runs whole, north-south pieces between them, so no two overlap), a yellow centre
-/// line and dashed lane lines on every segment, and zebra crossings at the downtown junctions.
+/// Carriageways (lane lines painted by the road surface), a yellow centre line on every segment, asphalt over the
+/// junctions and zebra crossings at the downtown junctions.
 /// </summary>
 internal static class RoadBuilder
 {
@@ -23,84 +23,50 @@ internal static class RoadBuilder
 
     private static bool IsRoad(CityLayout layout, int col, int row) => layout.InGrid(col, row) && layout[col, row].IsRoad;
 
-    private static bool HasEastWest(CityLayout layout, int col, int row) => IsRoad(layout, col - 1, row) || IsRoad(layout, col + 1, row);
-
+    /// <summary>
+    /// Each segment gets one surface per direction; with two lanes a direction the "road" texture paints its edge
+    /// lines and the dashed line between the lanes. Junction cells get plain asphalt out to their edges.
+    /// </summary>
     private static void AddCarriageways(SceneryKit kit, GameObject group)
     {
         var layout = kit.Layout;
         float half = layout.CarriagewayWidth / 2f;
-        var asphalt = kit.Materials.Textured(CityPalette.Asphalt, "asphalt", new Vector2(4f, 4f));
-        for (int row = 0; row < layout.Rows; row++)
+        foreach (var segment in layout.Roads.Segments)
         {
-            int col = 0;
-            while (col < layout.Columns)
-            {
-                if (!IsRoad(layout, col, row)) { col++; continue; }
-                int start = col;
-                while (IsRoad(layout, col + 1, row)) col++;
-                bool lone = start == col && !IsRoad(layout, col, row - 1) && !IsRoad(layout, col, row + 1);
-                if (start < col || lone)
-                {
-                    var a = layout.CellCentre(start, row);
-                    var b = layout.CellCentre(col, row);
-                    kit.Surface("Carriageway", group, new WorldRect(a.X - half, a.Z - half, b.X + half, a.Z + half), SurfaceLevel.Asphalt, asphalt);
-                }
-                col++;
-            }
+            float length = segment.Length;
+            if (length < 0.01f) continue;
+            var surface = layout.LanesPerDirection == 2
+                ? kit.Materials.Textured(CityPalette.Asphalt, "road", new Vector2(1f, MathF.Max(1f, MathF.Round(length / (2f * DashLength)))))
+                : kit.Materials.Textured(CityPalette.Asphalt, "asphalt", new Vector2(1f, length / 8f));
+            var mid = (segment.Start + segment.End) / 2f;
+            var right = new Vector3(segment.Direction.Z, 0f, -segment.Direction.X);
+            float yaw = segment.RunsEastWest ? 90f : 0f;
+            foreach (float side in new[] { -1f, 1f })
+                kit.Shape(Engine.Rendering.Mesh.Plane, "Carriageway", group, (mid + right * (side * half / 2f)) with { Y = SurfaceLevel.Asphalt }, new Vector3(half, 1f, length), surface, yaw);
         }
-        for (int col = 0; col < layout.Columns; col++)
+        var asphalt = kit.Materials.Textured(CityPalette.Asphalt, "asphalt", new Vector2(2f, 2f));
+        float edge = layout.CellSize / 2f;
+        foreach (var j in layout.Roads.Junctions)
         {
-            int row = 0;
-            while (row < layout.Rows)
-            {
-                if (!IsRoad(layout, col, row) || !IsRoad(layout, col, row + 1)) { row++; continue; }
-                int start = row;
-                while (IsRoad(layout, col, row + 1)) row++;
-                AddNorthSouthPieces(kit, group, asphalt, col, start, row, half);
-                row++;
-            }
-        }
-    }
-
-    /// <summary>Asphalt of one north-south run, leaving out the squares already laid by east-west runs.</summary>
-    private static void AddNorthSouthPieces(SceneryKit kit, GameObject group, Engine.Rendering.Material asphalt, int col, int first, int last, float half)
-    {
-        var layout = kit.Layout;
-        float x = layout.CellCentre(col, first).X;
-        float top = layout.CellCentre(col, first).Z + (HasEastWest(layout, col, first) ? -half : half);
-        for (int row = first + 1; row <= last; row++)
-        {
-            float z = layout.CellCentre(col, row).Z;
-            bool covered = HasEastWest(layout, col, row);
-            if (!covered && row < last) continue;
-            float bottom = z + (covered ? half : -half);
-            if (top - bottom > 0.01f) kit.Surface("Carriageway", group, new WorldRect(x - half, bottom, x + half, top), SurfaceLevel.Asphalt, asphalt);
-            top = z - half;
+            var c = j.Position;
+            bool n = IsRoad(layout, j.Col, j.Row - 1), s = IsRoad(layout, j.Col, j.Row + 1);
+            bool e = IsRoad(layout, j.Col + 1, j.Row), w = IsRoad(layout, j.Col - 1, j.Row);
+            var bar = new WorldRect(c.X - (w ? edge : half), c.Z - half, c.X + (e ? edge : half), c.Z + half);
+            kit.Surface("Junction", group, bar, SurfaceLevel.Asphalt, asphalt);
+            if (n) kit.Surface("Junction", group, new WorldRect(c.X - half, c.Z + half, c.X + half, c.Z + edge), SurfaceLevel.Asphalt, asphalt);
+            if (s) kit.Surface("Junction", group, new WorldRect(c.X - half, c.Z - edge, c.X + half, c.Z - half), SurfaceLevel.Asphalt, asphalt);
         }
     }
 
     private static void AddMarkings(SceneryKit kit, GameObject group)
     {
-        var layout = kit.Layout;
-        var roads = layout.Roads;
         var yellow = kit.Materials.Plain(CityPalette.LineYellow);
-        foreach (var segment in roads.Segments)
+        foreach (var segment in kit.Layout.Roads.Segments)
         {
-            float length = segment.Length;
-            if (length < 1f) continue;
+            if (segment.Length < 1f) continue;
             var mid = (segment.Start + segment.End) / 2f;
             float yaw = segment.RunsEastWest ? 90f : 0f;
-            var right = new Vector3(segment.Direction.Z, 0f, -segment.Direction.X);
-            kit.Shape(Engine.Rendering.Mesh.Plane, "CentreLine", group, mid with { Y = SurfaceLevel.Marking }, new Vector3(0.3f, 1f, length), yellow, yaw);
-            var dashes = kit.Materials.Textured(CityPalette.LineWhite, "stripes", new Vector2(1f, MathF.Round(length / DashLength)));
-            for (int lane = 1; lane < roads.LanesPerDirection; lane++)
-            {
-                foreach (float side in new[] { 1f, -1f })
-                {
-                    var at = mid + right * (side * lane * roads.LaneWidth);
-                    kit.Shape(Engine.Rendering.Mesh.Plane, "LaneLine", group, at with { Y = SurfaceLevel.Marking }, new Vector3(0.15f, 1f, length), dashes, yaw);
-                }
-            }
+            kit.Shape(Engine.Rendering.Mesh.Plane, "CentreLine", group, mid with { Y = SurfaceLevel.Marking }, new Vector3(0.3f, 1f, segment.Length), yellow, yaw);
         }
     }
 

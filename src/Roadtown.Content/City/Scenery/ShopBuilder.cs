@@ -36,7 +36,7 @@ internal static class ShopBuilder
         float height = floors * TowerBuilder.FloorHeight + 0.4f;
         float front = cellSize / 2f - FrontGap;
         float centreZ = front - Depth / 2f;
-        var facade = kit.Materials.NightGlow(colour, 0.7f, "windows", new Vector2(5f, floors));
+        var facade = kit.Materials.NightGlow(colour, 0.7f, "windows", TowerBuilder.WindowScale(9f, floors));
         SceneryKit.Solid(kit.Block("Shop", group, frame.At(0, 0, centreZ), new Vector3(Frontage, height, Depth), facade, frame.Yaw));
         kit.Block("Shop_Roof", group, frame.At(0, height, centreZ), new Vector3(Frontage + 0.3f, 0.5f, Depth + 0.3f), kit.Materials.Plain(CityPalette.Roof), frame.Yaw);
         var stripes = kit.Materials.Textured(awning, "stripes", new Vector2(8f, 1f));

@@ -28,7 +28,7 @@ internal static class StadiumBuilder
         float pitchZ = alongX ? pitchShort : pitchLong;
         var c = area.Centre;
 
-        var pitch = kit.Materials.Textured(CityPalette.ParkGrass, "stripes", new Vector2(alongX ? 12f : 1f, alongX ? 1f : 12f));
+        var pitch = kit.Materials.Textured(CityPalette.ParkGrass, "stripes", new Vector2(alongX ? 4f : 1f, alongX ? 1f : 4f));
         kit.Shape(Mesh.Plane, "Stadium_Pitch", group, c with { Y = SurfaceLevel.Marking }, new Vector3(pitchX, 1f, pitchZ), pitch);
         var track = kit.Materials.Plain(Color.Hex("#b5563c"));
         kit.Shape(Mesh.Plane, "Stadium_Track", group, c with { Y = SurfaceLevel.Cover }, new Vector3(pitchX + 2 * Gap, 1f, pitchZ + 2 * Gap), track);

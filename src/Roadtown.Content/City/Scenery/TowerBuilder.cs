@@ -26,6 +26,9 @@ internal static class TowerBuilder
         }
     }
 
+    /// <summary>The "windows" texture holds two by two windows: this many repeats give one window per column and storey.</summary>
+    public static Vector2 WindowScale(float columns, int floors) => new(columns / 2f, floors / 2f);
+
     public static int Floors(int heightClass, int col, int row) =>
         FloorsByClass[heightClass] + (heightClass >= 3 ? CellHash.Pick(col, row, 11, 3) : 0);
 
@@ -36,7 +39,7 @@ internal static class TowerBuilder
         var palette = heightClass >= 6 ? CityPalette.Towers : CityPalette.MidRise;
         var colour = palette[CellHash.Pick(col, row, 3, palette.Length)];
         float across = MathF.Max(footprint.Width, footprint.Depth);
-        var facade = kit.Materials.NightGlow(colour, 0.75f, "windows", new Vector2(MathF.Max(2f, MathF.Round(across / 3.5f)), floors));
+        var facade = kit.Materials.NightGlow(colour, 0.75f, "windows", WindowScale(MathF.Max(2f, MathF.Round(across / 3.5f)), floors));
         var foot = footprint.Centre;
         var size = new Vector3(footprint.Width, height, footprint.Depth);
         SceneryKit.Solid(kit.Block("Building", group, foot, size, facade));

@@ -6,9 +6,9 @@ namespace Roadtown.Content.Vehicles.Bodies;
 /// <summary>Buses: a long box with a band of windows down both sides; the school bus has a bonnet, black rub rails and a stop arm.</summary>
 internal static class BusBodyBuilder
 {
-    public static void Build(BodyParts p)
+    public static void Build(BodyBuilder p)
     {
-        var s = p.Spec;
+        var s = p.Vehicle;
         bool school = s.Style == BodyStyle.SchoolBus;
         if (!school && s.Style != BodyStyle.CityBus) throw new ArgumentException($"{s.Style} is not a bus style.", nameof(p));
         float c = s.GroundClearance, top = c + s.Height;
@@ -44,11 +44,11 @@ internal static class BusBodyBuilder
             p.Box("Grille", new Vector3(0, (c + hoodTop) / 2f, s.Length / 2f + 0.01f), new Vector3(s.Width * 0.5f, (hoodTop - c) * 0.5f, 0.04f), p.Materials.Chrome);
             var arm = p.Across("StopArm", new Vector3(-s.Width / 2f - 0.3f, belt + 0.4f, front - 0.6f), 0.45f, 0.03f, p.Materials.Red);
             arm.Transform.LocalEulerAngles = new Vector3(0, 0, 90f);
-            CommonParts.Beacons(p, new Vector3(0, top + 0.06f, front - 0.3f), s.Width * 0.8f, p.Materials.Amber, new Color(1f, 0.7f, 0.1f));
+            BodyFittings.Beacons(p, new Vector3(0, top + 0.06f, front - 0.3f), s.Width * 0.8f, p.Materials.Amber, new Color(1f, 0.7f, 0.1f));
         }
         CarShell.Bumpers(p);
-        CommonParts.Lights(p, s.Length / 2f + 0.02f, -s.Length / 2f - 0.02f, c + 0.5f, c + 0.6f, s.Width * 0.4f, 0.26f);
-        CommonParts.Wheels(p);
-        CommonParts.Seat(p);
+        BodyFittings.Lights(p, s.Length / 2f + 0.02f, -s.Length / 2f - 0.02f, c + 0.5f, c + 0.6f, s.Width * 0.4f, 0.26f);
+        BodyFittings.Wheels(p);
+        BodyFittings.Seat(p);
     }
 }

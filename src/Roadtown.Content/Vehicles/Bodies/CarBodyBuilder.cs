@@ -6,9 +6,9 @@ namespace Roadtown.Content.Vehicles.Bodies;
 /// <summary>The cars: hatchback, coupe, muscle car, saloons (taxi and police), SUV, pickup, drift, rally, supercar, hypercar and vintage.</summary>
 internal static class CarBodyBuilder
 {
-    public static void Build(BodyParts p)
+    public static void Build(BodyBuilder p)
     {
-        switch (p.Spec.Style)
+        switch (p.Vehicle.Style)
         {
             case BodyStyle.Hatchback: CarShell.Car(p, new CarProfile(0.5f, 0.38f, -0.1f, 0.7f, 0.25f)); break;
             case BodyStyle.Coupe: CarShell.Car(p, new CarProfile(0.5f, 0.22f, -0.08f, 0.85f, 0.75f, 0.86f)); break;
@@ -21,15 +21,15 @@ internal static class CarBodyBuilder
             case BodyStyle.Supercar: Supercar(p, hyper: false); break;
             case BodyStyle.Hypercar: Supercar(p, hyper: true); break;
             case BodyStyle.Vintage: Vintage(p); break;
-            default: throw new ArgumentException($"{p.Spec.Style} is not a car style.", nameof(p));
+            default: throw new ArgumentException($"{p.Vehicle.Style} is not a car style.", nameof(p));
         }
-        CommonParts.Wheels(p);
-        CommonParts.Seat(p);
+        BodyFittings.Wheels(p);
+        BodyFittings.Seat(p);
     }
 
-    private static void Muscle(BodyParts p)
+    private static void Muscle(BodyBuilder p)
     {
-        var s = p.Spec;
+        var s = p.Vehicle;
         var (belt, front, _, top) = CarShell.Car(p, new CarProfile(0.52f, 0.22f, -0.12f, 0.7f, 0.6f, 0.86f));
         float hoodMid = (front + s.Length / 2f) / 2f;
         p.Box("HoodScoop", new Vector3(0, belt + 0.07f, hoodMid), new Vector3(0.5f, 0.14f, 0.7f), p.Materials.Black);
@@ -42,9 +42,9 @@ internal static class CarBodyBuilder
         p.Along("Exhaust", new Vector3(s.Width * 0.3f, s.GroundClearance + 0.05f, -s.Length / 2f), 0.1f, 0.3f, p.Materials.Chrome);
     }
 
-    private static void Sedan(BodyParts p)
+    private static void Sedan(BodyBuilder p)
     {
-        var s = p.Spec;
+        var s = p.Vehicle;
         bool police = s.Kind == Bodies.VehicleKind.Police;
         var (belt, _, _, top) = CarShell.Car(p, new CarProfile(0.48f, 0.3f, -0.05f, 0.75f, 0.55f));
         if (police)
@@ -55,7 +55,7 @@ internal static class CarBodyBuilder
                 p.Box("Livery_Door", new Vector3(side * (s.Width / 2f + 0.005f), (s.GroundClearance + belt) / 2f + 0.1f, -0.1f), new Vector3(0.02f, belt - s.GroundClearance - 0.1f, doors), p.Materials.Black);
             p.Box("Livery_Bonnet", new Vector3(0, belt + 0.005f, s.Length * 0.36f), new Vector3(s.Width * 0.9f, 0.02f, s.Length * 0.24f), p.Materials.Black);
             p.Box("PushBar", new Vector3(0, s.GroundClearance + 0.3f, s.Length / 2f + 0.08f), new Vector3(s.Width * 0.55f, 0.35f, 0.08f), p.Materials.Black);
-            CommonParts.LightBar(p, new Vector3(0, top + 0.06f, s.Length * -0.05f), s.Width * 0.7f);
+            BodyFittings.LightBar(p, new Vector3(0, top + 0.06f, s.Length * -0.05f), s.Width * 0.7f);
         }
         else
         {
@@ -69,9 +69,9 @@ internal static class CarBodyBuilder
         }
     }
 
-    private static void Suv(BodyParts p)
+    private static void Suv(BodyBuilder p)
     {
-        var s = p.Spec;
+        var s = p.Vehicle;
         var (_, _, _, top) = CarShell.Car(p, new CarProfile(0.5f, 0.5f, -0.08f, 0.55f, 0.15f));
         foreach (float side in new[] { -1f, 1f })
             p.Box("RoofRail", new Vector3(side * s.Width * 0.38f, top + 0.05f, s.Length * -0.08f), new Vector3(0.05f, 0.05f, s.Length * 0.45f), p.Materials.Chrome);
@@ -79,9 +79,9 @@ internal static class CarBodyBuilder
         spare.Transform.LocalEulerAngles = new Vector3(90f, 0, 0);
     }
 
-    private static void Pickup(BodyParts p)
+    private static void Pickup(BodyBuilder p)
     {
-        var s = p.Spec;
+        var s = p.Vehicle;
         var (belt, _, back, _) = CarShell.Car(p, new CarProfile(0.5f, 0.22f, 0.1f, 0.55f, 0.05f));
         float bedStart = back - 0.1f, bedEnd = -s.Length / 2f;
         float bedLength = bedStart - bedEnd, mid = (bedStart + bedEnd) / 2f, wall = 0.42f;
@@ -91,9 +91,9 @@ internal static class CarBodyBuilder
         p.Box("Bed_Floor", new Vector3(0, belt + 0.01f, mid), new Vector3(s.Width - 0.16f, 0.02f, bedLength - 0.1f), p.Materials.Trim);
     }
 
-    private static void Drift(BodyParts p)
+    private static void Drift(BodyBuilder p)
     {
-        var s = p.Spec;
+        var s = p.Vehicle;
         var (belt, _, _, _) = CarShell.Car(p, new CarProfile(0.5f, 0.22f, -0.06f, 0.85f, 0.7f, 0.86f));
         CarShell.Wing(p, -s.Length / 2f + 0.25f, belt, s.Width * 0.95f, 0.3f, p.Materials.Black);
         p.Box("Splitter", new Vector3(0, s.GroundClearance + 0.02f, s.Length / 2f + 0.05f), new Vector3(s.Width, 0.04f, 0.2f), p.Materials.Black);
@@ -102,9 +102,9 @@ internal static class CarBodyBuilder
         p.Box("Livery_Decal", new Vector3(s.Width / 2f + 0.006f, belt - 0.12f, 0), new Vector3(0.01f, 0.12f, s.Length * 0.5f), p.Materials.Tinted(Color.Hex("#f43f5e")));
     }
 
-    private static void Rally(BodyParts p)
+    private static void Rally(BodyBuilder p)
     {
-        var s = p.Spec;
+        var s = p.Vehicle;
         var (belt, _, _, top) = CarShell.Car(p, new CarProfile(0.5f, 0.38f, -0.1f, 0.7f, 0.25f));
         var blue = p.Materials.Tinted(Color.Hex("#1d4ed8"));
         var red = p.Materials.Tinted(Color.Hex("#dc2626"));
@@ -122,9 +122,9 @@ internal static class CarBodyBuilder
         }
     }
 
-    private static void Supercar(BodyParts p, bool hyper)
+    private static void Supercar(BodyBuilder p, bool hyper)
     {
-        var s = p.Spec;
+        var s = p.Vehicle;
         var (belt, _, _, top) = CarShell.Car(p, new CarProfile(0.55f, 0.2f, -0.02f, 0.95f, 0.9f, 0.8f));
         foreach (float side in new[] { -1f, 1f })
             p.Box("SideIntake", new Vector3(side * (s.Width / 2f + 0.005f), (s.GroundClearance + belt) / 2f + 0.08f, -s.Length * 0.12f), new Vector3(0.02f, 0.2f, 0.7f), p.Materials.Black);
@@ -141,9 +141,9 @@ internal static class CarBodyBuilder
         }
     }
 
-    private static void Vintage(BodyParts p)
+    private static void Vintage(BodyBuilder p)
     {
-        var s = p.Spec;
+        var s = p.Vehicle;
         float c = s.GroundClearance, top = c + s.Height, belt = c + s.Height * 0.45f;
         CarShell.Lower(p, belt, s.Width * 0.78f);
         CarShell.Cabin(p, new CarProfile(0.45f, 0.34f, -0.12f, 0.12f, 0.12f, 0.74f), belt, top, p.Materials.Black);
@@ -157,7 +157,7 @@ internal static class CarBodyBuilder
             p.Box("RunningBoard", new Vector3(side * s.TrackWidth / 2f, c + 0.05f, 0), new Vector3(0.22f, 0.04f, s.Wheelbase - 2f * s.WheelRadius), p.Materials.Trim);
         p.Box("Grille", new Vector3(0, (c + belt) / 2f + 0.08f, s.Length / 2f + 0.01f), new Vector3(0.45f, belt - c, 0.06f), p.Materials.Chrome);
         CarShell.Bumpers(p);
-        CommonParts.Lights(p, s.Length / 2f + 0.05f, -s.Length / 2f - 0.02f, belt + 0.02f, c + 0.35f, s.Width * 0.3f, 0.2f);
+        BodyFittings.Lights(p, s.Length / 2f + 0.05f, -s.Length / 2f - 0.02f, belt + 0.02f, c + 0.35f, s.Width * 0.3f, 0.2f);
         foreach (var lamp in new[] { "Headlight_L", "Headlight_R" })
         {
             var o = p.Root.FindChild(lamp)!;

@@ -10,9 +10,9 @@ namespace Roadtown.Content.Vehicles.Bodies;
 internal static class CarShell
 {
     /// <summary>Lower body from the ground clearance up to <paramref name="top"/>; returns the height of the arch tops.</summary>
-    public static float Lower(BodyParts p, float top, float width = -1f)
+    public static float Lower(BodyBuilder p, float top, float width = -1f)
     {
-        var s = p.Spec;
+        var s = p.Vehicle;
         float w = width > 0 ? width : s.Width;
         float c = s.GroundClearance, r = s.WheelRadius, half = s.Wheelbase / 2f, l = s.Length;
         float arch = MathF.Min(top - 0.08f, 2f * r + 0.04f);
@@ -34,23 +34,23 @@ internal static class CarShell
     }
 
     /// <summary>A whole car body to the profile: lower body, glass cabin and roof, bumpers, grille and lights.</summary>
-    public static (float Belt, float CabinFront, float CabinBack, float Top) Car(BodyParts p, CarProfile profile)
+    public static (float Belt, float CabinFront, float CabinBack, float Top) Car(BodyBuilder p, CarProfile profile)
     {
-        var s = p.Spec;
+        var s = p.Vehicle;
         float c = s.GroundClearance, top = c + s.Height, l = s.Length, w = s.Width;
         float belt = c + s.Height * profile.Belt;
         Lower(p, belt);
         var (front, back) = Cabin(p, profile, belt, top);
         Bumpers(p);
         p.Box("Grille", new Vector3(0, (c + belt) / 2f + 0.04f, l / 2f + 0.01f), new Vector3(w * 0.4f, (belt - c) * 0.3f, 0.04f), p.Materials.Trim);
-        CommonParts.Lights(p, l / 2f + 0.02f, -l / 2f - 0.02f, c + (belt - c) * 0.7f, c + (belt - c) * 0.75f, w * 0.36f);
+        BodyFittings.Lights(p, l / 2f + 0.02f, -l / 2f - 0.02f, c + (belt - c) * 0.7f, c + (belt - c) * 0.75f, w * 0.36f);
         return (belt, front, back, top);
     }
 
     /// <summary>Glass cabin with a painted roof and sloping front and rear glass; returns the z of its front and back.</summary>
-    public static (float Front, float Back) Cabin(BodyParts p, CarProfile profile, float belt, float top, Material? roof = null)
+    public static (float Front, float Back) Cabin(BodyBuilder p, CarProfile profile, float belt, float top, Material? roof = null)
     {
-        var s = p.Spec;
+        var s = p.Vehicle;
         float l = s.Length, cw = s.Width * profile.CabinWidth;
         float len = l * profile.Cabin, z = l * profile.Shift;
         float glassTop = top - 0.07f, tall = glassTop - belt;
@@ -63,16 +63,16 @@ internal static class CarShell
         return (z + len / 2f + profile.Screen, z - len / 2f - profile.RearScreen);
     }
 
-    public static void Bumpers(BodyParts p)
+    public static void Bumpers(BodyBuilder p)
     {
-        var s = p.Spec;
+        var s = p.Vehicle;
         float y = s.GroundClearance + 0.1f;
         p.Box("Bumper_F", new Vector3(0, y, s.Length / 2f - 0.04f), new Vector3(s.Width * 1.01f, 0.2f, 0.14f), p.Materials.Trim);
         p.Box("Bumper_R", new Vector3(0, y, -s.Length / 2f + 0.04f), new Vector3(s.Width * 1.01f, 0.2f, 0.14f), p.Materials.Trim);
     }
 
     /// <summary>A rear wing on two struts.</summary>
-    public static void Wing(BodyParts p, float z, float y, float width, float rise, Material material)
+    public static void Wing(BodyBuilder p, float z, float y, float width, float rise, Material material)
     {
         p.Box("Spoiler", new Vector3(0, y + rise, z), new Vector3(width, 0.05f, 0.32f), material, new Vector3(-6f, 0, 0));
         foreach (float side in new[] { -1f, 1f })

@@ -5,9 +5,9 @@ namespace Roadtown.Content.Vehicles.Bodies;
 /// <summary>The monster truck: a pickup body high on a tube frame between four huge wheels, with shocks and a roll bar.</summary>
 internal static class MonsterTruckBodyBuilder
 {
-    public static void Build(BodyParts p)
+    public static void Build(BodyBuilder p)
     {
-        var s = p.Spec;
+        var s = p.Vehicle;
         float c = s.GroundClearance, top = c + s.Height, belt = c + s.Height * 0.5f;
         float bodyWidth = s.TrackWidth - s.TyreWidth - 0.1f;
         p.Panel("Shell", new Vector3(0, (c + belt) / 2f, 0), new Vector3(bodyWidth, belt - c, s.Length));
@@ -26,8 +26,8 @@ internal static class MonsterTruckBodyBuilder
         p.Box("Livery_Flames", new Vector3(-bodyWidth / 2f - 0.006f, (c + belt) / 2f, s.Length * 0.2f), new Vector3(0.01f, (belt - c) * 0.4f, s.Length * 0.4f), p.Materials.Tinted(Roadtown.Engine.Rendering.Color.Hex("#f97316")));
         p.Box("Bumper_F", new Vector3(0, c + 0.1f, s.Length / 2f - 0.05f), new Vector3(bodyWidth, 0.2f, 0.14f), p.Materials.Chrome);
         p.Box("Bumper_R", new Vector3(0, c + 0.1f, -s.Length / 2f + 0.05f), new Vector3(bodyWidth, 0.2f, 0.14f), p.Materials.Chrome);
-        CommonParts.Lights(p, s.Length / 2f + 0.02f, -s.Length / 2f - 0.02f, c + (belt - c) * 0.7f, c + (belt - c) * 0.75f, bodyWidth * 0.36f);
-        CommonParts.Wheels(p, rimFraction: 0.5f);
-        CommonParts.Seat(p);
+        BodyFittings.Lights(p, s.Length / 2f + 0.02f, -s.Length / 2f - 0.02f, c + (belt - c) * 0.7f, c + (belt - c) * 0.75f, bodyWidth * 0.36f);
+        BodyFittings.Wheels(p, rimFraction: 0.5f);
+        BodyFittings.Seat(p);
     }
 }

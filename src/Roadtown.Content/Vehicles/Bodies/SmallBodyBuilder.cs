@@ -6,22 +6,22 @@ namespace Roadtown.Content.Vehicles.Bodies;
 /// <summary>The quad bike and the boards (skateboard, longboard).</summary>
 internal static class SmallBodyBuilder
 {
-    public static void Build(BodyParts p)
+    public static void Build(BodyBuilder p)
     {
-        switch (p.Spec.Style)
+        switch (p.Vehicle.Style)
         {
             case BodyStyle.Quad: Quad(p); break;
             case BodyStyle.Skateboard: Board(p, kicktails: true); break;
             case BodyStyle.Longboard: Board(p, kicktails: false); break;
-            default: throw new ArgumentException($"{p.Spec.Style} is not a quad or board style.", nameof(p));
+            default: throw new ArgumentException($"{p.Vehicle.Style} is not a quad or board style.", nameof(p));
         }
-        CommonParts.Wheels(p, rimFraction: p.Spec.IsBoard ? 0.5f : 0.6f);
-        CommonParts.Seat(p);
+        BodyFittings.Wheels(p, rimFraction: p.Vehicle.IsBoard ? 0.5f : 0.6f);
+        BodyFittings.Seat(p);
     }
 
-    private static void Quad(BodyParts p)
+    private static void Quad(BodyBuilder p)
     {
-        var s = p.Spec;
+        var s = p.Vehicle;
         var m = p.Materials;
         float r = s.WheelRadius, half = s.Wheelbase / 2f, guard = 2f * r + 0.06f;
         p.Box("Frame", new Vector3(0, r + 0.05f, 0), new Vector3(0.45f, 0.2f, s.Length * 0.8f), m.Trim);
@@ -35,12 +35,12 @@ internal static class SmallBodyBuilder
         p.Strut("SteeringColumn", new Vector3(0, r + 0.3f, 0.5f), bar, 0.05f, m.Trim);
         p.Box("Handlebar", bar, new Vector3(0.75f, 0.035f, 0.035f), m.Chrome);
         p.Box("Bumper_F", new Vector3(0, r + 0.1f, s.Length / 2f - 0.05f), new Vector3(0.6f, 0.08f, 0.08f), m.Trim);
-        CommonParts.Lights(p, half + 0.36f, -half - 0.36f, guard, guard, 0.2f, 0.12f);
+        BodyFittings.Lights(p, half + 0.36f, -half - 0.36f, guard, guard, 0.2f, 0.12f);
     }
 
-    private static void Board(BodyParts p, bool kicktails)
+    private static void Board(BodyBuilder p, bool kicktails)
     {
-        var s = p.Spec;
+        var s = p.Vehicle;
         var m = p.Materials;
         float r = s.WheelRadius, half = s.Wheelbase / 2f;
         float truck = 2f * r + 0.012f, deck = truck + 0.022f;
@@ -51,7 +51,7 @@ internal static class SmallBodyBuilder
         }
         float middle = kicktails ? s.Length - 0.26f : s.Length;
         p.Panel("Deck", new Vector3(0, deck, 0), new Vector3(s.Width, 0.012f, middle));
-        p.Box("GripTape", new Vector3(0, deck + 0.007f, 0), new Vector3(s.Width * 0.96f, 0.003f, middle * 0.98f), m.Black);
+        p.Box("GripTape", new Vector3(0, deck + 0.007f, 0), new Vector3(s.Width * 0.96f, 0.003f, middle * 0.8f), m.Black);
         if (!kicktails) return;
         foreach (float sign in new[] { 1f, -1f })
         {

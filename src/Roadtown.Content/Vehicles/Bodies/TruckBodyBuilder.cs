@@ -8,9 +8,9 @@ internal static class TruckBodyBuilder
 {
     private const float CabLength = 2.2f;
 
-    public static void Build(BodyParts p)
+    public static void Build(BodyBuilder p)
     {
-        var s = p.Spec;
+        var s = p.Vehicle;
         float c = s.GroundClearance, top = c + s.Height;
         float cabTop = s.Style == BodyStyle.FireTruck ? top - 0.2f : MathF.Min(top, c + 2.4f);
         float cabBack = s.Length / 2f - CabLength;
@@ -24,14 +24,14 @@ internal static class TruckBodyBuilder
             case BodyStyle.FireTruck: FireRig(p, cabBack, top, cabTop); break;
             default: throw new ArgumentException($"{s.Style} is not a truck style.", nameof(p));
         }
-        CommonParts.Lights(p, s.Length / 2f + 0.02f, -s.Length / 2f - 0.02f, c + 0.45f, c + 0.35f, s.Width * 0.4f, 0.26f);
-        CommonParts.Wheels(p);
-        CommonParts.Seat(p);
+        BodyFittings.Lights(p, s.Length / 2f + 0.02f, -s.Length / 2f - 0.02f, c + 0.45f, c + 0.35f, s.Width * 0.4f, 0.26f);
+        BodyFittings.Wheels(p);
+        BodyFittings.Seat(p);
     }
 
-    private static void Chassis(BodyParts p)
+    private static void Chassis(BodyBuilder p)
     {
-        var s = p.Spec;
+        var s = p.Vehicle;
         float c = s.GroundClearance;
         p.Box("Chassis", new Vector3(0, c + 0.15f, 0), new Vector3(s.TrackWidth - s.TyreWidth - 0.1f, 0.3f, s.Length * 0.96f), p.Materials.Trim);
         p.Box("Bumper_F", new Vector3(0, c + 0.15f, s.Length / 2f - 0.08f), new Vector3(s.Width, 0.3f, 0.16f), p.Materials.Trim);
@@ -43,9 +43,9 @@ internal static class TruckBodyBuilder
         }
     }
 
-    private static void Cab(BodyParts p, float cabBack, float cabTop, Material paint)
+    private static void Cab(BodyBuilder p, float cabBack, float cabTop, Material paint)
     {
-        var s = p.Spec;
+        var s = p.Vehicle;
         float c = s.GroundClearance, floor = c + 0.3f, belt = floor + (cabTop - floor) * 0.45f;
         float front = s.Length / 2f, mid = (front + cabBack) / 2f;
         p.Box("Cab", new Vector3(0, (floor + belt) / 2f, mid), new Vector3(s.Width, belt - floor, CabLength), paint);
@@ -55,9 +55,9 @@ internal static class TruckBodyBuilder
         p.Box("Grille", new Vector3(0, (floor + belt) / 2f, front + 0.01f), new Vector3(s.Width * 0.6f, (belt - floor) * 0.5f, 0.04f), p.Materials.Chrome);
     }
 
-    private static void CargoBox(BodyParts p, float cabBack, float top)
+    private static void CargoBox(BodyBuilder p, float cabBack, float top)
     {
-        var s = p.Spec;
+        var s = p.Vehicle;
         float bottom = s.GroundClearance + 0.35f, length = cabBack - 0.15f + s.Length / 2f;
         var centre = new Vector3(0, (bottom + top) / 2f, cabBack - 0.15f - length / 2f);
         p.Panel("CargoBox", centre, new Vector3(s.Width, top - bottom, length));
@@ -66,23 +66,23 @@ internal static class TruckBodyBuilder
         p.Box("RearDoors_Seam", new Vector3(0, centre.Y, -s.Length / 2f - 0.005f), new Vector3(0.04f, top - bottom - 0.1f, 0.02f), p.Materials.Trim);
     }
 
-    private static void TowRig(BodyParts p, float cabBack, float cabTop)
+    private static void TowRig(BodyBuilder p, float cabBack, float cabTop)
     {
-        var s = p.Spec;
+        var s = p.Vehicle;
         float deck = s.GroundClearance + 0.5f, length = cabBack - 0.1f + s.Length / 2f;
         p.Panel("Deck", new Vector3(0, deck, cabBack - 0.1f - length / 2f), new Vector3(s.Width * 0.95f, 0.2f, length));
         p.Box("Boom", new Vector3(0, deck + 0.9f, -s.Length * 0.22f), new Vector3(0.3f, 0.3f, 2.6f), p.Materials.Trim, new Vector3(-25f, 0, 0));
         p.Box("Boom_Post", new Vector3(0, deck + 0.6f, -s.Length * 0.1f), new Vector3(0.4f, 1.1f, 0.4f), p.Materials.Trim);
         p.Box("Hook_Bar", new Vector3(0, deck - 0.1f, -s.Length / 2f - 0.2f), new Vector3(s.Width * 0.7f, 0.15f, 0.25f), p.Materials.Trim);
         p.Box("Hook", new Vector3(0, deck + 1.2f, -s.Length / 2f + 0.2f), new Vector3(0.12f, 0.5f, 0.12f), p.Materials.Chrome);
-        CommonParts.Beacons(p, new Vector3(0, cabTop + 0.06f, cabBack + CabLength * 0.5f), s.Width * 0.7f, p.Materials.Amber, new Color(1f, 0.7f, 0.1f));
+        BodyFittings.Beacons(p, new Vector3(0, cabTop + 0.06f, cabBack + CabLength * 0.5f), s.Width * 0.7f, p.Materials.Amber, new Color(1f, 0.7f, 0.1f));
         foreach (float side in new[] { -1f, 1f })
             p.Box("Livery_Checks", new Vector3(side * (s.Width * 0.475f + 0.006f), deck, -s.Length * 0.15f), new Vector3(0.01f, 0.12f, length * 0.8f), p.Materials.Black);
     }
 
-    private static void FireRig(BodyParts p, float cabBack, float top, float cabTop)
+    private static void FireRig(BodyBuilder p, float cabBack, float top, float cabTop)
     {
-        var s = p.Spec;
+        var s = p.Vehicle;
         float bottom = s.GroundClearance + 0.3f, length = cabBack - 0.1f + s.Length / 2f;
         float bodyTop = top - 0.7f;
         var centre = new Vector3(0, (bottom + bodyTop) / 2f, cabBack - 0.1f - length / 2f);
@@ -100,6 +100,6 @@ internal static class TruckBodyBuilder
         foreach (float side in new[] { -1f, 1f })
             p.Box("Ladder_Rail", new Vector3(side * 0.4f, ladderY, -0.2f), new Vector3(0.08f, 0.14f, ladderLength), p.Materials.Chrome);
         p.Box("Ladder_Rungs", new Vector3(0, ladderY, -0.2f), new Vector3(0.74f, 0.04f, ladderLength), p.Materials.Tinted(Color.Hex("#c9ced6")) .WithTexture("stripes", new System.Numerics.Vector2(1f, 28f)));
-        CommonParts.LightBar(p, new Vector3(0, cabTop + 0.06f, s.Length / 2f - CabLength * 0.5f), s.Width * 0.8f);
+        BodyFittings.LightBar(p, new Vector3(0, cabTop + 0.06f, s.Length / 2f - CabLength * 0.5f), s.Width * 0.8f);
     }
 }

@@ -6,17 +6,17 @@ namespace Roadtown.Content.Vehicles.Bodies;
 /// <summary>Motorbikes (street, sport, police, chopper, dirt) and the BMX: frame tubes between two wheels.</summary>
 internal static class TwoWheelerBodyBuilder
 {
-    public static void Build(BodyParts p)
+    public static void Build(BodyBuilder p)
     {
-        if (p.Spec.Style == BodyStyle.Bmx) Bmx(p);
+        if (p.Vehicle.Style == BodyStyle.Bmx) Bmx(p);
         else Motorbike(p);
-        CommonParts.Wheels(p, rimFraction: p.Spec.Style == BodyStyle.Bmx ? 0.85f : 0.6f);
-        CommonParts.Seat(p);
+        BodyFittings.Wheels(p, rimFraction: p.Vehicle.Style == BodyStyle.Bmx ? 0.85f : 0.6f);
+        BodyFittings.Seat(p);
     }
 
-    private static void Motorbike(BodyParts p)
+    private static void Motorbike(BodyBuilder p)
     {
-        var s = p.Spec;
+        var s = p.Vehicle;
         var style = s.Style;
         if (style is not (BodyStyle.StreetBike or BodyStyle.SportBike or BodyStyle.PoliceBike or BodyStyle.Chopper or BodyStyle.DirtBike))
             throw new ArgumentException($"{style} is not a motorbike style.", nameof(p));
@@ -77,21 +77,21 @@ internal static class TwoWheelerBodyBuilder
                 p.Shape(Mesh.Sphere, "Headlamp", lampAt + new Vector3(0, 0, -0.04f), new Vector3(0.2f, 0.2f, 0.16f), m.Chrome);
                 break;
         }
-        CommonParts.Lights(p, lampAt.Z, -half - r * 0.3f, lampAt.Y, seatY - 0.02f, 0.05f, 0.1f);
+        BodyFittings.Lights(p, lampAt.Z, -half - r * 0.3f, lampAt.Y, seatY - 0.02f, 0.05f, 0.1f);
     }
 
-    private static void Mudguards(BodyParts p, Vector3 front, Vector3 rear, bool dirt)
+    private static void Mudguards(BodyBuilder p, Vector3 front, Vector3 rear, bool dirt)
     {
-        var s = p.Spec;
+        var s = p.Vehicle;
         float r = s.WheelRadius, w = s.TyreWidth + 0.04f;
         var frontGuard = dirt ? front + new Vector3(0, r + 0.18f, 0.05f) : front + new Vector3(0, r + 0.04f, 0);
         p.Panel("Mudguard_F", frontGuard, new Vector3(w, 0.04f, dirt ? 0.55f : 0.5f), new Vector3(dirt ? -8f : 0f, 0, 0));
         p.Panel("Mudguard_R", rear + new Vector3(0, r + 0.05f, 0.05f), new Vector3(w, 0.04f, 0.45f), new Vector3(15f, 0, 0));
     }
 
-    private static void Bmx(BodyParts p)
+    private static void Bmx(BodyBuilder p)
     {
-        var s = p.Spec;
+        var s = p.Vehicle;
         var m = p.Materials;
         float r = s.WheelRadius, half = s.Wheelbase / 2f;
         var front = new Vector3(0, r, half);
@@ -120,6 +120,6 @@ internal static class TwoWheelerBodyBuilder
             p.Box("Pedal", pedal + new Vector3(side * 0.04f, 0, 0), new Vector3(0.09f, 0.02f, 0.1f), m.Black);
             p.Across("Peg", rear + new Vector3(side * 0.08f, 0, 0), 0.035f, 0.1f, m.Chrome);
         }
-        CommonParts.Lights(p, bar.Z + 0.05f, rear.Z - 0.05f, bar.Y - 0.05f, seatTop.Y - 0.05f, 0.03f, 0.06f);
+        BodyFittings.Lights(p, bar.Z + 0.05f, rear.Z - 0.05f, bar.Y - 0.05f, seatTop.Y - 0.05f, 0.03f, 0.06f);
     }
 }

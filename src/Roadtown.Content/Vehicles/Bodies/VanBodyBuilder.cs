@@ -6,23 +6,23 @@ namespace Roadtown.Content.Vehicles.Bodies;
 /// <summary>Vans and the ambulance: a tall box behind a short bonnet and a sloping windscreen.</summary>
 internal static class VanBodyBuilder
 {
-    public static void Build(BodyParts p)
+    public static void Build(BodyBuilder p)
     {
-        switch (p.Spec.Style)
+        switch (p.Vehicle.Style)
         {
             case BodyStyle.Van: Van(p, sideWindows: true); break;
             case BodyStyle.CargoVan: Van(p, sideWindows: false); break;
             case BodyStyle.Ambulance: Ambulance(p); break;
-            default: throw new ArgumentException($"{p.Spec.Style} is not a van style.", nameof(p));
+            default: throw new ArgumentException($"{p.Vehicle.Style} is not a van style.", nameof(p));
         }
-        CommonParts.Wheels(p);
-        CommonParts.Seat(p);
+        BodyFittings.Wheels(p);
+        BodyFittings.Seat(p);
     }
 
     /// <summary>Lower body, bonnet and the cab glass; returns (belt, top, z where the box behind the cab starts).</summary>
-    private static (float Belt, float Top, float CabBack) Cab(BodyParts p, float bonnet, float cabLength, float cabDrop)
+    private static (float Belt, float Top, float CabBack) Cab(BodyBuilder p, float bonnet, float cabLength, float cabDrop)
     {
-        var s = p.Spec;
+        var s = p.Vehicle;
         float c = s.GroundClearance, top = c + s.Height, belt = c + s.Height * 0.42f;
         CarShell.Lower(p, belt);
         float front = s.Length / 2f - bonnet;
@@ -33,13 +33,13 @@ internal static class VanBodyBuilder
             p.Box("Window_Cab", new Vector3(side * (s.Width / 2f + 0.005f), (belt + glassTop) / 2f + 0.05f, front - screen - cabLength / 2f), new Vector3(0.02f, (glassTop - belt) * 0.75f, cabLength * 0.8f), p.Materials.Glass);
         CarShell.Bumpers(p);
         p.Box("Grille", new Vector3(0, (c + belt) / 2f + 0.05f, s.Length / 2f + 0.01f), new Vector3(s.Width * 0.5f, (belt - c) * 0.35f, 0.04f), p.Materials.Trim);
-        CommonParts.Lights(p, s.Length / 2f + 0.02f, -s.Length / 2f - 0.02f, c + (belt - c) * 0.72f, c + (belt - c) * 0.9f, s.Width * 0.38f);
+        BodyFittings.Lights(p, s.Length / 2f + 0.02f, -s.Length / 2f - 0.02f, c + (belt - c) * 0.72f, c + (belt - c) * 0.9f, s.Width * 0.38f);
         return (belt, top, cabBack);
     }
 
-    private static void Van(BodyParts p, bool sideWindows)
+    private static void Van(BodyBuilder p, bool sideWindows)
     {
-        var s = p.Spec;
+        var s = p.Vehicle;
         var (belt, top, cabBack) = Cab(p, 0.55f, 0.5f, 0f);
         float front = s.Length / 2f - 0.55f - 0.7f;
         float boxLength = front + s.Length / 2f;
@@ -59,9 +59,9 @@ internal static class VanBodyBuilder
         p.Box("RearDoors_Seam", new Vector3(0, (belt + top) / 2f, -s.Length / 2f - 0.005f), new Vector3(0.03f, top - belt - 0.1f, 0.02f), p.Materials.Trim);
     }
 
-    private static void Ambulance(BodyParts p)
+    private static void Ambulance(BodyBuilder p)
     {
-        var s = p.Spec;
+        var s = p.Vehicle;
         const float drop = 0.35f;
         var (belt, top, cabBack) = Cab(p, 0.6f, 0.55f, drop);
         float cabTop = top - drop;
@@ -80,13 +80,13 @@ internal static class VanBodyBuilder
         }
         Cross(p, new Vector3(0, belt + (top - belt) * 0.6f, -s.Length / 2f - 0.006f), 0.7f, new Vector3(1f, 1f, 0.012f));
         Cross(p, new Vector3(0, top + 0.006f, box.Z), 1.0f, new Vector3(1f, 0.012f, 1f), flat: true);
-        CommonParts.LightBar(p, new Vector3(0, cabTop + 0.06f, (front + cabBack) / 2f), s.Width * 0.75f);
+        BodyFittings.LightBar(p, new Vector3(0, cabTop + 0.06f, (front + cabBack) / 2f), s.Width * 0.75f);
         foreach (float side in new[] { -1f, 1f })
             p.Flare("Box_Light", new Vector3(side * s.Width * 0.45f, top - 0.1f, -s.Length / 2f), side < 0 ? new Color(1f, 0.1f, 0.1f) : new Color(0.15f, 0.3f, 1f), 0.6f, nightOnly: false);
     }
 
     /// <summary>A red cross of size <paramref name="size"/>; <paramref name="thin"/> flattens it onto the face it lies on.</summary>
-    private static void Cross(BodyParts p, Vector3 centre, float size, Vector3 thin, bool flat = false)
+    private static void Cross(BodyBuilder p, Vector3 centre, float size, Vector3 thin, bool flat = false)
     {
         float bar = size / 3f;
         var a = flat ? new Vector3(size, 1f, bar) : thin.X < 0.5f ? new Vector3(1f, bar, size) : new Vector3(size, bar, 1f);

@@ -13,7 +13,7 @@ namespace Roadtown.Content.Vehicles.Bodies;
 /// <item>Wheels at their hubs, unrotated, each with a "Tyre" and a "Rim": "Wheel_FL", "Wheel_FR", "Wheel_RL",
 /// "Wheel_RR" (cars, vans, trucks, buses, quads and boards) or "Wheel_F", "Wheel_R" (motorbikes and the BMX).
 /// Spin a wheel about its local X, steer it about Y.</item>
-/// <item>"Seat": where the rider's hips go.</item>
+/// <item>"Seat": where the rider's hips go (on boards, where the feet stand).</item>
 /// <item>"Headlight_L"/"Headlight_R" (night-only flares casting a beam) and "Taillight_L"/"Taillight_R" (night-only
 /// red flares); boards have none.</item>
 /// </list>
@@ -46,39 +46,39 @@ public static class VehicleBodies
     public static void Build(GameObject root, int number)
     {
         ArgumentNullException.ThrowIfNull(root);
-        var spec = Spec(number);
+        var vehicle = Spec(number);
         if (root.IsDestroyed) throw new InvalidOperationException($"Cannot build vehicle {number} on destroyed object '{root.Name}'.");
         if (root.FindChild("Body") != null) throw new InvalidOperationException($"'{root.Name}' already has a body.");
         root.World.Build(() =>
         {
-            var parts = new BodyParts(root, spec);
-            switch (spec.Kind)
+            var builder = new BodyBuilder(root, vehicle);
+            switch (vehicle.Kind)
             {
                 case VehicleKind.Car:
                 case VehicleKind.Police:
-                    CarBodyBuilder.Build(parts);
+                    CarBodyBuilder.Build(builder);
                     break;
                 case VehicleKind.Van:
                 case VehicleKind.Ambulance:
-                    VanBodyBuilder.Build(parts);
+                    VanBodyBuilder.Build(builder);
                     break;
                 case VehicleKind.Truck:
-                    TruckBodyBuilder.Build(parts);
+                    TruckBodyBuilder.Build(builder);
                     break;
                 case VehicleKind.Bus:
-                    BusBodyBuilder.Build(parts);
+                    BusBodyBuilder.Build(builder);
                     break;
                 case VehicleKind.MonsterTruck:
-                    MonsterTruckBodyBuilder.Build(parts);
+                    MonsterTruckBodyBuilder.Build(builder);
                     break;
                 case VehicleKind.Motorbike:
                 case VehicleKind.PoliceMotorbike:
                 case VehicleKind.Bmx:
-                    TwoWheelerBodyBuilder.Build(parts);
+                    TwoWheelerBodyBuilder.Build(builder);
                     break;
                 case VehicleKind.Quad:
                 case VehicleKind.Skateboard:
-                    SmallBodyBuilder.Build(parts);
+                    SmallBodyBuilder.Build(builder);
                     break;
             }
         });

@@ -65,7 +65,7 @@ public sealed record VehicleBodySpec
 
     public required float CameraOffset { get; init; }
 
-    /// <summary>Where the rider's or driver's hips go, in the body's frame.</summary>
+    /// <summary>Where the rider's or driver's hips go, in the body's frame; on a board, where the rider's feet stand on the deck.</summary>
     public required Vector3 SeatPosition { get; init; }
 
     public bool IsTwoWheeler => Kind is VehicleKind.Motorbike or VehicleKind.PoliceMotorbike or VehicleKind.Bmx;

@@ -5,7 +5,7 @@ using Roadtown.Engine.Hosting;
 namespace Roadtown.Game.Tests.Content.City;
 
 /// <summary>The day city scene as the game loads it, built once for the tests of one class.</summary>
-public sealed class CityDayFixture : IDisposable
+public sealed class CityDayFixture
 {
     public CityDayFixture()
     {
@@ -17,8 +17,4 @@ public sealed class CityDayFixture : IDisposable
     public HeadlessHost Host { get; }
 
     public World World => Host.World;
-
-    public void Dispose()
-    {
-    }
 }

@@ -3,12 +3,12 @@ using Roadtown.Engine.Rendering;
 
 namespace Roadtown.Content.Vehicles.Bodies;
 
-/// <summary>The parts every body has: wheels, lights and the seat, named for the driving kits.</summary>
-internal static class CommonParts
+/// <summary>What every body has: wheels, lights and the seat, named for the driving kits; and the roof lamps of service vehicles.</summary>
+internal static class BodyFittings
 {
-    public static void Wheels(BodyParts p, float rimFraction = 0.62f)
+    public static void Wheels(BodyBuilder p, float rimFraction = 0.62f)
     {
-        var s = p.Spec;
+        var s = p.Vehicle;
         foreach (var name in s.WheelNames)
         {
             var wheel = p.Empty(name, s.WheelPosition(name));
@@ -17,10 +17,10 @@ internal static class CommonParts
         }
     }
 
-    public static void Seat(BodyParts p) => p.Empty("Seat", p.Spec.SeatPosition);
+    public static void Seat(BodyBuilder p) => p.Empty("Seat", p.Vehicle.SeatPosition);
 
     /// <summary>Headlights at the front corners (lamp beams at night) and taillights at the rear.</summary>
-    public static void Lights(BodyParts p, float frontZ, float rearZ, float headY, float tailY, float halfSpacing, float lens = 0.22f)
+    public static void Lights(BodyBuilder p, float frontZ, float rearZ, float headY, float tailY, float halfSpacing, float lens = 0.22f)
     {
         Lamp(p, "Headlight_L", new Vector3(-halfSpacing, headY, frontZ), lens, p.Materials.Headlight, new Color(1f, 0.96f, 0.85f), beam: true);
         Lamp(p, "Headlight_R", new Vector3(halfSpacing, headY, frontZ), lens, p.Materials.Headlight, new Color(1f, 0.96f, 0.85f), beam: true);
@@ -28,14 +28,14 @@ internal static class CommonParts
         Lamp(p, "Taillight_R", new Vector3(halfSpacing, tailY, rearZ), lens * 0.8f, p.Materials.Taillight, new Color(1f, 0.1f, 0.1f), beam: false);
     }
 
-    private static void Lamp(BodyParts p, string name, Vector3 at, float lens, Material material, Color light, bool beam)
+    private static void Lamp(BodyBuilder p, string name, Vector3 at, float lens, Material material, Color light, bool beam)
     {
         var lamp = p.Flare(name, at, light, lens * 3f, nightOnly: true, beam, p.Root);
         p.Box("Lens", Vector3.Zero, new Vector3(lens * 1.4f, lens * 0.6f, 0.05f), material, parent: lamp);
     }
 
     /// <summary>A roof bar with a red and a blue flashing lamp (police, ambulance).</summary>
-    public static void LightBar(BodyParts p, Vector3 centre, float width)
+    public static void LightBar(BodyBuilder p, Vector3 centre, float width)
     {
         p.Box("LightBar", centre, new Vector3(width, 0.12f, 0.28f), p.Materials.Trim);
         p.Box("LightBar_Red", centre + new Vector3(-width / 4f, 0.08f, 0), new Vector3(width / 2f - 0.04f, 0.12f, 0.26f), p.Materials.SirenRed);
@@ -45,7 +45,7 @@ internal static class CommonParts
     }
 
     /// <summary>An amber beacon bar (tow and fire service vehicles, school bus).</summary>
-    public static void Beacons(BodyParts p, Vector3 centre, float width, Material lamp, Color light)
+    public static void Beacons(BodyBuilder p, Vector3 centre, float width, Material lamp, Color light)
     {
         p.Box("Beacons", centre, new Vector3(width, 0.12f, 0.25f), p.Materials.Trim);
         foreach (float side in new[] { -1f, 1f })

@@ -5,21 +5,21 @@ using Roadtown.Engine.Rendering;
 
 namespace Roadtown.Content.Vehicles.Bodies;
 
-/// <summary>Builds the parts of one body: primitives under "Body", wheels, lights and the seat under the root.</summary>
-internal sealed class BodyParts
+/// <summary>Builds one body: primitives under "Body", wheels, lights and the seat under the root.</summary>
+internal sealed class BodyBuilder
 {
-    public BodyParts(GameObject root, VehicleBodySpec spec)
+    public BodyBuilder(GameObject root, VehicleBodySpec vehicle)
     {
         Root = root;
-        Spec = spec;
-        Materials = new BodyMaterials(spec.BodyColor);
+        Vehicle = vehicle;
+        Materials = new BodyMaterials(vehicle.BodyColor);
         Body = root.World.CreateObject("Body", root);
         Body.Add<BodyPaint>(b => b.Material = Materials.Paint);
     }
 
     public GameObject Root { get; }
     public GameObject Body { get; }
-    public VehicleBodySpec Spec { get; }
+    public VehicleBodySpec Vehicle { get; }
     public BodyMaterials Materials { get; }
 
     public GameObject Empty(string name, Vector3 position, GameObject? parent = null)

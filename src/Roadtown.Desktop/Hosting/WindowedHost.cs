@@ -1,0 +1,222 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using System.Reflection;
+using Raylib_cs;
+using Roadtown.Desktop.Audio;
+using Roadtown.Desktop.Device;
+using Roadtown.Desktop.Input;
+using Roadtown.Desktop.Rendering;
+using Roadtown.Desktop.Ui;
+using Roadtown.Engine.Core;
+using Roadtown.Engine.Devices;
+using Roadtown.Engine.Diagnostics;
+using Roadtown.Engine.Hosting;
+using Roadtown.Engine.Scripting;
+
+namespace Roadtown.Desktop.Hosting;
+
+/// <summary>
+/// The game in a real window: reads the mouse, keyboard and gamepad into the world, runs a frame, draws the
+/// scene and the interface, and keeps time. Also a script host, so scenario scripts can drive the window.
+/// Only one can exist at a time (the window library has one window).
+/// </summary>
+public sealed class WindowedHost : IScriptHost, IDisposable
+{
+    public const float ScriptFrameTime = 1f / 60f;
+    private const float MaxFrameTime = 0.1f;
+    private const int MinWidth = 480;
+    private const int MinHeight = 270;
+
+    private readonly WindowedHostOptions _options;
+    private readonly ILog _log;
+    private readonly DesktopDeviceServices _device;
+    private readonly InputPump _input = new();
+    private readonly FramePacer _pacer = new();
+    private readonly IAudioOutput _audio;
+    private readonly SceneRenderer _scene;
+    private readonly UiPainter _ui;
+    private bool _focused;
+    private bool _showFrameTime;
+    private bool _disposed;
+    private double _lastFrameStart;
+    private double _lastWorkMs;
+    private string? _captureError;
+
+    public WindowedHost(IGameDefinition game, WindowedHostOptions? options = null)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        _options = options ?? new WindowedHostOptions();
+        _log = _options.Log;
+        OpenWindow();
+        _device = new DesktopDeviceServices(new SystemUrlLauncher(_log))
+        {
+            MonitorSize = MonitorSize,
+        };
+        _audio = _options.Sound ? AudioOutputFactory.Create(_log) : new SilentAudioOutput();
+        _scene = new SceneRenderer(_log);
+        _ui = new UiPainter(_log);
+        Session = new GameSession(game, new WorldServices
+        {
+            Store = _options.Store,
+            Device = _device,
+            Audio = _audio.Backend,
+            Log = _log,
+            Seed = _options.Seed,
+            Exceptions = _options.Exceptions,
+        }, resetProcessFields: true, _options.BeforeLaunch);
+        World.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        ApplyResolutionRequest();
+        _focused = Raylib.IsWindowFocused();
+        _lastFrameStart = _pacer.Now;
+    }
+
+    public GameSession Session { get; }
+    public World World => Session.World;
+    public DesktopDeviceServices Device => _device;
+    public FrameStats Stats { get; } = new();
+    public RenderCounters RenderCounters => _scene.Counters;
+    public float FrameTime => ScriptFrameTime;
+    public bool CanScreenshot => true;
+    public IReadOnlyList<Assembly> Assemblies => Session.Assemblies;
+    IAdjustableDevice? IScriptHost.AdjustableDevice => _device;
+
+    /// <summary>The player closed the window, or the game asked to quit.</summary>
+    public bool ShouldClose => Raylib.WindowShouldClose() || _device.QuitRequested;
+
+    /// <summary>Plays until the window closes or the game quits; with a screenshot path, saves it after that many seconds and stops.</summary>
+    public int Run(string? screenshotPath = null, float screenshotAfter = 0)
+    {
+        var wall = Stopwatch.StartNew();
+        while (!ShouldClose)
+        {
+            double start = _pacer.Now;
+            float dt = (float)Math.Clamp(start - _lastFrameStart, 0, MaxFrameTime);
+            _lastFrameStart = start;
+            bool capture = screenshotPath != null && World.Clock.UnscaledTime >= screenshotAfter;
+            Iterate(dt, readInput: true, capture ? screenshotPath : null);
+            Stats.Add((_pacer.Now - start) * 1000);
+            if (capture) break;
+            _pacer.Wait(_device.TargetFrameRate);
+        }
+        Stats.WallSeconds = wall.Elapsed.TotalSeconds;
+        if (_captureError != null)
+        {
+            _log.Error(_captureError);
+            return 1;
+        }
+        return 0;
+    }
+
+    /// <summary>One frame of fixed length driven by a script: the script's input, not the devices'.</summary>
+    public void StepFrame()
+    {
+        if (ShouldClose) throw new OperationCanceledException("The window was closed.");
+        double start = _pacer.Now;
+        Iterate(ScriptFrameTime, readInput: false, capturePath: null);
+        Stats.Add((_pacer.Now - start) * 1000);
+    }
+
+    /// <summary>Draws the current state once more and saves it, without advancing the game.</summary>
+    public void Screenshot(string path)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(path);
+        Draw(path);
+        if (_captureError != null)
+        {
+            var error = _captureError;
+            _captureError = null;
+            throw new IOException(error);
+        }
+        _log.Info("screenshot saved to " + Path.GetFullPath(path));
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        World.Shutdown();
+        _audio.Dispose();
+        _ui.Unload();
+        _scene.Unload();
+        Raylib.CloseWindow();
+    }
+
+    private void OpenWindow()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(0);
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
+        if (_options.FullScreen) Raylib.ToggleBorderlessWindowed();
+    }
+
+    private void Iterate(float dt, bool readInput, string? capturePath)
+    {
+        HandleWindow();
+        if (readInput) _input.Read(World.Input, dt);
+        World.Frame(dt);
+        ApplyResolutionRequest();
+        _audio.Pump();
+        Draw(capturePath);
+    }
+
+    private void HandleWindow()
+    {
+        if (Raylib.IsKeyPressed(KeyMap.FullScreenToggle)) Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsKeyPressed(KeyboardKey.F3)) _showFrameTime = !_showFrameTime;
+        var size = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (size != World.ScreenSize && size.X > 0 && size.Y > 0) World.ScreenSize = size;
+        bool focused = Raylib.IsWindowFocused();
+        if (focused != _focused)
+        {
+            _focused = focused;
+            World.SetApplicationPaused(!focused);
+        }
+    }
+
+    private void ApplyResolutionRequest()
+    {
+        if (_device.TakeResolutionRequest() is not { } request) return;
+        if (_options.KeepSize || _options.FullScreen || Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) return;
+        var (mw, mh) = MonitorSize();
+        int w = Math.Clamp(request.Width, MinWidth, Math.Max(MinWidth, mw));
+        int h = Math.Clamp(request.Height, MinHeight, Math.Max(MinHeight, mh));
+        // full screen requests are honoured as a window of that size: a desktop game should not grab the screen
+        Raylib.SetWindowSize(w, h);
+        Raylib.SetWindowPosition(Math.Max(0, (mw - w) / 2), Math.Max(0, (mh - h) / 2));
+        World.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    private void Draw(string? capturePath)
+    {
+        double start = _pacer.Now;
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        Raylib.BeginDrawing();
+        _scene.Render(World, w, h);
+        _ui.Draw(World, Raylib.GetMousePosition(), showHover: true);
+        if (_showFrameTime) FrameTimeOverlay();
+        if (capturePath != null) _captureError = ScreenCapture.Save(capturePath);
+        Raylib.EndDrawing();
+        _lastWorkMs = (_pacer.Now - start) * 1000;
+    }
+
+    private void FrameTimeOverlay()
+    {
+        var c = _scene.Counters;
+        var text = string.Format(CultureInfo.InvariantCulture, "{0} fps  draw {1:0.0} ms  calls {2}  culled {3}  scenery {4}/{5}",
+            Raylib.GetFPS(), _lastWorkMs, c.DrawCalls, c.Culled, c.StaticBatches, c.StaticMembers);
+        Raylib.DrawRectangle(8, 8, 12 + Raylib.MeasureText(text, 20), 30, new Color(0, 0, 0, 150));
+        Raylib.DrawText(text, 14, 13, 20, Color.White);
+    }
+
+    private static (int Width, int Height) MonitorSize()
+    {
+        int m = Raylib.GetCurrentMonitor();
+        int w = Raylib.GetMonitorWidth(m), h = Raylib.GetMonitorHeight(m);
+        return w > 0 && h > 0 ? (w, h) : (1920, 1080);
+    }
+}

@@ -1,0 +1,130 @@
+using System.CommandLine;
+using System.CommandLine.Help;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using Roadtown.Desktop.Input;
+
+namespace Roadtown.Desktop.Launch;
+
+/// <summary>Reads the game's command line into <see cref="LaunchOptions"/>; every mistake becomes one clear message.</summary>
+public sealed class LaunchOptionsParser
+{
+    public const int MinWidth = 320;
+    public const int MaxWidth = 7680;
+    public const int MinHeight = 240;
+    public const int MaxHeight = 4320;
+    public const float MaxScreenshotDelay = 3600f;
+
+    private readonly RootCommand _root;
+    private readonly Option<bool> _headless = Flag("--headless", "Run without a window (needs --script).");
+    private readonly Option<string?> _script = Text("--script", "FILE", "Run a scenario script, in the window or with --headless.");
+    private readonly Option<string?> _screenshot = Text("--screenshot", "FILE", "Save a PNG of the window after --after seconds of game time, then quit.");
+    private readonly Option<float?> _after = new("--after")
+    {
+        Description = "Seconds of game time before the screenshot (default 3).",
+        HelpName = "S",
+        CustomParser = ParseSeconds,
+    };
+    private readonly Option<string?> _dataDir = Text("--data-dir", "DIR", "Folder for the saved progress.");
+    private readonly Option<bool> _resetProgress = Flag("--reset-progress", "Wipe the saved progress at start.");
+    private readonly Option<bool> _addCoins = Flag("--add-coins", "Add 10000 coins at start.");
+    private readonly Option<int?> _seed = new("--seed") { Description = "Seed of the game's random source.", HelpName = "N" };
+    private readonly Option<int?> _width = new("--width") { Description = "Window width in pixels (default 1280).", HelpName = "W" };
+    private readonly Option<int?> _height = new("--height") { Description = "Window height in pixels (default 720).", HelpName = "H" };
+    private readonly Option<bool> _fullScreen = Flag("--fullscreen", "Start in full screen (F11 toggles it).");
+    private readonly Option<bool> _stats = Flag("--stats", "Print the median and 99th-percentile frame times and the frame rate at exit.");
+    private readonly Option<bool> _keys = Flag("--keys", "Print the keyboard and gamepad controls.");
+
+    public LaunchOptionsParser()
+    {
+        _root = new RootCommand("Roadtown: an open-city driving game.");
+        foreach (var option in new Option[] { _headless, _script, _screenshot, _after, _dataDir, _resetProgress, _addCoins, _seed, _width, _height, _fullScreen, _stats, _keys })
+        {
+            _root.Options.Add(option);
+        }
+    }
+
+    public ParseOutcome Parse(IReadOnlyList<string> args)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        var result = _root.Parse(args);
+        if (result.Errors.Count > 0)
+        {
+            return ParseOutcome.Invalid(string.Join(Environment.NewLine, result.Errors.Select(e => e.Message)));
+        }
+        if (result.Action is HelpAction) return ParseOutcome.Valid(new LaunchOptions { ShowHelp = true });
+
+        var width = result.GetValue(_width);
+        var height = result.GetValue(_height);
+        var options = new LaunchOptions
+        {
+            Headless = result.GetValue(_headless),
+            ScriptPath = result.GetValue(_script),
+            ScreenshotPath = result.GetValue(_screenshot),
+            ScreenshotAfter = result.GetValue(_after) ?? LaunchOptions.DefaultScreenshotDelay,
+            DataDir = result.GetValue(_dataDir),
+            ResetProgress = result.GetValue(_resetProgress),
+            AddCoins = result.GetValue(_addCoins),
+            Seed = result.GetValue(_seed),
+            Width = width ?? LaunchOptions.DefaultWidth,
+            Height = height ?? LaunchOptions.DefaultHeight,
+            SizeGiven = width.HasValue || height.HasValue,
+            FullScreen = result.GetValue(_fullScreen),
+            Stats = result.GetValue(_stats),
+            ShowKeys = result.GetValue(_keys),
+        };
+        var problem = Check(options, afterGiven: result.GetResult(_after) != null, sizeGiven: options.SizeGiven);
+        return problem == null ? ParseOutcome.Valid(options) : ParseOutcome.Invalid(problem);
+    }
+
+    /// <summary>The help text followed by the control map.</summary>
+    public string HelpText()
+    {
+        using var writer = new StringWriter(CultureInfo.InvariantCulture);
+        _root.Parse(new[] { "--help" }).Invoke(new InvocationConfiguration { Output = writer });
+        writer.WriteLine();
+        writer.Write(KeyMap.Describe());
+        return writer.ToString();
+    }
+
+    private static string? Check(LaunchOptions o, bool afterGiven, bool sizeGiven)
+    {
+        if (o.Width is < MinWidth or > MaxWidth) return $"--width must be between {MinWidth} and {MaxWidth} pixels, not {o.Width}.";
+        if (o.Height is < MinHeight or > MaxHeight) return $"--height must be between {MinHeight} and {MaxHeight} pixels, not {o.Height}.";
+        if (afterGiven && o.ScreenshotPath == null) return "--after only applies together with --screenshot FILE.";
+        if (o.ScreenshotPath != null)
+        {
+            if (string.IsNullOrWhiteSpace(o.ScreenshotPath)) return "--screenshot needs a file name.";
+            if (!o.ScreenshotPath.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return $"--screenshot writes PNG images: the file name '{o.ScreenshotPath}' must end in .png.";
+        }
+        if (o.DataDir != null && string.IsNullOrWhiteSpace(o.DataDir)) return "--data-dir needs a folder name.";
+        if (o.ScriptPath != null)
+        {
+            if (string.IsNullOrWhiteSpace(o.ScriptPath)) return "--script needs a file name.";
+            if (!File.Exists(o.ScriptPath)) return $"The script file '{o.ScriptPath}' does not exist.";
+        }
+        if (o.Headless)
+        {
+            if (o.ScriptPath == null) return "--headless runs a scenario script: give it --script FILE.";
+            if (o.ScreenshotPath != null) return "--screenshot needs a window; it cannot be used with --headless.";
+            if (o.FullScreen || sizeGiven) return "--fullscreen, --width and --height need a window; they cannot be used with --headless.";
+        }
+        return null;
+    }
+
+    private static float? ParseSeconds(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && float.IsFinite(seconds) && seconds >= 0 && seconds <= MaxScreenshotDelay)
+        {
+            return seconds;
+        }
+        result.AddError($"--after needs a number of seconds between 0 and {MaxScreenshotDelay.ToString(CultureInfo.InvariantCulture)}, not '{text}'.");
+        return null;
+    }
+
+    private static Option<bool> Flag(string name, string description) => new(name) { Description = description };
+
+    private static Option<string?> Text(string name, string helpName, string description) =>
+        new(name) { Description = description, HelpName = helpName };
+}

@@ -1,0 +1,111 @@
+using Roadtown.Content;
+using Roadtown.Desktop.Hosting;
+using Roadtown.Desktop.Input;
+using Roadtown.Engine.Core;
+using Roadtown.Engine.Diagnostics;
+using Roadtown.Engine.Hosting;
+using Roadtown.Engine.Scripting;
+using Roadtown.Engine.Storage;
+
+namespace Roadtown.Desktop.Launch;
+
+/// <summary>From the command line to a running game: the window, a headless script, or just the help.</summary>
+public static class Launcher
+{
+    private const int DefaultSeed = 12345;
+
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error) =>
+        Run(args, output, error, DisplayProbe.HasDisplay);
+
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error, Func<bool> hasDisplay)
+    {
+        ArgumentNullException.ThrowIfNull(output);
+        ArgumentNullException.ThrowIfNull(error);
+        ArgumentNullException.ThrowIfNull(hasDisplay);
+        var parser = new LaunchOptionsParser();
+        var outcome = parser.Parse(args);
+        if (!outcome.IsValid)
+        {
+            error.WriteLine("roadtown: " + outcome.Error);
+            error.WriteLine("Run 'roadtown --help' to see the options.");
+            return outcome.ExitCode;
+        }
+        var options = outcome.Options!;
+        if (options.ShowHelp)
+        {
+            output.Write(parser.HelpText());
+            return ExitCodes.Success;
+        }
+        if (options.ShowKeys)
+        {
+            output.Write(KeyMap.Describe());
+            return ExitCodes.Success;
+        }
+        var log = new ConsoleLog(output, error);
+        try
+        {
+            if (options.Headless) return RunHeadless(options, log, output);
+            if (!hasDisplay())
+            {
+                error.WriteLine("roadtown: " + DisplayProbe.Advice);
+                return ExitCodes.NoDisplay;
+            }
+            return RunWindowed(options, log, output);
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException or IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine("roadtown: " + e.Message);
+            return ExitCodes.Failure;
+        }
+    }
+
+    public static RoadtownGame CreateGame(LaunchOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        return new RoadtownGame { ResetProgress = options.ResetProgress, AddCoins = options.AddCoins };
+    }
+
+    private static int RunHeadless(LaunchOptions options, ILog log, TextWriter output)
+    {
+        var store = StoreFactory.ForHeadless(options.DataDir, log);
+        var host = new HeadlessHost(CreateGame(options), new HeadlessOptions
+        {
+            Store = store,
+            Log = log,
+            Seed = options.Seed ?? DefaultSeed,
+        });
+        try
+        {
+            return new ScriptRunner(host, output).RunFile(options.ScriptPath!);
+        }
+        finally
+        {
+            host.World.Shutdown();
+        }
+    }
+
+    private static int RunWindowed(LaunchOptions options, ILog log, TextWriter output)
+    {
+        IPreferenceStore store = StoreFactory.OpenFile(options.DataDir, log);
+        using var host = new WindowedHost(CreateGame(options), new WindowedHostOptions
+        {
+            Width = options.Width,
+            Height = options.Height,
+            KeepSize = options.SizeGiven,
+            FullScreen = options.FullScreen,
+            Store = store,
+            Log = log,
+            Seed = options.Seed ?? DefaultSeed,
+            Exceptions = ExceptionPolicy.Log,
+        });
+        int code = options.ScriptPath != null
+            ? new ScriptRunner(host, output).RunFile(options.ScriptPath)
+            : host.Run(options.ScreenshotPath, options.ScreenshotAfter);
+        if (code == ExitCodes.Success && options.ScreenshotPath != null && options.ScriptPath == null)
+        {
+            log.Info("screenshot saved to " + Path.GetFullPath(options.ScreenshotPath));
+        }
+        if (options.Stats) output.WriteLine(host.Stats.Summary());
+        return code;
+    }
+}

@@ -1,0 +1,18 @@
+namespace Roadtown.Desktop.Rendering;
+
+/// <summary>What the last frame drew, for the stats line.</summary>
+public sealed class RenderCounters
+{
+    public int DrawCalls { get; set; }
+    public int Culled { get; set; }
+    public int StaticBatches { get; set; }
+    public int StaticMembers { get; set; }
+    public int Flares { get; set; }
+
+    public void Reset()
+    {
+        DrawCalls = 0;
+        Culled = 0;
+        Flares = 0;
+    }
+}

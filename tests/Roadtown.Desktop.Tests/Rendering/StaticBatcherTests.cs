@@ -1,0 +1,87 @@
+using System.Numerics;
+using Roadtown.Desktop.Rendering.Geometry;
+using Roadtown.Engine.Rendering;
+
+namespace Roadtown.Desktop.Tests.Rendering;
+
+public sealed class StaticBatcherTests
+{
+    private static readonly MeshData Cube = PrimitiveBuilder.For(MeshKind.Cube);
+
+    private static StaticItem Item(Vector3 at, Color color, string? texture = null, Vector3? scale = null, Vector2? uvScale = null) =>
+        new(Cube, Matrix4x4.CreateScale(scale ?? Vector3.One) * Matrix4x4.CreateTranslation(at),
+            new Material(color) { Texture = texture, TextureScale = uvScale ?? Vector2.One, EmitsAtNight = texture == "windows" });
+
+    [Fact]
+    public void Pieces_with_the_same_texture_in_one_cell_merge_into_one_mesh_keeping_their_colours()
+    {
+        var batches = StaticBatcher.Merge(new[] { Item(new(1, 0, 1), Color.Red), Item(new(5, 0, 5), Color.Blue) });
+        var batch = Assert.Single(batches);
+        Assert.Equal(2 * Cube.VertexCount, batch.VertexCount);
+        Assert.Equal(2 * Cube.TriangleCount, batch.TriangleCount);
+        Assert.Contains(Color.Red, batch.Colors);
+        Assert.Contains(Color.Blue, batch.Colors);
+        Assert.All(batch.Indices, i => Assert.InRange(i, 0, batch.VertexCount - 1));
+    }
+
+    [Fact]
+    public void Textures_and_ground_cells_split_batches()
+    {
+        var far = StaticBatcher.CellSize * 3;
+        var batches = StaticBatcher.Merge(new[]
+        {
+            Item(new(1, 0, 1), Color.White, "windows"),
+            Item(new(2, 0, 2), Color.White, "brick"),
+            Item(new(3, 0, 3), Color.White, "windows"),
+            Item(new(far, 0, 3), Color.White, "windows"),
+        });
+        Assert.Equal(3, batches.Count);
+        var near = Assert.Single(batches, b => b.Key.Texture == "windows" && b.Key.CellX == 0);
+        Assert.Equal(2 * Cube.VertexCount, near.VertexCount);
+    }
+
+    [Fact]
+    public void Vertices_are_placed_in_the_world_with_bounds_texture_scale_and_night_glow()
+    {
+        var batch = Assert.Single(StaticBatcher.Merge(new[] { Item(new(10, 5, 20), Color.White, "windows", new Vector3(4, 10, 2), new Vector2(3, 5)) }));
+        Assert.Equal(new Vector3(8, 0, 19), batch.BoundsMin);
+        Assert.Equal(new Vector3(12, 10, 21), batch.BoundsMax);
+        Assert.Equal(3f, batch.Uvs.Max(u => u.X), 3);
+        Assert.Equal(5f, batch.Uvs.Max(u => u.Y), 3);
+        Assert.All(batch.Glow, g => Assert.Equal(new Vector2(0, 1), g));
+        Assert.All(batch.Normals, n => Assert.Equal(1f, n.Length(), 3));
+    }
+
+    [Fact]
+    public void A_batch_never_passes_the_16_bit_index_limit()
+    {
+        int count = StaticBatcher.MaxVertices / Cube.VertexCount + 10;
+        var items = Enumerable.Range(0, count).Select(i => Item(new(i % 50, 0, i / 50), Color.Gray));
+        var batches = StaticBatcher.Merge(items);
+        Assert.True(batches.Count >= 2);
+        Assert.All(batches, b => Assert.True(b.VertexCount <= StaticBatcher.MaxVertices));
+        Assert.Equal(count * Cube.VertexCount, batches.Sum(b => b.VertexCount));
+    }
+
+    [Fact]
+    public void A_mirrored_piece_keeps_its_faces_outwards()
+    {
+        var mirrored = new StaticItem(Cube, Matrix4x4.CreateScale(-1, 1, 1), new Material(Color.White));
+        var batch = Assert.Single(StaticBatcher.Merge(new[] { mirrored }));
+        for (int i = 0; i < batch.Indices.Length; i += 3)
+        {
+            var a = batch.Positions[batch.Indices[i]];
+            var b = batch.Positions[batch.Indices[i + 1]];
+            var c = batch.Positions[batch.Indices[i + 2]];
+            Assert.True(Vector3.Dot(Vector3.Cross(b - a, c - a), batch.Normals[batch.Indices[i]]) < 0);
+        }
+    }
+
+    [Fact]
+    public void See_through_pieces_merge_apart_from_solid_ones()
+    {
+        var batches = StaticBatcher.Merge(new[] { Item(new(1, 0, 1), Color.White), Item(new(2, 0, 2), Color.White.WithAlpha(0.5f)) });
+        Assert.Equal(2, batches.Count);
+        Assert.Single(batches, b => b.Key.Transparent);
+    }
+}

@@ -1,0 +1,66 @@
+using System.Diagnostics;
+
+namespace Roadtown.Desktop.Tests.Window;
+
+/// <summary>The real game executable opens its window on a virtual display, draws the first scene and saves a screenshot.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class ExecutableSmokeTests : IDisposable
+{
+    private readonly VirtualDisplay _display;
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), $"roadtown-smoke-{Guid.NewGuid():N}");
+
+    public ExecutableSmokeTests(VirtualDisplay display)
+    {
+        _display = display;
+        Directory.CreateDirectory(_folder);
+    }
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [SkippableFact]
+    public void The_game_starts_draws_its_first_scene_and_saves_a_screenshot_where_asked()
+    {
+        Skip.If(_display.Display == null, _display.SkipReason);
+        var shot = Path.Combine(_folder, "shots", "title.png");
+        var (code, output) = RunGame(new Dictionary<string, string> { ["DISPLAY"] = _display.Display! },
+            "--screenshot", shot, "--after", "1.5", "--data-dir", Path.Combine(_folder, "data"), "--stats");
+        Assert.True(code == 0, $"exit code {code}: {output}");
+        Assert.Contains("frame time median", output, StringComparison.Ordinal);
+        var picture = Picture.Load(shot);
+        Assert.Equal((1280, 720), (picture.Width, picture.Height));
+        Assert.True(picture.DistinctColours() > 20, $"the screenshot has only {picture.DistinctColours()} colours");
+        Assert.True(picture.Count(c => c.R > 230 && c.G > 230 && c.B > 230) > 500, "the title text is not on screen");
+    }
+
+    [Fact]
+    public void Without_a_display_the_game_says_so_and_exits_with_code_3()
+    {
+        var (code, output) = RunGame(new Dictionary<string, string> { ["DISPLAY"] = "", ["WAYLAND_DISPLAY"] = "" }, "--data-dir", Path.Combine(_folder, "data"));
+        if (!OperatingSystem.IsLinux()) return;
+        Assert.Equal(3, code);
+        Assert.Contains("no display", output, StringComparison.Ordinal);
+    }
+
+    private static (int Code, string Output) RunGame(Dictionary<string, string> environment, params string[] args)
+    {
+        var dll = Path.Combine(AppContext.BaseDirectory, "Roadtown.dll");
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(dll);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        foreach (var (k, v) in environment) start.Environment[k] = v;
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(120_000))
+        {
+            process.Kill(entireProcessTree: true);
+            return (-1, "the game did not finish within two minutes");
+        }
+        return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+}
