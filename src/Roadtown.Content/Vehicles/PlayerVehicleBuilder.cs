@@ -99,7 +99,7 @@ public static class PlayerVehicleBuilder
         world.CreateObject(MarkerName, root).Add<CenterOfMass>();
     }
 
-    private static void SetCamera(Vehicle_Type t, VehicleBodySpec body)
+    private static void SetCamera(Vehicle_Type t, VehicleDesign body)
     {
         t.camera_distance = body.CameraDistance;
         t.camera_height = body.CameraHeight;

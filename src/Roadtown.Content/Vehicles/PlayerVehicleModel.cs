@@ -8,7 +8,7 @@ namespace Roadtown.Content.Vehicles;
 /// </summary>
 public sealed record PlayerVehicleModel(int Number, string Name, float Acceleration, int Gears = 5)
 {
-    public VehicleBodySpec Body => VehicleBodies.Spec(Number);
+    public VehicleDesign Body => VehicleBodies.Design(Number);
 
     public VehicleKind Kind => Body.Kind;
 

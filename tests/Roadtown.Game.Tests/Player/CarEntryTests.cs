@@ -45,7 +45,7 @@ public sealed class CarEntryTests
         Assert.Equal("Player_Vehicle", car.Name);
         Assert.True(Vehicle_Type.isCar);
         Assert.False(Vehicle_Type.isMoto || Vehicle_Type.isTruck || Vehicle_Type.isBus);
-        Assert.Equal(Roadtown.Content.Vehicles.Bodies.VehicleBodies.Spec(1).CameraDistance, Vehicle_Type._camera_distance);
+        Assert.Equal(Roadtown.Content.Vehicles.Bodies.VehicleBodies.Design(1).CameraDistance, Vehicle_Type._camera_distance);
         Assert.Same(car.GetComponent<CarController>(), city.World.FindComponent<CarCamera>()!.Car);
         Assert.True(city.Active("Button_Enter_Car"), "standing still, the same button gets the player out");
     }

@@ -8,7 +8,7 @@ namespace Roadtown.Content.Vehicles.Bodies;
 /// <summary>Builds one body: primitives under "Body", wheels, lights and the seat under the root.</summary>
 internal sealed class BodyBuilder
 {
-    public BodyBuilder(GameObject root, VehicleBodySpec vehicle)
+    public BodyBuilder(GameObject root, VehicleDesign vehicle)
     {
         Root = root;
         Vehicle = vehicle;
@@ -19,7 +19,7 @@ internal sealed class BodyBuilder
 
     public GameObject Root { get; }
     public GameObject Body { get; }
-    public VehicleBodySpec Vehicle { get; }
+    public VehicleDesign Vehicle { get; }
     public BodyMaterials Materials { get; }
 
     public GameObject Empty(string name, Vector3 position, GameObject? parent = null)

@@ -17,8 +17,8 @@ namespace Roadtown.Content.Vehicles.Bodies;
 /// <item>"Headlight_L"/"Headlight_R" (night-only flares casting a beam) and "Taillight_L"/"Taillight_R" (night-only
 /// red flares); boards have none.</item>
 /// </list>
-/// No colliders or bodies are added: the driving kits add them, sized from <see cref="VehicleBodySpec.ColliderSize"/>
-/// and <see cref="VehicleBodySpec.ColliderCenter"/>. The vehicle's +Z is forward and its origin is on the ground,
+/// No colliders or bodies are added: the driving kits add them, sized from <see cref="VehicleDesign.ColliderSize"/>
+/// and <see cref="VehicleDesign.ColliderCenter"/>. The vehicle's +Z is forward and its origin is on the ground,
 /// midway between the axles.
 /// </summary>
 public static class VehicleBodies
@@ -26,9 +26,9 @@ public static class VehicleBodies
     public const int Count = 30;
 
     /// <summary>Entry k is vehicle number k (1..30); entry 0 is null.</summary>
-    public static IReadOnlyList<VehicleBodySpec?> All { get; } = VehicleBodyCatalog.Create();
+    public static IReadOnlyList<VehicleDesign?> All { get; } = VehicleBodyCatalog.Create();
 
-    public static VehicleBodySpec Spec(int number)
+    public static VehicleDesign Design(int number)
     {
         if (number < 1 || number > Count)
             throw new ArgumentOutOfRangeException(nameof(number), number, $"Vehicle numbers run 1..{Count}.");
@@ -46,7 +46,7 @@ public static class VehicleBodies
     public static void Build(GameObject root, int number)
     {
         ArgumentNullException.ThrowIfNull(root);
-        var vehicle = Spec(number);
+        var vehicle = Design(number);
         if (root.IsDestroyed) throw new InvalidOperationException($"Cannot build vehicle {number} on destroyed object '{root.Name}'.");
         if (root.FindChild("Body") != null) throw new InvalidOperationException($"'{root.Name}' already has a body.");
         root.World.Build(() =>

@@ -6,9 +6,9 @@ namespace Roadtown.Content.Vehicles.Bodies;
 /// <summary>The thirty player vehicles in garage order, with real-world sizes.</summary>
 internal static class VehicleBodyCatalog
 {
-    public static IReadOnlyList<VehicleBodySpec?> Create()
+    public static IReadOnlyList<VehicleDesign?> Create()
     {
-        var list = new List<VehicleBodySpec?>(31) { null };
+        var list = new List<VehicleDesign?>(31) { null };
         //   n  kind                         style                      name                colour      length width height clear  wheel  tyre  base  track  mass   top   cam: dist height offset   seat x, y, z
         Add(list, 1, VehicleKind.Car, BodyStyle.Hatchback, "Hatchback", "#e63946", 4.0f, 1.75f, 1.2f, 0.25f, 0.31f, 0.2f, 2.5f, 1.5f, 1150, 165, 5.5f, 2.0f, 1.0f, -0.38f, 0.62f, -0.2f);
         Add(list, 2, VehicleKind.Car, BodyStyle.Coupe, "Sports Coupe", "#1d4ed8", 4.4f, 1.85f, 1.05f, 0.18f, 0.33f, 0.24f, 2.6f, 1.58f, 1350, 240, 6.0f, 1.8f, 0.9f, -0.4f, 0.5f, -0.3f);
@@ -43,12 +43,12 @@ internal static class VehicleBodyCatalog
         return list;
     }
 
-    private static void Add(List<VehicleBodySpec?> list, int number, VehicleKind kind, BodyStyle style, string name, string colour,
+    private static void Add(List<VehicleDesign?> list, int number, VehicleKind kind, BodyStyle style, string name, string colour,
         float length, float width, float height, float clearance, float wheel, float tyre, float wheelbase, float track,
         float mass, float top, float camDistance, float camHeight, float camOffset, float seatX, float seatY, float seatZ)
     {
         if (list.Count != number) throw new InvalidOperationException($"Vehicle {number} is listed out of order.");
-        list.Add(new VehicleBodySpec
+        list.Add(new VehicleDesign
         {
             Number = number,
             Kind = kind,

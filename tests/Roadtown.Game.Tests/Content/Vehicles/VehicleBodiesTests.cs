@@ -42,7 +42,7 @@ public class VehicleBodiesTests
     [InlineData(30, VehicleKind.Van, "Cargo Van")]
     public void Vehicles_keep_their_garage_order(int number, VehicleKind kind, string name)
     {
-        var vehicle = VehicleBodies.Spec(number);
+        var vehicle = VehicleBodies.Design(number);
 
         Assert.Equal((kind, name), (vehicle.Kind, vehicle.DisplayName));
     }
@@ -56,14 +56,14 @@ public class VehicleBodiesTests
     [InlineData(17, 0.7f, 0.9f)]
     public void Sizes_are_real_world(int number, float shortest, float longest)
     {
-        Assert.InRange(VehicleBodies.Spec(number).Length, shortest, longest);
+        Assert.InRange(VehicleBodies.Design(number).Length, shortest, longest);
     }
 
     [Theory]
     [MemberData(nameof(Numbers))]
     public void Every_body_has_its_named_parts(int number)
     {
-        var vehicle = VehicleBodies.Spec(number);
+        var vehicle = VehicleBodies.Design(number);
         var root = Built(number, out _);
 
         Assert.NotNull(root.FindChild("Body"));
@@ -94,7 +94,7 @@ public class VehicleBodiesTests
     [MemberData(nameof(Numbers))]
     public void The_body_fills_its_collider_and_the_wheels_stand_on_the_ground(int number)
     {
-        var vehicle = VehicleBodies.Spec(number);
+        var vehicle = VehicleBodies.Design(number);
         var root = Built(number, out _);
         var (min, max) = BodyBounds.Of(root);
         var size = max - min;
@@ -170,7 +170,7 @@ public class VehicleBodiesTests
         var painted = BodyBounds.Meshes(first).Where(m => m.Material == paint).Select(m => m.GameObject.Name).ToList();
         Assert.Contains("Shell", painted);
         Assert.Contains("Roof", painted);
-        Assert.Equal(VehicleBodies.Spec(1).BodyColor, VehicleBodies.PaintOf(second)!.Color);
+        Assert.Equal(VehicleBodies.Design(1).BodyColor, VehicleBodies.PaintOf(second)!.Color);
         Assert.Null(VehicleBodies.PaintOf(new World().CreateObject("Bare")));
     }
 
@@ -208,7 +208,7 @@ public class VehicleBodiesTests
     [Fact]
     public void Wheel_names_are_checked()
     {
-        Assert.Throws<ArgumentException>(() => VehicleBodies.Spec(1).WheelPosition("Wheel_X"));
-        Assert.Equal(new Vector3(0f, 0.31f, 0.71f), VehicleBodies.Spec(13).WheelPosition("Wheel_F"));
+        Assert.Throws<ArgumentException>(() => VehicleBodies.Design(1).WheelPosition("Wheel_X"));
+        Assert.Equal(new Vector3(0f, 0.31f, 0.71f), VehicleBodies.Design(13).WheelPosition("Wheel_F"));
     }
 }

@@ -7,7 +7,7 @@ namespace Roadtown.Content.Vehicles.Bodies;
 /// What a vehicle body is and how big, for the driving kits and templates. Lengths in metres, mass in kg, speed in km/h.
 /// The body's origin is on the ground, midway between the axles; +Z is forward, +X right.
 /// </summary>
-public sealed record VehicleBodySpec
+public sealed record VehicleDesign
 {
     public const string FrontLeft = "Wheel_FL";
     public const string FrontRight = "Wheel_FR";
