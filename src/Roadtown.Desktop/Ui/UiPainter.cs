@@ -18,6 +18,7 @@ internal sealed class UiPainter
     private readonly ILog _log;
     private readonly List<Canvas> _canvases = new();
     private readonly HashSet<string> _unknownSprites = new(StringComparer.Ordinal);
+    private readonly TextLayoutCache _layouts = new();
     private float _scale = 1f;
     private Button? _hovered;
 
@@ -53,7 +54,7 @@ internal sealed class UiPainter
     {
         if (!obj.ActiveSelf) return;
         var rect = obj.GetComponent<UiRect>();
-        var box = rect != null && rect.Enabled ? rect.Box : parentBox;
+        var box = rect != null && rect.Enabled ? BoxIn(rect, parentBox) : parentBox;
         DrawElement(obj, box);
         var children = obj.Transform.Children;
         for (int i = 0; i < children.Count; i++) Walk(children[i].GameObject, box);
@@ -119,15 +120,14 @@ internal sealed class UiPainter
         var font = _fonts.Font;
         float size = MathF.Max(6, text.FontSize * _scale);
         float spacing = _fonts.Spacing(size);
-        var lines = TextLayout.Wrap(text.Value, screen.Width, s => Raylib.MeasureTextEx(font, s, size, spacing).X);
+        var lines = _layouts.Lines(text, screen.Width, size, s => Raylib.MeasureTextEx(font, s, size, spacing).X);
         float lineHeight = size * 1.12f;
         float y = screen.Y + (screen.Height - lineHeight * lines.Count) / 2 + (lineHeight - size) / 2;
         var color = ToRaylib(text.Color);
         var shadow = new Raylib_cs.Color(0, 0, 0, (int)(110 * Math.Clamp(text.Color.A, 0, 1)));
         float offset = MathF.Max(1, size * 0.06f);
-        foreach (var line in lines)
+        foreach (var (line, w) in lines)
         {
-            float w = Raylib.MeasureTextEx(font, line, size, spacing).X;
             float x = text.Align switch
             {
                 TextAlign.Left => screen.X,
@@ -154,6 +154,16 @@ internal sealed class UiPainter
         Raylib.BeginScissorMode((int)screen.X, (int)screen.Y, (int)MathF.Ceiling(screen.Width * fillAmount), (int)MathF.Ceiling(screen.Height) + 1);
         Raylib.DrawRectangleRounded(screen, roundness, 8, c);
         Raylib.EndScissorMode();
+    }
+
+    /// <summary>The same layout as <see cref="UiRect.Box"/>, worked out from the parent's box already known on the way down.</summary>
+    public static UiBox BoxIn(UiRect r, UiBox parent)
+    {
+        float w = parent.Width * (r.AnchorMax.X - r.AnchorMin.X) + r.Size.X;
+        float h = parent.Height * (r.AnchorMax.Y - r.AnchorMin.Y) + r.Size.Y;
+        float ax = parent.X + parent.Width * (r.AnchorMin.X + (r.AnchorMax.X - r.AnchorMin.X) * r.Pivot.X);
+        float ay = parent.Y + parent.Height * (r.AnchorMin.Y + (r.AnchorMax.Y - r.AnchorMin.Y) * r.Pivot.Y);
+        return new UiBox(ax + r.Offset.X - w * r.Pivot.X, ay + r.Offset.Y - h * r.Pivot.Y, w, h);
     }
 
     private Rectangle ToScreen(UiBox box) => new(box.X * _scale, box.Y * _scale, box.Width * _scale, box.Height * _scale);
