@@ -74,25 +74,28 @@ internal sealed class UiPainter
         if (text != null) DrawText(text, screen);
     }
 
+    /// <summary>
+    /// A box, or with a sprite just the icon tinted by the image's colour (as icons are built); an image that is
+    /// itself a button draws its button box with the icon in white on it.
+    /// </summary>
     private void DrawImage(Image image, Button? button, Rectangle screen)
     {
         Elements++;
-        bool spriteOnly = image.Sprite != null && button == null && IsWhite(image.Color);
-        var fill = button != null ? ButtonLook.Fill(button, image.Color, button == _hovered) : image.Color;
-        if (!spriteOnly && fill.A > 0.003f) RoundedBox(screen, image.CornerRadius, fill, Math.Clamp(image.FillAmount, 0, 1));
+        bool iconOnly = image.Sprite != null && button == null;
+        var fill = button != null ? ButtonLook.Fill(button, image.Sprite != null ? null : image.Color, button == _hovered) : image.Color;
+        if (!iconOnly && fill.A > 0.003f) RoundedBox(screen, image.CornerRadius, fill, Math.Clamp(image.FillAmount, 0, 1));
         if (image.Outline is { } outline && outline.A > 0)
         {
             Raylib.DrawRectangleRoundedLinesEx(screen, Roundness(screen, image.CornerRadius * _scale), 8, MathF.Max(1, 2 * _scale), ToRaylib(outline));
         }
-        if (image.Sprite != null)
+        if (image.Sprite == null) return;
+        float size = MathF.Min(screen.Width, screen.Height) * (iconOnly ? 1f : 0.7f);
+        var centre = new Vector2(screen.X + screen.Width / 2, screen.Y + screen.Height / 2);
+        var tint = iconOnly ? ToRaylib(image.Color) : Raylib_cs.Color.White;
+        if (tint.A == 0) return;
+        if (!IconPainter.Draw(image.Sprite, centre, size, tint) && _unknownSprites.Add(image.Sprite))
         {
-            float size = MathF.Min(screen.Width, screen.Height) * (spriteOnly ? 0.95f : 0.7f);
-            var centre = new Vector2(screen.X + screen.Width / 2, screen.Y + screen.Height / 2);
-            byte alpha = (byte)(255 * (image.Color.A > 0 ? Math.Clamp(image.Color.A, 0, 1) : 1));
-            if (!IconPainter.Draw(image.Sprite, centre, size, alpha) && _unknownSprites.Add(image.Sprite))
-            {
-                _log.Warn($"No icon named '{image.Sprite}'.");
-            }
+            _log.Warn($"No icon named '{image.Sprite}'.");
         }
     }
 
@@ -175,8 +178,6 @@ internal sealed class UiPainter
     }
 
     private static T? Enabled<T>(T? c) where T : Component => c != null && c.Enabled ? c : null;
-
-    private static bool IsWhite(EngineColor c) => c.R > 0.995f && c.G > 0.995f && c.B > 0.995f;
 
     private static Raylib_cs.Color ToRaylib(EngineColor c) => Rendering.GpuMesh.ToRaylib(c);
 }
