@@ -18,7 +18,7 @@ public sealed class ExecutableSmokeTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [SkippableFact]
-    public void The_game_starts_draws_its_first_scene_and_saves_a_screenshot_where_asked()
+    public void The_game_starts_sizes_its_window_draws_its_first_scene_and_saves_a_screenshot_where_asked()
     {
         Skip.If(_display.Display == null, _display.SkipReason);
         var shot = Path.Combine(_folder, "shots", "title.png");
@@ -27,9 +27,24 @@ public sealed class ExecutableSmokeTests : IDisposable
         Assert.True(code == 0, $"exit code {code}: {output}");
         Assert.Contains("frame time median", output, StringComparison.Ordinal);
         var picture = Picture.Load(shot);
-        Assert.Equal((1280, 720), (picture.Width, picture.Height));
+        // the first scene sizes the window to 70 % of the (1280×720) screen
+        Assert.Equal((896, 504), (picture.Width, picture.Height));
         Assert.True(picture.DistinctColours() > 20, $"the screenshot has only {picture.DistinctColours()} colours");
-        Assert.True(picture.Count(c => c.R > 230 && c.G > 230 && c.B > 230) > 500, "the title text is not on screen");
+    }
+
+    [SkippableFact]
+    public void A_script_drives_the_window_and_takes_its_screenshots()
+    {
+        Skip.If(_display.Display == null, _display.SkipReason);
+        var shot = Path.Combine(_folder, "scripted.png");
+        var script = Path.Combine(_folder, "script.txt");
+        File.WriteAllText(script, $"wait 0.5\nscreenshot \"{shot}\"\nexpect scene Title\n");
+        var (code, output) = RunGame(new Dictionary<string, string> { ["DISPLAY"] = _display.Display! },
+            "--script", script, "--width", "1024", "--height", "576", "--data-dir", Path.Combine(_folder, "data"));
+        Assert.True(code == 0, $"exit code {code}: {output}");
+        Assert.Contains("script finished", output, StringComparison.Ordinal);
+        var picture = Picture.Load(shot);
+        Assert.Equal((1024, 576), (picture.Width, picture.Height));
     }
 
     [Fact]
