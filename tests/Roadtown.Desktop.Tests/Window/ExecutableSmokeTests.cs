@@ -47,6 +47,21 @@ public sealed class ExecutableSmokeTests : IDisposable
         Assert.Equal((1024, 576), (picture.Width, picture.Height));
     }
 
+    [SkippableFact]
+    public void With_a_sound_device_every_sound_is_made_in_the_background_while_the_game_runs()
+    {
+        Skip.If(_display.Display == null, _display.SkipReason);
+        // a null sound card: the sound library opens it like a real one and discards what is played
+        var home = Path.Combine(_folder, "home");
+        Directory.CreateDirectory(home);
+        File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default {\n  type null\n}\n");
+        var (code, output) = RunGame(new Dictionary<string, string> { ["DISPLAY"] = _display.Display!, ["HOME"] = home },
+            "--screenshot", Path.Combine(_folder, "sound.png"), "--after", "3", "--data-dir", Path.Combine(_folder, "data"));
+        Skip.If(output.Contains("No audio device", StringComparison.Ordinal), "the sound library (libasound2) cannot open even a null sound card here");
+        Assert.True(code == 0, $"exit code {code}: {output}");
+        Assert.Matches(@"\d+ sounds made in", output);
+    }
+
     [Fact]
     public void Without_a_display_the_game_says_so_and_exits_with_code_3()
     {
