@@ -30,6 +30,9 @@ internal sealed class SceneRenderer
     private readonly List<EngineCamera> _secondary = new();
     private Material _material;
 
+    /// <summary>Small scenery further than this is not drawn (metres).</summary>
+    public const float DetailDistance = 160f;
+
     public SceneRenderer(ILog log)
     {
         _shader = new LitShader();
@@ -218,10 +221,12 @@ internal sealed class SceneRenderer
         foreach (var batch in _scenery.Batches)
         {
             if (batch.GpuData is not GpuMesh gpu || batch.Key.Transparent) continue;
-            if (!frustum.IntersectsBox(batch.BoundsMin, batch.BoundsMax)) { Counters.Culled++; continue; }
+            if (!frustum.IntersectsBox(batch.BoundsMin, batch.BoundsMax) || TooFarForDetail(batch, view.Position)) { Counters.Culled++; continue; }
             maps[0].Texture = _textures.For(batch.Key.Texture);
             Raylib.DrawMesh(gpu.Mesh, _material, Matrix4x4.Identity);
             Counters.DrawCalls++;
+            Counters.SceneryDrawn++;
+            Counters.SceneryVertices += batch.VertexCount;
         }
 
         var meshes = world.Rendering.Meshes;
@@ -267,6 +272,14 @@ internal sealed class SceneRenderer
         _flares.Draw(world.Rendering.Flares, view, frustum, lighting.Night, _textures.Glow);
         Counters.Flares += _flares.Drawn;
         Raylib.EndMode3D();
+    }
+
+    /// <summary>Detail batches are left out beyond <see cref="DetailDistance"/>.</summary>
+    private static bool TooFarForDetail(StaticBatch batch, Vector3 eye)
+    {
+        if (!batch.Key.Detail) return false;
+        var nearest = Vector3.Clamp(eye, batch.BoundsMin, batch.BoundsMax);
+        return Vector3.DistanceSquared(nearest, eye) > DetailDistance * DetailDistance;
     }
 
     private bool HasTransparentScenery()
