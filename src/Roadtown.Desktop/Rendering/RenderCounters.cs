@@ -8,11 +8,16 @@ public sealed class RenderCounters
     public int StaticBatches { get; set; }
     public int StaticMembers { get; set; }
     public int Flares { get; set; }
+    public int SceneryDrawn { get; set; }
+    public int SceneryVertices { get; set; }
+    public int Meshes { get; set; }
 
     public void Reset()
     {
         DrawCalls = 0;
         Culled = 0;
         Flares = 0;
+        SceneryDrawn = 0;
+        SceneryVertices = 0;
     }
 }

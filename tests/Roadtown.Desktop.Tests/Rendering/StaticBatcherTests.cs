@@ -78,6 +78,14 @@ public sealed class StaticBatcherTests
     }
 
     [Fact]
+    public void Small_pieces_merge_apart_from_buildings_so_they_can_be_left_out_from_afar()
+    {
+        var batches = StaticBatcher.Merge(new[] { Item(new(1, 0, 1), Color.White), Item(new(8, 5, 8), Color.White, scale: new Vector3(10, 10, 10)) });
+        Assert.Equal(2, batches.Count);
+        Assert.Single(batches, b => b.Key.Detail && b.BoundsMax.Y < 1);
+    }
+
+    [Fact]
     public void See_through_pieces_merge_apart_from_solid_ones()
     {
         var batches = StaticBatcher.Merge(new[] { Item(new(1, 0, 1), Color.White), Item(new(2, 0, 2), Color.White.WithAlpha(0.5f)) });

@@ -9,8 +9,9 @@ namespace Roadtown.Desktop.Rendering.Geometry;
 /// </summary>
 public static class PrimitiveBuilder
 {
-    private const int Segments = 20;
-    private const int Rings = 12;
+    // modest tessellation: a software rasteriser shades vertices on one thread
+    private const int Segments = 14;
+    private const int Rings = 8;
     private static readonly Dictionary<MeshKind, MeshData> Cache = new();
     private static readonly Lock CacheLock = new();
 

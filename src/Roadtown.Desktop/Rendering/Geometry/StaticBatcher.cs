@@ -9,7 +9,10 @@ namespace Roadtown.Desktop.Rendering.Geometry;
 /// </summary>
 public static class StaticBatcher
 {
-    public const float CellSize = 96f;
+    public const float CellSize = 256f;
+
+    /// <summary>Pieces smaller than this (bounding radius in metres) count as detail.</summary>
+    public const float DetailRadius = 2.5f;
     public const int MaxVertices = ushort.MaxValue;
 
     public static BatchKey KeyFor(in StaticItem item)
@@ -19,7 +22,8 @@ public static class StaticBatcher
             (int)MathF.Floor(p.X / CellSize),
             (int)MathF.Floor(p.Z / CellSize),
             string.IsNullOrEmpty(item.Material.Texture) ? null : item.Material.Texture,
-            item.Material.Color.A < 0.999f);
+            item.Material.Color.A < 0.999f,
+            item.Mesh.BoundingRadius * MaxScale(item.World) < DetailRadius);
     }
 
     public static List<StaticBatch> Merge(IEnumerable<StaticItem> items)
@@ -46,6 +50,14 @@ public static class StaticBatcher
             if (writer.Count > 0) batches.Add(writer.Finish());
         }
         return batches;
+    }
+
+    private static float MaxScale(in Matrix4x4 m)
+    {
+        float x = new Vector3(m.M11, m.M12, m.M13).LengthSquared();
+        float y = new Vector3(m.M21, m.M22, m.M23).LengthSquared();
+        float z = new Vector3(m.M31, m.M32, m.M33).LengthSquared();
+        return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
     }
 
     private sealed class Writer
