@@ -7,6 +7,7 @@ namespace Roadtown.Engine.Physics;
 internal sealed class ColliderTable
 {
     private Collider?[] _slots = new Collider?[256];
+    private Aabb[] _gridBounds = new Aabb[256];
     private int[] _marks = new int[256];
     private readonly Stack<int> _free = new();
     private int _highWater;
@@ -37,6 +38,7 @@ internal sealed class ColliderTable
             if (slot == _slots.Length)
             {
                 Array.Resize(ref _slots, slot * 2);
+                Array.Resize(ref _gridBounds, slot * 2);
                 Array.Resize(ref _marks, slot * 2);
             }
         }
@@ -44,6 +46,13 @@ internal sealed class ColliderTable
         c.Slot = slot;
         c.Uid = ++_nextUid;
         Count++;
+    }
+
+    /// <summary>Sets the bounds the grid files the collider under (kept here too, side by side, for fast scans).</summary>
+    public void SetGridBounds(Collider c, in Aabb bounds)
+    {
+        c.GridBounds = bounds;
+        _gridBounds[c.Slot] = bounds;
     }
 
     public void Remove(Collider c)
@@ -94,15 +103,15 @@ internal sealed class ColliderTable
         {
             for (int z = z0; z <= z1; z++)
             {
-                foreach (int slot in grid.Items(SpatialHash.Bucket(x, z))) Consider(slot, mark, box, into);
+                for (int node = grid.First(SpatialHash.Bucket(x, z)); node >= 0; node = grid.Next(node)) Consider(grid.SlotAt(node), mark, box, into);
             }
         }
     }
 
     private void Consider(int slot, int mark, in Aabb box, List<Collider> into)
     {
-        if (!Visit(slot, mark)) return;
+        if (!Visit(slot, mark) || !_gridBounds[slot].Overlaps(box)) return;
         var c = _slots[slot];
-        if (c != null && c.GridBounds.Overlaps(box)) into.Add(c);
+        if (c != null) into.Add(c);
     }
 }

@@ -9,6 +9,15 @@ internal struct ContactConstraint
     public Collider ColliderB;
     public Rigidbody BodyA;
     public Rigidbody? BodyB;
+
+    /// <summary>Indices into the solver's body table (0 = static).</summary>
+    public int IndexA;
+    public int IndexB;
+
+    /// <summary>Body versions when this contact was last solved, and whether that solve changed nothing.</summary>
+    public int SeenA;
+    public int SeenB;
+    public bool Settled;
     public Vector3 Normal;
     public Vector3 Point;
     public float Gap;

@@ -5,7 +5,9 @@ namespace Roadtown.Engine.Physics;
 /// <summary>
 /// Sequential impulses on the step's contacts. Contacts that are still apart only forbid closing more
 /// than the gap in one step (speculative contacts), so bodies land exactly and rest without jitter;
-/// overlaps are pushed out gently. Turning responds about the vertical axis only.
+/// overlaps are pushed out gently. Turning responds about the vertical axis only. A contact that
+/// settled is passed over until a neighbouring contact moves one of its bodies again, so resting
+/// bodies cost one pass and only jams keep the solver busy.
 /// </summary>
 internal sealed class ContactSolver
 {
@@ -14,7 +16,12 @@ internal sealed class ContactSolver
     private const float MaxPushSpeed = 4f;
     private const float BounceThreshold = 1f;
 
+    /// <summary>A pass that changes no contact velocity by more than this (m/s) ends the solve early.</summary>
+    private const float Converged = 1e-4f;
+
     private ContactConstraint[] _contacts = new ContactConstraint[256];
+    private SolverBody[] _bodies = new SolverBody[64];
+
 
     public int Count { get; private set; }
 
@@ -32,22 +39,71 @@ internal sealed class ContactSolver
         return ref c;
     }
 
-    public void Solve(float dt)
+    /// <summary>Solves the contacts on the bodies' solver velocities (<see cref="Rigidbody.SolverVelocity"/>, yaw rate).</summary>
+    public void Solve(List<Rigidbody> bodies, float dt)
     {
+        if (Count == 0) return;
+        Load(bodies);
         var contacts = Contacts;
-        for (int i = 0; i < contacts.Length; i++) Prepare(ref contacts[i], dt);
+        var state = _bodies.AsSpan();
+        for (int i = 0; i < contacts.Length; i++) Prepare(ref contacts[i], state, dt);
         for (int it = 0; it < Iterations; it++)
         {
-            for (int i = 0; i < contacts.Length; i++) SolveOne(ref contacts[i]);
+            float change = 0f;
+            for (int i = 0; i < contacts.Length; i++)
+            {
+                ref var c = ref contacts[i];
+                ref var a = ref state[c.IndexA];
+                ref var b = ref state[c.IndexB];
+                if (c.Settled && a.Version == c.SeenA && b.Version == c.SeenB) continue;
+                float delta = SolveOne(ref c, state);
+                change = MathF.Max(change, delta);
+                c.Settled = delta < Converged;
+                if (!c.Settled)
+                {
+                    if (a.Movable) a.Version++;
+                    if (b.Movable) b.Version++;
+                }
+                c.SeenA = a.Version;
+                c.SeenB = b.Version;
+            }
+            if (change < Converged) break;
+        }
+        Store(bodies);
+    }
+
+    private void Load(List<Rigidbody> bodies)
+    {
+        if (_bodies.Length < bodies.Count + 1) Array.Resize(ref _bodies, Math.Max(bodies.Count + 1, _bodies.Length * 2));
+        _bodies[0] = default;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            _bodies[i + 1] = new SolverBody { Velocity = b.SolverVelocity, YawRate = b.SolverYawRate, InverseMass = b.InverseMass, InverseInertia = b.InverseInertia };
+        }
+        foreach (ref var c in Contacts)
+        {
+            c.IndexA = c.BodyA.Slot + 1;
+            c.IndexB = c.BodyB != null ? c.BodyB.Slot + 1 : 0;
         }
     }
 
-    private static void Prepare(ref ContactConstraint c, float dt)
+    private void Store(List<Rigidbody> bodies)
     {
-        var a = c.BodyA;
-        var b = c.BodyB;
-        c.ArmA = c.Point - a.SolverCenter;
-        c.ArmB = b != null ? c.Point - b.SolverCenter : Vector3.Zero;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            b.SolverVelocity = _bodies[i + 1].Velocity;
+            b.SolverYawRate = _bodies[i + 1].YawRate;
+        }
+    }
+
+    private static void Prepare(ref ContactConstraint c, Span<SolverBody> state, float dt)
+    {
+        ref var a = ref state[c.IndexA];
+        ref var b = ref state[c.IndexB];
+        c.ArmA = c.Point - c.BodyA.SolverCenter;
+        c.ArmB = c.BodyB != null ? c.Point - c.BodyB.SolverCenter : Vector3.Zero;
         var n = c.Normal;
         c.NormalMass = Inverse(EffectiveMass(a, b, c.ArmA, c.ArmB, n));
         c.Tangent1 = MathF.Abs(n.Y) < 0.9f ? Vector3.Normalize(Vector3.Cross(n, Vector3.UnitY)) : Vector3.Normalize(Vector3.Cross(n, Vector3.UnitX));
@@ -55,7 +111,7 @@ internal sealed class ContactSolver
         c.TangentMass1 = Inverse(EffectiveMass(a, b, c.ArmA, c.ArmB, c.Tangent1));
         c.TangentMass2 = Inverse(EffectiveMass(a, b, c.ArmA, c.ArmB, c.Tangent2));
 
-        var rel = RelativeVelocity(c);
+        var rel = RelativeVelocity(c, a, b);
         c.ImpactVelocity = -rel;
         float vn = Vector3.Dot(rel, n);
         float bias = c.Gap > 0f
@@ -66,17 +122,22 @@ internal sealed class ContactSolver
         c.Bias = bias;
     }
 
-    private static void SolveOne(ref ContactConstraint c)
+    /// <summary>One pass over one contact; returns how much it changed the contact's velocity.</summary>
+    private static float SolveOne(ref ContactConstraint c, Span<SolverBody> state)
     {
-        var rel = RelativeVelocity(c);
+        ref var a = ref state[c.IndexA];
+        ref var b = ref state[c.IndexB];
+        var rel = RelativeVelocity(c, a, b);
         float vn = Vector3.Dot(rel, c.Normal);
         float lambda = c.NormalMass * (c.Bias - vn);
         float old = c.NormalImpulse;
         c.NormalImpulse = MathF.Max(old + lambda, 0f);
-        Apply(c, c.Normal * (c.NormalImpulse - old));
+        float applied = c.NormalImpulse - old;
+        Apply(c, ref a, ref b, c.Normal * applied);
+        float change = c.NormalMass > 0f ? MathF.Abs(applied) / c.NormalMass : 0f;
 
-        if (c.Friction <= 0f || c.NormalImpulse <= 0f) return;
-        rel = RelativeVelocity(c);
+        if (c.Friction <= 0f || c.NormalImpulse <= 0f) return change;
+        rel = RelativeVelocity(c, a, b);
         float t1 = c.TangentImpulse1 - c.TangentMass1 * Vector3.Dot(rel, c.Tangent1);
         float t2 = c.TangentImpulse2 - c.TangentMass2 * Vector3.Dot(rel, c.Tangent2);
         float limit = c.Friction * c.NormalImpulse;
@@ -87,47 +148,39 @@ internal sealed class ContactSolver
             t1 *= s;
             t2 *= s;
         }
-        Apply(c, c.Tangent1 * (t1 - c.TangentImpulse1) + c.Tangent2 * (t2 - c.TangentImpulse2));
+        float d1 = t1 - c.TangentImpulse1, d2 = t2 - c.TangentImpulse2;
+        Apply(c, ref a, ref b, c.Tangent1 * d1 + c.Tangent2 * d2);
         c.TangentImpulse1 = t1;
         c.TangentImpulse2 = t2;
+        if (c.TangentMass1 > 0f) change = MathF.Max(change, MathF.Abs(d1) / c.TangentMass1);
+        if (c.TangentMass2 > 0f) change = MathF.Max(change, MathF.Abs(d2) / c.TangentMass2);
+        return change;
     }
 
     /// <summary>Velocity of A's material relative to B's at the contact point.</summary>
-    private static Vector3 RelativeVelocity(in ContactConstraint c)
-    {
-        var va = PointVelocity(c.BodyA, c.ArmA);
-        var vb = c.BodyB != null ? PointVelocity(c.BodyB, c.ArmB) : Vector3.Zero;
-        return va - vb;
-    }
+    private static Vector3 RelativeVelocity(in ContactConstraint c, in SolverBody a, in SolverBody b) =>
+        PointVelocity(a, c.ArmA) - PointVelocity(b, c.ArmB);
 
-    private static Vector3 PointVelocity(Rigidbody body, Vector3 arm) =>
-        body.SolverVelocity + new Vector3(body.SolverYawRate * arm.Z, 0f, -body.SolverYawRate * arm.X);
+    private static Vector3 PointVelocity(in SolverBody body, Vector3 arm) =>
+        body.Velocity + new Vector3(body.YawRate * arm.Z, 0f, -body.YawRate * arm.X);
 
-    /// <summary>Applies <paramref name="impulse"/> to A and its opposite to B.</summary>
-    private static void Apply(in ContactConstraint c, Vector3 impulse)
+    /// <summary>Applies <paramref name="impulse"/> to A and its opposite to B (static scenery takes nothing).</summary>
+    private static void Apply(in ContactConstraint c, ref SolverBody a, ref SolverBody b, Vector3 impulse)
     {
-        var a = c.BodyA;
-        a.SolverVelocity += impulse * a.InverseMass;
-        a.SolverYawRate += a.InverseInertia * YawOf(c.ArmA, impulse);
-        var b = c.BodyB;
-        if (b == null) return;
-        b.SolverVelocity -= impulse * b.InverseMass;
-        b.SolverYawRate -= b.InverseInertia * YawOf(c.ArmB, impulse);
+        a.Velocity += impulse * a.InverseMass;
+        a.YawRate += a.InverseInertia * YawOf(c.ArmA, impulse);
+        b.Velocity -= impulse * b.InverseMass;
+        b.YawRate -= b.InverseInertia * YawOf(c.ArmB, impulse);
     }
 
     /// <summary>Vertical component of arm × direction.</summary>
     private static float YawOf(Vector3 arm, Vector3 dir) => arm.Z * dir.X - arm.X * dir.Z;
 
-    private static float EffectiveMass(Rigidbody a, Rigidbody? b, Vector3 armA, Vector3 armB, Vector3 dir)
+    private static float EffectiveMass(in SolverBody a, in SolverBody b, Vector3 armA, Vector3 armB, Vector3 dir)
     {
         float ya = YawOf(armA, dir);
-        float k = a.InverseMass + a.InverseInertia * ya * ya;
-        if (b != null)
-        {
-            float yb = YawOf(armB, dir);
-            k += b.InverseMass + b.InverseInertia * yb * yb;
-        }
-        return k;
+        float yb = YawOf(armB, dir);
+        return a.InverseMass + a.InverseInertia * ya * ya + b.InverseMass + b.InverseInertia * yb * yb;
     }
 
     private static float Inverse(float k) => k > 1e-12f ? 1f / k : 0f;

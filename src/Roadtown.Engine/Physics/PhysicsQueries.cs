@@ -62,7 +62,7 @@ internal sealed class PhysicsQueries
         Step(ray.Origin.Z, ray.Direction.Z, cz, cs, out int sz, out float nextZ, out float deltaZ);
         for (int i = 0; i < MaxCellsPerRay; i++)
         {
-            foreach (int slot in grid.Items(SpatialHash.Bucket(cx, cz))) Test(ref ray, slot, mark);
+            for (int node = grid.First(SpatialHash.Bucket(cx, cz)); node >= 0; node = grid.Next(node)) Test(ref ray, grid.SlotAt(node), mark);
             float exit = MathF.Min(nextX, nextZ);
             if (stopAtFirst && ray.Found && ray.Best.Distance <= exit) return;
             if (exit > t1) return;

@@ -138,7 +138,7 @@ public sealed class PhysicsWorld
         _table.Add(c);
         Link(c);
         c.Sync();
-        c.GridBounds = c.Body != null ? c.Bounds.Inflated(ContactMargin) : c.Bounds;
+        _table.SetGridBounds(c, c.Body != null ? c.Bounds.Inflated(ContactMargin) : c.Bounds);
         _table.Grid.Insert(c);
     }
 
@@ -182,11 +182,11 @@ public sealed class PhysicsWorld
         _integrator.PrepareVelocities(_bodies, _gravity, dt);
         SyncColliders(dt);
         FindPairs(dt);
-        _solver.Solve(dt);
+        _solver.Solve(_bodies, dt);
         _integrator.StoreVelocities(_bodies);
         TrackContacts();
         _integrator.IntegratePositions(_bodies, dt);
-        SyncBodyColliders(dt);
+        SyncBodyColliders();
         EndStaleTriggers();
         _events.DispatchAll();
     }
@@ -246,26 +246,31 @@ public sealed class PhysicsWorld
             {
                 if (!c.NeedsSync) continue;
                 c.Sync();
-                c.GridBounds = c.Bounds;
+                _table.SetGridBounds(c, c.Bounds);
             }
             else
             {
                 if (c.NeedsSync) c.Sync();
-                c.GridBounds = c.Bounds.Swept(c.Body.SolverVelocity * dt).Inflated(ContactMargin);
+                _table.SetGridBounds(c, c.Bounds.Swept(c.Body.SolverVelocity * dt).Inflated(ContactMargin));
             }
             grid.Update(c);
         }
     }
 
-    /// <summary>After the bodies moved: their colliders' shapes, so queries between steps see them where they are.</summary>
-    private void SyncBodyColliders(float dt)
+    /// <summary>
+    /// After the bodies moved: their colliders' shapes, so queries between steps see them where they are.
+    /// A collider normally ends inside the swept bounds it is filed under; only one that left them (turning,
+    /// say) is filed again.
+    /// </summary>
+    private void SyncBodyColliders()
     {
         foreach (var b in _bodies)
         {
             foreach (var c in b.Colliders)
             {
                 c.Sync();
-                c.GridBounds = c.Bounds.Swept(b.LinearVelocity * dt).Inflated(ContactMargin);
+                if (c.GridBounds.Contains(c.Bounds)) continue;
+                _table.SetGridBounds(c, c.Bounds.Inflated(ContactMargin));
                 _table.Grid.Update(c);
             }
         }
@@ -276,13 +281,18 @@ public sealed class PhysicsWorld
         _solver.Clear();
         foreach (var body in _bodies)
         {
-            foreach (var a in body.Colliders)
+            var colliders = body.Colliders;
+            if (colliders.Count == 0) continue;
+            var reach = colliders[0].GridBounds;
+            for (int i = 1; i < colliders.Count; i++) reach = reach.Union(colliders[i].GridBounds);
+            _table.Gather(reach, _candidates);
+            foreach (var a in colliders)
             {
-                _table.Gather(a.GridBounds, _candidates, a);
                 foreach (var o in _candidates)
                 {
                     if (o.Body == body) continue;
                     if (o.Body != null && o.Slot < a.Slot) continue;
+                    if (colliders.Count > 1 && !a.GridBounds.Overlaps(o.GridBounds)) continue;
                     Consider(a, o, dt);
                 }
             }
