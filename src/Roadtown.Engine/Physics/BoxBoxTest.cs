@@ -94,22 +94,23 @@ internal static class BoxBoxTest
     }
 
     /// <summary>
-    /// One representative point: take the touching feature (corner, edge or face) of the box that offers
-    /// the smaller one, average the other box's points nearest to its corners, and meet that average
-    /// halfway from the feature's box.
+    /// One representative point: the centre of the touching feature (corner, edge or face) of the box
+    /// that offers the smaller one, moved to the nearest point of the other box and met halfway from the
+    /// feature's box. A car on the ground gets the middle of its underside; a tall building's edge against
+    /// a car gets a point at the car's height.
     /// </summary>
     private static Vector3 ContactPoint(in WorldShape a, in WorldShape b, Vector3 normal)
     {
         int freeA = FreeAxes(a, -normal, out var fixedA);
         int freeB = FreeAxes(b, normal, out var fixedB);
-        int na = 1 << CountBits(freeA), nb = 1 << CountBits(freeB);
+        int na = CountBits(freeA), nb = CountBits(freeB);
         bool useA = na < nb || (na == nb && Volume(a) <= Volume(b));
-        return useA ? FeaturePoint(a, freeA, fixedA, b) : FeaturePoint(b, freeB, fixedB, a);
+        return useA ? FeaturePoint(a, fixedA, b) : FeaturePoint(b, fixedB, a);
     }
 
     /// <summary>
     /// Axes along which the box's extreme corners towards <paramref name="dir"/> may lie either way
-    /// (bit mask), and the signed offset to the extreme corner along the others.
+    /// (bit mask), and the side (±1, or 0 for those free axes) of the extreme feature along each axis.
     /// </summary>
     private static int FreeAxes(in WorldShape box, Vector3 dir, out Vector3 signs)
     {
@@ -124,21 +125,10 @@ internal static class BoxBoxTest
         return free;
     }
 
-    private static Vector3 FeaturePoint(in WorldShape box, int free, Vector3 signs, in WorldShape other)
+    private static Vector3 FeaturePoint(in WorldShape box, Vector3 signs, in WorldShape other)
     {
-        var sum = Vector3.Zero;
-        int n = 0;
-        for (int corner = 0; corner < 8; corner++)
-        {
-            if ((corner & ~free) != 0) continue;
-            var local = new Vector3(
-                (free & 1) != 0 ? ((corner & 1) != 0 ? 1f : -1f) : signs.X,
-                (free & 2) != 0 ? ((corner & 2) != 0 ? 1f : -1f) : signs.Y,
-                (free & 4) != 0 ? ((corner & 4) != 0 ? 1f : -1f) : signs.Z) * box.Half;
-            sum += other.ClosestPointOnBox(box.ToWorld(local));
-            n++;
-        }
-        var onOther = sum / n;
+        var featureCenter = box.ToWorld(signs * box.Half);
+        var onOther = other.ClosestPointOnBox(featureCenter);
         return (onOther + box.ClosestPointOnBox(onOther)) * 0.5f;
     }
 

@@ -14,8 +14,13 @@ public abstract class Collider : Component
     private Vector3 _center;
     private float _friction = 0.5f;
     private float _bounciness;
+    private bool _isTrigger;
 
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set { _isTrigger = value; ShapeChanged(); }
+    }
 
     /// <summary>Offset of the shape in the object's local space.</summary>
     public Vector3 Center

@@ -2,22 +2,19 @@ using System.Numerics;
 
 namespace Roadtown.Engine.Physics;
 
-/// <summary>One solid contact between collider A (always on a body) and collider B (on a body or static) for one step.</summary>
+/// <summary>
+/// One solid contact for one step between collider A (always on a body) and collider B (on a body or
+/// static), by collider slot and solver body index, so the solver's arrays hold no object references.
+/// </summary>
 internal struct ContactConstraint
 {
-    public Collider ColliderA;
-    public Collider ColliderB;
-    public Rigidbody BodyA;
-    public Rigidbody? BodyB;
+    public int SlotA;
+    public int SlotB;
 
-    /// <summary>Indices into the solver's body table (0 = static).</summary>
+    /// <summary>Indices into the solver's body table: the body's slot plus one (0 = static).</summary>
     public int IndexA;
     public int IndexB;
 
-    /// <summary>Body versions when this contact was last solved, and whether that solve changed nothing.</summary>
-    public int SeenA;
-    public int SeenB;
-    public bool Settled;
     public Vector3 Normal;
     public Vector3 Point;
     public float Gap;
@@ -29,6 +26,7 @@ internal struct ContactConstraint
     public float TangentMass1;
     public float TangentMass2;
     public float Friction;
+    public float Bounce;
     public float Bias;
     public float NormalImpulse;
     public float TangentImpulse1;
@@ -36,4 +34,9 @@ internal struct ContactConstraint
 
     /// <summary>Velocity of B's material relative to A's at the contact before the solver ran.</summary>
     public Vector3 ImpactVelocity;
+
+    /// <summary>Body versions when this contact was last solved, and whether that solve changed nothing.</summary>
+    public int SeenA;
+    public int SeenB;
+    public bool Settled;
 }

@@ -17,10 +17,11 @@ internal sealed class ContactSolver
     private const float BounceThreshold = 1f;
 
     /// <summary>A pass that changes no contact velocity by more than this (m/s) ends the solve early.</summary>
-    private const float Converged = 1e-4f;
+    private const float Converged = 1e-3f;
 
     private ContactConstraint[] _contacts = new ContactConstraint[256];
     private SolverBody[] _bodies = new SolverBody[64];
+
 
 
     public int Count { get; private set; }
@@ -56,7 +57,7 @@ internal sealed class ContactSolver
                 ref var a = ref state[c.IndexA];
                 ref var b = ref state[c.IndexB];
                 if (c.Settled && a.Version == c.SeenA && b.Version == c.SeenB) continue;
-                float delta = SolveOne(ref c, state);
+                float delta = SolveOne(ref c, state); 
                 change = MathF.Max(change, delta);
                 c.Settled = delta < Converged;
                 if (!c.Settled)
@@ -81,11 +82,6 @@ internal sealed class ContactSolver
             var b = bodies[i];
             _bodies[i + 1] = new SolverBody { Velocity = b.SolverVelocity, YawRate = b.SolverYawRate, InverseMass = b.InverseMass, InverseInertia = b.InverseInertia };
         }
-        foreach (ref var c in Contacts)
-        {
-            c.IndexA = c.BodyA.Slot + 1;
-            c.IndexB = c.BodyB != null ? c.BodyB.Slot + 1 : 0;
-        }
     }
 
     private void Store(List<Rigidbody> bodies)
@@ -102,8 +98,6 @@ internal sealed class ContactSolver
     {
         ref var a = ref state[c.IndexA];
         ref var b = ref state[c.IndexB];
-        c.ArmA = c.Point - c.BodyA.SolverCenter;
-        c.ArmB = c.BodyB != null ? c.Point - c.BodyB.SolverCenter : Vector3.Zero;
         var n = c.Normal;
         c.NormalMass = Inverse(EffectiveMass(a, b, c.ArmA, c.ArmB, n));
         c.Tangent1 = MathF.Abs(n.Y) < 0.9f ? Vector3.Normalize(Vector3.Cross(n, Vector3.UnitY)) : Vector3.Normalize(Vector3.Cross(n, Vector3.UnitX));
@@ -117,8 +111,7 @@ internal sealed class ContactSolver
         float bias = c.Gap > 0f
             ? -c.Gap / dt
             : MathF.Min(Baumgarte * MathF.Max(-c.Gap - Slop, 0f) / dt, MaxPushSpeed);
-        float bounce = MathF.Max(c.ColliderA.Bounciness, c.ColliderB.Bounciness);
-        if (bounce > 0f && vn < -BounceThreshold) bias = MathF.Max(bias, -bounce * vn);
+        if (c.Bounce > 0f && vn < -BounceThreshold) bias = MathF.Max(bias, -c.Bounce * vn);
         c.Bias = bias;
     }
 

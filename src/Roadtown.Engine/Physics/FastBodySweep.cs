@@ -14,7 +14,7 @@ internal sealed class FastBodySweep
     private const int RefineSteps = 6;
 
     private readonly ColliderTable _table;
-    private readonly List<Collider> _candidates = new();
+    private readonly List<int> _candidates = new();
     private readonly List<Collider> _obstacles = new();
     private readonly List<float> _startGaps = new();
 
@@ -72,8 +72,9 @@ internal sealed class FastBodySweep
     {
         _obstacles.Clear();
         _table.Gather(swept, _candidates);
-        foreach (var o in _candidates)
+        foreach (int slot in _candidates)
         {
+            var o = _table[slot]!;
             if (o.IsTrigger || o.Body == body) continue;
             if (o.Body != null && o.Body.IsDynamic) continue;
             _obstacles.Add(o);

@@ -8,7 +8,7 @@ internal sealed class PhysicsQueries
     private const int MaxCellsPerRay = 1 << 16;
 
     private readonly ColliderTable _table;
-    private readonly List<Collider> _candidates = new();
+    private readonly List<int> _candidates = new();
 
     public PhysicsQueries(ColliderTable table) => _table = table;
 
@@ -33,8 +33,9 @@ internal sealed class PhysicsQueries
     {
         results.Clear();
         _table.Gather(shape.Bounds(), _candidates);
-        foreach (var c in _candidates)
+        foreach (int slot in _candidates)
         {
+            var c = _table[slot]!;
             if (c.IsTrigger && !includeTriggers) continue;
             if (Narrowphase.Overlap(c.CurrentShape(), shape)) results.Add(c);
         }

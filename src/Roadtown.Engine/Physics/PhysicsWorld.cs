@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Roadtown.Engine.Core;
 
@@ -17,7 +18,7 @@ namespace Roadtown.Engine.Physics;
 public sealed class PhysicsWorld
 {
     /// <summary>Solid pairs within this distance count as a contact (and keep bodies resting exactly on the ground).</summary>
-    private const float ContactMargin = 0.02f;
+    internal const float ContactMargin = 0.02f;
 
     /// <summary>A contact closer than this counts as touching even without a push.</summary>
     private const float TouchDistance = 0.01f;
@@ -30,7 +31,7 @@ public sealed class PhysicsWorld
     private readonly World _world;
     private readonly ColliderTable _table;
     private readonly List<Rigidbody> _bodies = new();
-    private readonly List<Collider> _candidates = new();
+    private readonly List<int> _candidates = new();
     private readonly ContactSolver _solver = new();
     private readonly BodyIntegrator _integrator;
     private readonly PhysicsQueries _queries;
@@ -137,7 +138,8 @@ public sealed class PhysicsWorld
         if (c.Slot >= 0) return;
         _table.Add(c);
         Link(c);
-        c.Sync();
+        _table.SetBody(c);
+        _table.Sync(c);
         _table.SetGridBounds(c, c.Body != null ? c.Bounds.Inflated(ContactMargin) : c.Bounds);
         _table.Grid.Insert(c);
     }
@@ -167,6 +169,7 @@ public sealed class PhysicsWorld
         _bodies[b.Slot] = last;
         last.Slot = b.Slot;
         _bodies.RemoveAt(_bodies.Count - 1);
+        foreach (var c in last.Colliders) _table.SetBody(c);
         b.Slot = -1;
         b.IsGrounded = false;
         for (int i = b.Colliders.Count - 1; i >= 0; i--) Relink(b.Colliders[i]);
@@ -209,13 +212,14 @@ public sealed class PhysicsWorld
         for (int i = 0; i < children.Count; i++) RelinkTree(children[i].GameObject);
     }
 
-    private static void Relink(Collider c)
+    private void Relink(Collider c)
     {
         var body = FindBody(c);
         if (body == c.Body) return;
         c.Body?.Colliders.Remove(c);
         c.Body = null;
         Link(c);
+        _table.SetBody(c);
     }
 
     private static void Link(Collider c)
@@ -242,16 +246,17 @@ public sealed class PhysicsWorld
         {
             var c = _table[i];
             if (c == null) continue;
-            if (c.Body == null)
+            var body = c.Body;
+            if (body == null)
             {
                 if (!c.NeedsSync) continue;
-                c.Sync();
+                _table.Sync(c);
                 _table.SetGridBounds(c, c.Bounds);
             }
             else
             {
-                if (c.NeedsSync) c.Sync();
-                _table.SetGridBounds(c, c.Bounds.Swept(c.Body.SolverVelocity * dt).Inflated(ContactMargin));
+                if (c.NeedsSync) _table.Sync(c);
+                _table.SetGridBounds(c, c.Bounds.Swept(body.SolverVelocity * dt).Inflated(ContactMargin));
             }
             grid.Update(c);
         }
@@ -268,7 +273,7 @@ public sealed class PhysicsWorld
         {
             foreach (var c in b.Colliders)
             {
-                c.Sync();
+                _table.Sync(c);
                 if (c.GridBounds.Contains(c.Bounds)) continue;
                 _table.SetGridBounds(c, c.Bounds.Inflated(ContactMargin));
                 _table.Grid.Update(c);
@@ -279,49 +284,60 @@ public sealed class PhysicsWorld
     private void FindPairs(float dt)
     {
         _solver.Clear();
+        var table = _table;
         foreach (var body in _bodies)
         {
             var colliders = body.Colliders;
             if (colliders.Count == 0) continue;
             var reach = colliders[0].GridBounds;
             for (int i = 1; i < colliders.Count; i++) reach = reach.Union(colliders[i].GridBounds);
-            _table.Gather(reach, _candidates);
+            table.Gather(reach, _candidates);
+            int own = body.Slot;
             foreach (var a in colliders)
             {
-                foreach (var o in _candidates)
+                int sa = a.Slot;
+                foreach (int so in _candidates)
                 {
-                    if (o.Body == body) continue;
-                    if (o.Body != null && o.Slot < a.Slot) continue;
-                    if (colliders.Count > 1 && !a.GridBounds.Overlaps(o.GridBounds)) continue;
-                    Consider(a, o, dt);
+                    int other = table.BodySlot(so);
+                    if (other == own) continue;
+                    if (other >= 0 && so < sa) continue;
+                    if (colliders.Count > 1 && !table.GridBounds(sa).Overlaps(table.GridBounds(so))) continue;
+                    Consider(sa, so, body, other, dt);
                 }
             }
         }
         _candidates.Clear();
     }
 
-    private void Consider(Collider a, Collider o, float dt)
+    /// <summary>One candidate pair: a trigger overlap, a solid contact for the solver, or nothing.</summary>
+    private void Consider(int sa, int so, Rigidbody bodyA, int otherBody, float dt)
     {
-        if (a.IsTrigger || o.IsTrigger)
+        var table = _table;
+        if (table.IsTrigger(sa) || table.IsTrigger(so))
         {
-            if (a.Bounds.Overlaps(o.Bounds) && Narrowphase.Overlap(a.Shape, o.Shape)) TouchTrigger(a, o);
+            if (table.Bounds(sa).Overlaps(table.Bounds(so)) && Narrowphase.Overlap(table.Shape(sa), table.Shape(so))) TouchTrigger(table[sa]!, table[so]!);
             return;
         }
-        var bodyA = a.Body!;
-        var bodyO = o.Body;
+        var bodyO = otherBody >= 0 ? _bodies[otherBody] : null;
         if (bodyA.IsKinematic && (bodyO == null || bodyO.IsKinematic)) return;
-        var contact = Narrowphase.Collide(a.Shape, o.Shape);
         float reach = ContactMargin + (bodyA.SolverVelocity.Length() + (bodyO?.SolverVelocity.Length() ?? 0f)) * dt;
+        if (!table.Bounds(sa).Inflated(reach).Overlaps(table.Bounds(so))) return;
+        var contact = Narrowphase.Collide(table.Shape(sa), table.Shape(so));
         if (contact.Gap > reach) return;
+        var a = table[sa]!;
+        var o = table[so]!;
         ref var c = ref _solver.Add();
-        c.ColliderA = a;
-        c.ColliderB = o;
-        c.BodyA = bodyA;
-        c.BodyB = bodyO;
+        c.SlotA = sa;
+        c.SlotB = so;
+        c.IndexA = bodyA.Slot + 1;
+        c.IndexB = bodyO != null ? bodyO.Slot + 1 : 0;
         c.Normal = contact.Normal;
         c.Point = contact.Point;
         c.Gap = contact.Gap;
+        c.ArmA = contact.Point - bodyA.SolverCenter;
+        c.ArmB = bodyO != null ? contact.Point - bodyO.SolverCenter : Vector3.Zero;
         c.Friction = MathF.Sqrt(a.Friction * o.Friction);
+        c.Bounce = MathF.Max(a.Bounciness, o.Bounciness);
     }
 
     private void TouchTrigger(Collider a, Collider o)
@@ -348,26 +364,28 @@ public sealed class PhysicsWorld
     {
         foreach (ref var c in _solver.Contacts)
         {
-            long key = PairRecord.Key(c.ColliderA, c.ColliderB);
+            var a = _table[c.SlotA]!;
+            var b = _table[c.SlotB]!;
+            long key = PairRecord.Key(a, b);
             ref var rec = ref CollectionsMarshal.GetValueRefOrNullRef(_contactPairs, key);
-            bool known = !System.Runtime.CompilerServices.Unsafe.IsNullRef(ref rec);
+            bool known = !Unsafe.IsNullRef(ref rec);
             bool touching = c.NormalImpulse > 0f || c.Gap <= (known ? SeparationDistance : TouchDistance);
             if (!touching) continue;
-            if (c.Normal.Y > GroundNormal) c.BodyA.IsGrounded = true;
-            if (c.BodyB != null && -c.Normal.Y > GroundNormal) c.BodyB.IsGrounded = true;
+            if (c.Normal.Y > GroundNormal) _bodies[c.IndexA - 1].IsGrounded = true;
+            if (c.IndexB > 0 && -c.Normal.Y > GroundNormal) _bodies[c.IndexB - 1].IsGrounded = true;
             if (known)
             {
                 rec.Step = _step;
                 continue;
             }
-            _contactPairs[key] = new PairRecord { A = c.ColliderA, B = c.ColliderB, UidA = c.ColliderA.Uid, UidB = c.ColliderB.Uid, Step = _step };
+            _contactPairs[key] = new PairRecord { A = a, B = b, UidA = a.Uid, UidB = b.Uid, Step = _step };
             _events.Add(new PhysicsEvent
             {
                 Kind = PhysicsEventKind.Collision,
-                A = c.ColliderA,
-                B = c.ColliderB,
-                UidA = c.ColliderA.Uid,
-                UidB = c.ColliderB.Uid,
+                A = a,
+                B = b,
+                UidA = a.Uid,
+                UidB = b.Uid,
                 RelativeVelocity = c.ImpactVelocity,
                 Point = c.Point,
                 Normal = c.Normal,
