@@ -13,12 +13,50 @@ internal static class BoxBoxTest
     private const float EdgePreference = 0.01f;
     private const float FeatureTolerance = 0.02f;
 
-    public static bool Overlap(in WorldShape a, in WorldShape b) => Separation(a, b, stopWhenApart: true, out _) < 0f;
+    public static bool Overlap(in WorldShape a, in WorldShape b) =>
+        (SameUp(a, b) ? UprightSeparation(a, b, stopWhenApart: true, out _) : Separation(a, b, stopWhenApart: true, out _)) < 0f;
 
     public static ShapeContact Collide(in WorldShape a, in WorldShape b)
     {
-        float gap = Separation(a, b, stopWhenApart: false, out var normal);
+        float gap = SameUp(a, b) ? UprightSeparation(a, b, stopWhenApart: false, out var normal) : Separation(a, b, stopWhenApart: false, out normal);
         return new ShapeContact(normal, gap, ContactPoint(a, b, normal));
+    }
+
+    /// <summary>Both boxes share their up axis (the common case: turned about the vertical only).</summary>
+    private static bool SameUp(in WorldShape a, in WorldShape b) => MathF.Abs(Vector3.Dot(a.AxisY, b.AxisY)) > 0.99999f;
+
+    /// <summary>
+    /// Boxes upright alike: every edge axis repeats a face axis, so the up axis and the four side axes
+    /// decide. The up axis is tested first, as a face axis that resting contacts keep.
+    /// </summary>
+    private static float UprightSeparation(in WorldShape a, in WorldShape b, bool stopWhenApart, out Vector3 normal)
+    {
+        var d = b.Center - a.Center;
+        var up = a.AxisY;
+        float dist = Vector3.Dot(d, up);
+        float best = MathF.Abs(dist) - a.Half.Y - b.Half.Y;
+        normal = dist > 0f ? -up : up;
+        if (stopWhenApart && best > 0f) return best;
+        if (Side(a, b, a.AxisX, d, ref best, ref normal) && stopWhenApart) return best;
+        if (Side(a, b, a.AxisZ, d, ref best, ref normal) && stopWhenApart) return best;
+        if (Side(a, b, b.AxisX, d, ref best, ref normal) && stopWhenApart) return best;
+        if (Side(a, b, b.AxisZ, d, ref best, ref normal) && stopWhenApart) return best;
+        return best;
+    }
+
+    /// <summary>Tests one side axis; true when it separates the boxes.</summary>
+    private static bool Side(in WorldShape a, in WorldShape b, Vector3 axis, Vector3 d, ref float best, ref Vector3 normal)
+    {
+        float ra = a.Half.X * MathF.Abs(Vector3.Dot(a.AxisX, axis)) + a.Half.Z * MathF.Abs(Vector3.Dot(a.AxisZ, axis));
+        float rb = b.Half.X * MathF.Abs(Vector3.Dot(b.AxisX, axis)) + b.Half.Z * MathF.Abs(Vector3.Dot(b.AxisZ, axis));
+        float dist = Vector3.Dot(d, axis);
+        float sep = MathF.Abs(dist) - ra - rb;
+        if (sep > best)
+        {
+            best = sep;
+            normal = dist > 0f ? -axis : axis;
+        }
+        return sep > 0f;
     }
 
     private static float Separation(in WorldShape a, in WorldShape b, bool stopWhenApart, out Vector3 normal)
@@ -62,9 +100,7 @@ internal static class BoxBoxTest
             if (stopWhenApart && sep > 0f) { normal = default; return sep; }
         }
         float faceBest = best;
-        // Two boxes upright alike (the common case: yaw only): every edge axis repeats a face axis.
-        bool sameUp = MathF.Abs(r[4]) > 0.99999f;
-        for (int i = 0; i < 3 && !sameUp; i++)
+        for (int i = 0; i < 3; i++)
         {
             int i1 = (i + 1) % 3, i2 = (i + 2) % 3;
             for (int j = 0; j < 3; j++)

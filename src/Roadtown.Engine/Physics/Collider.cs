@@ -76,7 +76,11 @@ public abstract class Collider : Component
     /// <summary>Moment of inertia about the vertical axis per kilogram, for a body made of this shape.</summary>
     internal abstract float YawInertiaPerKg();
 
-    internal void ShapeChanged() => ShapeStamp++;
+    internal void ShapeChanged()
+    {
+        ShapeStamp++;
+        if (Slot >= 0) World.Physics.ShapeChanged(this);
+    }
 
     internal bool NeedsSync => SyncedVersion != Transform.Version || SyncedShapeStamp != ShapeStamp;
 

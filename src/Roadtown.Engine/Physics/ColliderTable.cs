@@ -18,6 +18,7 @@ internal sealed class ColliderTable
     private Aabb[] _bounds = new Aabb[StartCapacity];
     private Aabb[] _gridBounds = new Aabb[StartCapacity];
     private int[] _bodySlots = new int[StartCapacity];
+    private int[] _syncedVersions = new int[StartCapacity];
     private bool[] _triggers = new bool[StartCapacity];
     private int[] _marks = new int[StartCapacity];
     private readonly Stack<int> _free = new();
@@ -88,6 +89,30 @@ internal sealed class ColliderTable
         _shapes[slot] = c.Shape;
         _bounds[slot] = c.Bounds;
         _triggers[slot] = c.IsTrigger;
+        _syncedVersions[slot] = c.SyncedVersion;
+    }
+
+    /// <summary>
+    /// Whether a static collider may have moved or changed since it was placed: its transform moved, or
+    /// one of its own settings changed (<see cref="MarkChanged"/>). Reads only this table and the transform.
+    /// </summary>
+    public bool StaticNeedsSync(int slot) => _transforms[slot] is { } t && t.Version != _syncedVersions[slot];
+
+    /// <summary>A collider's own shape settings changed: it is placed again at the next step.</summary>
+    public void MarkChanged(Collider c)
+    {
+        if (c.Slot >= 0) _syncedVersions[c.Slot] = int.MinValue;
+    }
+
+    /// <summary>Moves the collider's shape without asking its transform (it moved with its body exactly so).</summary>
+    public void Carry(Collider c, in WorldShape shape)
+    {
+        c.Shape = shape;
+        c.Bounds = shape.Bounds();
+        c.SyncedVersion = _transforms[c.Slot]!.Version;
+        _syncedVersions[c.Slot] = c.SyncedVersion;
+        _shapes[c.Slot] = shape;
+        _bounds[c.Slot] = c.Bounds;
     }
 
     /// <summary>Sets the bounds the grid files the collider under.</summary>
@@ -159,6 +184,7 @@ internal sealed class ColliderTable
         Array.Resize(ref _bounds, capacity);
         Array.Resize(ref _gridBounds, capacity);
         Array.Resize(ref _bodySlots, capacity);
+        Array.Resize(ref _syncedVersions, capacity);
         Array.Resize(ref _triggers, capacity);
         Array.Resize(ref _marks, capacity);
     }

@@ -22,6 +22,14 @@ internal struct ContactConstraint
     public Vector3 ArmB;
     public Vector3 Tangent1;
     public Vector3 Tangent2;
+    /// <summary>Yaw leverage of each direction at each arm: (arm × direction).y.</summary>
+    public float NormalYawA;
+    public float NormalYawB;
+    public float Tangent1YawA;
+    public float Tangent1YawB;
+    public float Tangent2YawA;
+    public float Tangent2YawB;
+
     public float NormalMass;
     public float TangentMass1;
     public float TangentMass2;

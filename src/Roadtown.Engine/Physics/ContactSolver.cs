@@ -99,13 +99,20 @@ internal sealed class ContactSolver
         ref var a = ref state[c.IndexA];
         ref var b = ref state[c.IndexB];
         var n = c.Normal;
-        c.NormalMass = Inverse(EffectiveMass(a, b, c.ArmA, c.ArmB, n));
         c.Tangent1 = MathF.Abs(n.Y) < 0.9f ? Vector3.Normalize(Vector3.Cross(n, Vector3.UnitY)) : Vector3.Normalize(Vector3.Cross(n, Vector3.UnitX));
         c.Tangent2 = Vector3.Cross(n, c.Tangent1);
-        c.TangentMass1 = Inverse(EffectiveMass(a, b, c.ArmA, c.ArmB, c.Tangent1));
-        c.TangentMass2 = Inverse(EffectiveMass(a, b, c.ArmA, c.ArmB, c.Tangent2));
+        c.NormalYawA = YawOf(c.ArmA, n);
+        c.NormalYawB = YawOf(c.ArmB, n);
+        c.Tangent1YawA = YawOf(c.ArmA, c.Tangent1);
+        c.Tangent1YawB = YawOf(c.ArmB, c.Tangent1);
+        c.Tangent2YawA = YawOf(c.ArmA, c.Tangent2);
+        c.Tangent2YawB = YawOf(c.ArmB, c.Tangent2);
+        float linear = a.InverseMass + b.InverseMass;
+        c.NormalMass = Inverse(linear + a.InverseInertia * c.NormalYawA * c.NormalYawA + b.InverseInertia * c.NormalYawB * c.NormalYawB);
+        c.TangentMass1 = Inverse(linear + a.InverseInertia * c.Tangent1YawA * c.Tangent1YawA + b.InverseInertia * c.Tangent1YawB * c.Tangent1YawB);
+        c.TangentMass2 = Inverse(linear + a.InverseInertia * c.Tangent2YawA * c.Tangent2YawA + b.InverseInertia * c.Tangent2YawB * c.Tangent2YawB);
 
-        var rel = RelativeVelocity(c, a, b);
+        var rel = PointVelocity(a, c.ArmA) - PointVelocity(b, c.ArmB);
         c.ImpactVelocity = -rel;
         float vn = Vector3.Dot(rel, n);
         float bias = c.Gap > 0f
@@ -120,20 +127,22 @@ internal sealed class ContactSolver
     {
         ref var a = ref state[c.IndexA];
         ref var b = ref state[c.IndexB];
-        var rel = RelativeVelocity(c, a, b);
-        float vn = Vector3.Dot(rel, c.Normal);
-        float lambda = c.NormalMass * (c.Bias - vn);
+        var dv = a.Velocity - b.Velocity;
+        float vn = Vector3.Dot(dv, c.Normal) + a.YawRate * c.NormalYawA - b.YawRate * c.NormalYawB;
         float old = c.NormalImpulse;
-        c.NormalImpulse = MathF.Max(old + lambda, 0f);
-        float applied = c.NormalImpulse - old;
-        Apply(c, ref a, ref b, c.Normal * applied);
-        float change = c.NormalMass > 0f ? MathF.Abs(applied) / c.NormalMass : 0f;
+        float total = MathF.Max(old + c.NormalMass * (c.Bias - vn), 0f);
+        c.NormalImpulse = total;
+        float applied = total - old;
+        Apply(ref a, ref b, c.Normal, applied, c.NormalYawA, c.NormalYawB);
+        float change = MathF.Abs(applied) * (c.NormalMass > 0f ? 1f / c.NormalMass : 0f);
 
-        if (c.Friction <= 0f || c.NormalImpulse <= 0f) return change;
-        rel = RelativeVelocity(c, a, b);
-        float t1 = c.TangentImpulse1 - c.TangentMass1 * Vector3.Dot(rel, c.Tangent1);
-        float t2 = c.TangentImpulse2 - c.TangentMass2 * Vector3.Dot(rel, c.Tangent2);
-        float limit = c.Friction * c.NormalImpulse;
+        if (c.Friction <= 0f || total <= 0f) return change;
+        dv = a.Velocity - b.Velocity;
+        float v1 = Vector3.Dot(dv, c.Tangent1) + a.YawRate * c.Tangent1YawA - b.YawRate * c.Tangent1YawB;
+        float v2 = Vector3.Dot(dv, c.Tangent2) + a.YawRate * c.Tangent2YawA - b.YawRate * c.Tangent2YawB;
+        float t1 = c.TangentImpulse1 - c.TangentMass1 * v1;
+        float t2 = c.TangentImpulse2 - c.TangentMass2 * v2;
+        float limit = c.Friction * total;
         float len2 = t1 * t1 + t2 * t2;
         if (len2 > limit * limit)
         {
@@ -142,39 +151,29 @@ internal sealed class ContactSolver
             t2 *= s;
         }
         float d1 = t1 - c.TangentImpulse1, d2 = t2 - c.TangentImpulse2;
-        Apply(c, ref a, ref b, c.Tangent1 * d1 + c.Tangent2 * d2);
         c.TangentImpulse1 = t1;
         c.TangentImpulse2 = t2;
+        Apply(ref a, ref b, c.Tangent1, d1, c.Tangent1YawA, c.Tangent1YawB);
+        Apply(ref a, ref b, c.Tangent2, d2, c.Tangent2YawA, c.Tangent2YawB);
         if (c.TangentMass1 > 0f) change = MathF.Max(change, MathF.Abs(d1) / c.TangentMass1);
         if (c.TangentMass2 > 0f) change = MathF.Max(change, MathF.Abs(d2) / c.TangentMass2);
         return change;
     }
 
-    /// <summary>Velocity of A's material relative to B's at the contact point.</summary>
-    private static Vector3 RelativeVelocity(in ContactConstraint c, in SolverBody a, in SolverBody b) =>
-        PointVelocity(a, c.ArmA) - PointVelocity(b, c.ArmB);
-
     private static Vector3 PointVelocity(in SolverBody body, Vector3 arm) =>
         body.Velocity + new Vector3(body.YawRate * arm.Z, 0f, -body.YawRate * arm.X);
 
-    /// <summary>Applies <paramref name="impulse"/> to A and its opposite to B (static scenery takes nothing).</summary>
-    private static void Apply(in ContactConstraint c, ref SolverBody a, ref SolverBody b, Vector3 impulse)
+    /// <summary>Applies an impulse of <paramref name="amount"/> along <paramref name="dir"/> to A and its opposite to B (static scenery takes nothing).</summary>
+    private static void Apply(ref SolverBody a, ref SolverBody b, Vector3 dir, float amount, float yawA, float yawB)
     {
-        a.Velocity += impulse * a.InverseMass;
-        a.YawRate += a.InverseInertia * YawOf(c.ArmA, impulse);
-        b.Velocity -= impulse * b.InverseMass;
-        b.YawRate -= b.InverseInertia * YawOf(c.ArmB, impulse);
+        a.Velocity += dir * (amount * a.InverseMass);
+        a.YawRate += a.InverseInertia * amount * yawA;
+        b.Velocity -= dir * (amount * b.InverseMass);
+        b.YawRate -= b.InverseInertia * amount * yawB;
     }
 
     /// <summary>Vertical component of arm × direction.</summary>
     private static float YawOf(Vector3 arm, Vector3 dir) => arm.Z * dir.X - arm.X * dir.Z;
-
-    private static float EffectiveMass(in SolverBody a, in SolverBody b, Vector3 armA, Vector3 armB, Vector3 dir)
-    {
-        float ya = YawOf(armA, dir);
-        float yb = YawOf(armB, dir);
-        return a.InverseMass + a.InverseInertia * ya * ya + b.InverseMass + b.InverseInertia * yb * yb;
-    }
 
     private static float Inverse(float k) => k > 1e-12f ? 1f / k : 0f;
 }

@@ -28,6 +28,9 @@ public sealed class PhysicsWorld
 
     private const float GroundNormal = 0.6f;
 
+    /// <summary>Body colliders are placed from their transforms at least this often (a power of two).</summary>
+    private const int ShapeRefreshSteps = 16;
+
     private readonly World _world;
     private readonly ColliderTable _table;
     private readonly List<Rigidbody> _bodies = new();
@@ -36,8 +39,8 @@ public sealed class PhysicsWorld
     private readonly BodyIntegrator _integrator;
     private readonly PhysicsQueries _queries;
     private readonly EventDispatcher _events;
-    private readonly Dictionary<long, PairRecord> _triggerPairs = new();
-    private readonly Dictionary<long, PairRecord> _contactPairs = new();
+    private readonly Dictionary<long, PairRecord> _triggerPairs = new(PairKeyComparer.Instance);
+    private readonly Dictionary<long, PairRecord> _contactPairs = new(PairKeyComparer.Instance);
     private Vector3 _gravity = new(0, -9.81f, 0);
     private int _step;
 
@@ -175,6 +178,8 @@ public sealed class PhysicsWorld
         for (int i = b.Colliders.Count - 1; i >= 0; i--) Relink(b.Colliders[i]);
     }
 
+    internal void ShapeChanged(Collider c) => _table.MarkChanged(c);
+
     /// <summary>An object moved to another parent: its colliders may now belong to another body.</summary>
     internal void HierarchyChanged(GameObject obj) => RelinkTree(obj);
 
@@ -239,41 +244,47 @@ public sealed class PhysicsWorld
         return null;
     }
 
+    /// <summary>Before the pairs are found: static colliders that moved are placed again, body colliders are filed under their swept bounds.</summary>
     private void SyncColliders(float dt)
     {
-        var grid = _table.Grid;
-        for (int i = 0; i < _table.HighWater; i++)
+        var table = _table;
+        var grid = table.Grid;
+        for (int i = 0; i < table.HighWater; i++)
         {
-            var c = _table[i];
-            if (c == null) continue;
-            var body = c.Body;
-            if (body == null)
-            {
-                if (!c.NeedsSync) continue;
-                _table.Sync(c);
-                _table.SetGridBounds(c, c.Bounds);
-            }
-            else
-            {
-                if (c.NeedsSync) _table.Sync(c);
-                _table.SetGridBounds(c, c.Bounds.Swept(body.SolverVelocity * dt).Inflated(ContactMargin));
-            }
+            if (table.BodySlot(i) >= 0 || !table.StaticNeedsSync(i)) continue;
+            var c = table[i]!;
+            table.Sync(c);
+            table.SetGridBounds(c, c.Bounds);
             grid.Update(c);
+        }
+        foreach (var body in _bodies)
+        {
+            var motion = body.SolverVelocity * dt;
+            foreach (var c in body.Colliders)
+            {
+                if (c.NeedsSync) table.Sync(c);
+                table.SetGridBounds(c, c.Bounds.Swept(motion).Inflated(ContactMargin));
+                grid.Update(c);
+            }
         }
     }
 
     /// <summary>
     /// After the bodies moved: their colliders' shapes, so queries between steps see them where they are.
-    /// A collider normally ends inside the swept bounds it is filed under; only one that left them (turning,
-    /// say) is filed again.
+    /// Shapes are carried along by each body's motion; every few steps (and whenever code moved the
+    /// object) they are placed afresh from the transform, so rounding cannot build up. A collider
+    /// normally ends inside the swept bounds it is filed under; only one that left them is filed again.
     /// </summary>
     private void SyncBodyColliders()
     {
         foreach (var b in _bodies)
         {
+            if (!b.Moved) continue;
+            bool refresh = ((_step + b.Slot) & (ShapeRefreshSteps - 1)) == 0;
             foreach (var c in b.Colliders)
             {
-                _table.Sync(c);
+                if (refresh || c.SyncedShapeStamp != c.ShapeStamp) _table.Sync(c);
+                else _table.Carry(c, c.Shape.Carried(b.SolverCenter, b.StepMotion, b.StepTurn, b.Turned));
                 if (c.GridBounds.Contains(c.Bounds)) continue;
                 _table.SetGridBounds(c, c.Bounds.Inflated(ContactMargin));
                 _table.Grid.Update(c);

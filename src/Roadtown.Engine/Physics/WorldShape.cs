@@ -87,6 +87,24 @@ internal struct WorldShape
         return s;
     }
 
+    /// <summary>This shape carried along by a rigid motion: turned by <paramref name="turn"/> about <paramref name="pivot"/>, then moved.</summary>
+    public readonly WorldShape Carried(Vector3 pivot, Vector3 motion, Quaternion turn, bool turned)
+    {
+        var s = this;
+        if (turned)
+        {
+            s.Center = pivot + Vector3.Transform(Center - pivot, turn) + motion;
+            s.AxisX = Vector3.Transform(AxisX, turn);
+            s.AxisY = Vector3.Transform(AxisY, turn);
+            s.AxisZ = Vector3.Transform(AxisZ, turn);
+        }
+        else
+        {
+            s.Center += motion;
+        }
+        return s;
+    }
+
     public readonly Vector3 ToLocal(Vector3 point)
     {
         var d = point - Center;
