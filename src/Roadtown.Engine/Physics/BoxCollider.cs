@@ -20,11 +20,9 @@ public sealed class BoxCollider : Collider
         return WorldShape.Box(t.TransformPoint(Center), t.Rotation, _size * scale * 0.5f);
     }
 
-    private static float Square(float v) => v * v;
-
     internal override float YawInertiaPerKg()
     {
-        var h = Shape.Half;
-        return h == default ? (Square(_size.X) + Square(_size.Z)) / 12f : (h.X * h.X + h.Z * h.Z) / 3f;
+        var h = PlacedOrCurrentShape().Half;
+        return (h.X * h.X + h.Z * h.Z) / 3f;
     }
 }

@@ -46,8 +46,15 @@ public abstract class Collider : Component
     /// <summary>The rigid body this collider moves with (its own object's or an ancestor's), if any.</summary>
     public Rigidbody? AttachedBody => Slot >= 0 ? Body : GameObject.GetComponentInParent<Rigidbody>();
 
-    /// <summary>World-space bounds as of the last physics update.</summary>
-    public (Vector3 Min, Vector3 Max) WorldBounds => (Bounds.Min, Bounds.Max);
+    /// <summary>World-space bounds: as of the last physics update while registered, else from the transform now.</summary>
+    public (Vector3 Min, Vector3 Max) WorldBounds
+    {
+        get
+        {
+            var b = Slot >= 0 ? Bounds : ComputeShape().Bounds();
+            return (b.Min, b.Max);
+        }
+    }
 
     internal int ProxyId => Slot;
 
@@ -58,9 +65,14 @@ public abstract class Collider : Component
     internal int Uid;
 
     internal Rigidbody? Body;
-    internal WorldShape Shape;
-    internal Aabb Bounds;
-    internal Aabb GridBounds;
+
+    /// <summary>The physics world's table holding this collider's placed shape and bounds while registered.</summary>
+    internal ColliderTable? Table;
+
+    internal ref readonly WorldShape Shape => ref Table!.Shape(Slot);
+    internal ref readonly Aabb Bounds => ref Table!.Bounds(Slot);
+    internal ref readonly Aabb GridBounds => ref Table!.GridBounds(Slot);
+
     internal int CellX0, CellZ0, CellX1, CellZ1;
     internal bool InGrid;
     internal bool Oversize;
@@ -87,13 +99,8 @@ public abstract class Collider : Component
     /// <summary>The shape as of now, recomputed when the object moved since the last update.</summary>
     internal WorldShape CurrentShape() => NeedsSync ? ComputeShape() : Shape;
 
-    internal void Sync()
-    {
-        Shape = ComputeShape();
-        Bounds = Shape.Bounds();
-        SyncedVersion = Transform.Version;
-        SyncedShapeStamp = ShapeStamp;
-    }
+    /// <summary>The placed shape while registered, else the shape from the transform now.</summary>
+    internal WorldShape PlacedOrCurrentShape() => Slot >= 0 ? Shape : ComputeShape();
 
     internal static float MaxAbs(float a, float b) => MathF.Max(MathF.Abs(a), MathF.Abs(b));
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Roadtown.Engine.Core;
 
 namespace Roadtown.Engine.Physics;
@@ -66,6 +67,7 @@ internal sealed class ColliderTable
         _transforms[slot] = c.Transform;
         _bodySlots[slot] = -1;
         c.Slot = slot;
+        c.Table = this;
         c.Uid = ++_nextUid;
         Count++;
     }
@@ -78,17 +80,20 @@ internal sealed class ColliderTable
         _bodySlots[slot] = -1;
         _free.Push(slot);
         c.Slot = -1;
+        c.Table = null;
         Count--;
     }
 
-    /// <summary>Places the collider's shape from its transform, here and on the collider.</summary>
+    /// <summary>Places the collider's shape from its transform.</summary>
     public void Sync(Collider c)
     {
-        c.Sync();
         int slot = c.Slot;
-        _shapes[slot] = c.Shape;
-        _bounds[slot] = c.Bounds;
+        var shape = c.ComputeShape();
+        _shapes[slot] = shape;
+        _bounds[slot] = shape.Bounds();
         _triggers[slot] = c.IsTrigger;
+        c.SyncedVersion = _transforms[slot]!.Version;
+        c.SyncedShapeStamp = c.ShapeStamp;
         _syncedVersions[slot] = c.SyncedVersion;
     }
 
@@ -104,23 +109,19 @@ internal sealed class ColliderTable
         if (c.Slot >= 0) _syncedVersions[c.Slot] = int.MinValue;
     }
 
-    /// <summary>Moves the collider's shape without asking its transform (it moved with its body exactly so).</summary>
-    public void Carry(Collider c, in WorldShape shape)
+    /// <summary>Moves the collider's shape along with its body's motion, without asking its transform (it moved exactly so).</summary>
+    public void Carry(Collider c, Vector3 pivot, Vector3 motion, Quaternion turn, bool turned)
     {
-        c.Shape = shape;
-        c.Bounds = shape.Bounds();
-        c.SyncedVersion = _transforms[c.Slot]!.Version;
-        _syncedVersions[c.Slot] = c.SyncedVersion;
-        _shapes[c.Slot] = shape;
-        _bounds[c.Slot] = c.Bounds;
+        int slot = c.Slot;
+        ref var shape = ref _shapes[slot];
+        shape = shape.Carried(pivot, motion, turn, turned);
+        _bounds[slot] = shape.Bounds();
+        c.SyncedVersion = _transforms[slot]!.Version;
+        _syncedVersions[slot] = c.SyncedVersion;
     }
 
     /// <summary>Sets the bounds the grid files the collider under.</summary>
-    public void SetGridBounds(Collider c, in Aabb bounds)
-    {
-        c.GridBounds = bounds;
-        _gridBounds[c.Slot] = bounds;
-    }
+    public void SetGridBounds(Collider c, in Aabb bounds) => _gridBounds[c.Slot] = bounds;
 
     /// <summary>Notes the collider's body (its place in the world's body list changes when others leave).</summary>
     public void SetBody(Collider c) => _bodySlots[c.Slot] = c.Body?.Slot ?? -1;

@@ -284,7 +284,7 @@ public sealed class PhysicsWorld
             foreach (var c in b.Colliders)
             {
                 if (refresh || c.SyncedShapeStamp != c.ShapeStamp) _table.Sync(c);
-                else _table.Carry(c, c.Shape.Carried(b.SolverCenter, b.StepMotion, b.StepTurn, b.Turned));
+                else _table.Carry(c, b.SolverCenter, b.StepMotion, b.StepTurn, b.Turned);
                 if (c.GridBounds.Contains(c.Bounds)) continue;
                 _table.SetGridBounds(c, c.Bounds.Inflated(ContactMargin));
                 _table.Grid.Update(c);
