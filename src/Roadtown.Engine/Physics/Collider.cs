@@ -56,8 +56,6 @@ public abstract class Collider : Component
         }
     }
 
-    internal int ProxyId => Slot;
-
     /// <summary>Index in the physics world's collider table; -1 while not registered.</summary>
     internal int Slot = -1;
 

@@ -28,7 +28,7 @@ internal static class Narrowphase
         return new ShapeContact(n, gap, cb + n * (b.Radius + gap * 0.5f));
     }
 
-    internal static Vector3 FallbackNormal(Vector3 centers)
+    private static Vector3 FallbackNormal(Vector3 centers)
     {
         var flat = new Vector3(centers.X, 0f, centers.Z);
         float len = flat.Length();

@@ -116,6 +116,18 @@ public sealed class PhysicsWorld
         return _queries.RaycastAll(origin, direction, maxDistance, results, includeTriggers);
     }
 
+    /// <summary>
+    /// The first collider a sphere of <paramref name="radius"/> meets when swept from <paramref name="origin"/>
+    /// along the ray; <see cref="RaycastHit.Distance"/> is how far its centre travelled. Colliders it overlaps
+    /// at the start are passed over.
+    /// </summary>
+    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, float maxDistance, out RaycastHit hit, Rigidbody? ignoreBody = null, bool includeTriggers = false)
+    {
+        CheckRay(origin, ref direction, maxDistance);
+        PhysicsGuard.NonNegative(radius, nameof(radius));
+        return _queries.SphereCast(origin, radius, direction, maxDistance, out hit, ignoreBody, includeTriggers);
+    }
+
     /// <summary>Colliders overlapping the sphere into <paramref name="results"/> (cleared first); returns the count.</summary>
     public int OverlapSphere(Vector3 center, float radius, List<Collider> results, bool includeTriggers = false)
     {
