@@ -43,8 +43,7 @@ internal struct ContactConstraint
     /// <summary>Velocity of B's material relative to A's at the contact before the solver ran.</summary>
     public Vector3 ImpactVelocity;
 
-    /// <summary>Body versions when this contact was last solved, and whether that solve changed nothing.</summary>
+    /// <summary>Body versions when this contact was last solved (-1: not yet this step).</summary>
     public int SeenA;
     public int SeenB;
-    public bool Settled;
 }

@@ -5,9 +5,9 @@ namespace Roadtown.Engine.Physics;
 /// <summary>
 /// Sequential impulses on the step's contacts. Contacts that are still apart only forbid closing more
 /// than the gap in one step (speculative contacts), so bodies land exactly and rest without jitter;
-/// overlaps are pushed out gently. Turning responds about the vertical axis only. A contact that
-/// settled is passed over until a neighbouring contact moves one of its bodies again, so resting
-/// bodies cost one pass and only jams keep the solver busy.
+/// overlaps are pushed out gently. Turning responds about the vertical axis only. A contact is solved
+/// again only when another contact has since changed one of its bodies noticeably, so a body resting
+/// on the ground costs one solve and only piles and jams keep the solver busy.
 /// </summary>
 internal sealed class ContactSolver
 {
@@ -16,7 +16,7 @@ internal sealed class ContactSolver
     private const float MaxPushSpeed = 4f;
     private const float BounceThreshold = 1f;
 
-    /// <summary>A pass that changes no contact velocity by more than this (m/s) ends the solve early.</summary>
+    /// <summary>A change of a contact's velocity below this (m/s) does not call its neighbours to be solved again.</summary>
     private const float Converged = 1e-3f;
 
     private ContactConstraint[] _contacts = new ContactConstraint[256];
@@ -37,6 +37,7 @@ internal sealed class ContactSolver
         if (Count == _contacts.Length) Array.Resize(ref _contacts, Count * 2);
         ref var c = ref _contacts[Count++];
         c = default;
+        c.SeenA = c.SeenB = -1;
         return ref c;
     }
 
@@ -48,27 +49,27 @@ internal sealed class ContactSolver
         var contacts = Contacts;
         var state = _bodies.AsSpan();
         for (int i = 0; i < contacts.Length; i++) Prepare(ref contacts[i], state, dt);
+        for (int i = 0; i < state.Length; i++) state[i].Version = 0;
         for (int it = 0; it < Iterations; it++)
         {
-            float change = 0f;
+            bool any = false;
             for (int i = 0; i < contacts.Length; i++)
             {
                 ref var c = ref contacts[i];
                 ref var a = ref state[c.IndexA];
                 ref var b = ref state[c.IndexB];
-                if (c.Settled && a.Version == c.SeenA && b.Version == c.SeenB) continue;
-                float delta = SolveOne(ref c, state); 
-                change = MathF.Max(change, delta);
-                c.Settled = delta < Converged;
-                if (!c.Settled)
+                if (a.Version == c.SeenA && b.Version == c.SeenB) continue;
+                float delta = SolveOne(ref c, state);
+                if (delta >= Converged)
                 {
                     if (a.Movable) a.Version++;
                     if (b.Movable) b.Version++;
                 }
                 c.SeenA = a.Version;
                 c.SeenB = b.Version;
+                any = true;
             }
-            if (change < Converged) break;
+            if (!any) break;
         }
         Store(bodies);
     }
