@@ -31,7 +31,6 @@ public sealed class PhysicsWorld
     /// <summary>Body colliders are placed from their transforms at least this often (a power of two).</summary>
     private const int ShapeRefreshSteps = 16;
 
-    private readonly World _world;
     private readonly ColliderTable _table;
     private readonly List<Rigidbody> _bodies = new();
     private readonly List<int> _candidates = new();
@@ -46,7 +45,7 @@ public sealed class PhysicsWorld
 
     internal PhysicsWorld(World world)
     {
-        _world = world;
+        ArgumentNullException.ThrowIfNull(world);
         _table = new ColliderTable(12f);
         _integrator = new BodyIntegrator(new FastBodySweep(_table));
         _queries = new PhysicsQueries(_table);
