@@ -3,14 +3,18 @@ using Roadtown.Engine.Physics;
 
 namespace Roadtown.Bench;
 
-/// <summary>Counts trigger reports.</summary>
+/// <summary>A trigger listener like the game's zones and entry volumes: counts what it sees.</summary>
 internal sealed class TriggerCounter : Component
 {
-    public int Reports { get; private set; }
+    public int Enters;
+    public int Stays;
+    public int Leaves;
 
-    protected override void OnTriggerEnter(Collider other) => Reports++;
+    public int Reports => Enters + Stays + Leaves;
 
-    protected override void OnTriggerStay(Collider other) => Reports++;
+    protected override void OnTriggerEnter(Collider other) => Enters++;
 
-    protected override void OnTriggerLeave(Collider other) => Reports++;
+    protected override void OnTriggerStay(Collider other) => Stays++;
+
+    protected override void OnTriggerLeave(Collider other) => Leaves++;
 }

@@ -45,6 +45,7 @@ internal sealed class BodyIntegrator
             var motion = b.LinearVelocity * dt;
             var spin = b.Spin;
             if (b.IsDynamic) motion *= _sweep.SafeFraction(b, motion);
+            b.Moved = false;
             if (motion == Vector3.Zero && spin == Vector3.Zero)
             {
                 b.LastPosition = t.Position;
@@ -52,19 +53,26 @@ internal sealed class BodyIntegrator
                 continue;
             }
             float rate = spin.Length();
+            var pos = t.Position;
             if (rate * dt > 1e-7f)
             {
                 var turn = Quaternion.CreateFromAxisAngle(spin / rate, rate * dt);
-                var pos = t.Position;
                 var center = b.SolverCenter;
                 var newPos = center + motion + Vector3.Transform(pos - center, turn);
                 t.SetPositionAndRotation(newPos, Quaternion.Normalize(Quaternion.Concatenate(t.Rotation, turn)));
+                b.StepTurn = turn;
+                b.Turned = true;
+                b.LastPosition = newPos;
             }
             else
             {
-                t.Position += motion;
+                t.Position = pos + motion;
+                b.StepTurn = Quaternion.Identity;
+                b.Turned = false;
+                b.LastPosition = pos + motion;
             }
-            b.LastPosition = t.Position;
+            b.StepMotion = motion;
+            b.Moved = true;
             b.HasLastPosition = true;
         }
     }

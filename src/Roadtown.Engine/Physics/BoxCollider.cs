@@ -22,7 +22,7 @@ public sealed class BoxCollider : Collider
 
     internal override float YawInertiaPerKg()
     {
-        var s = Vector3.Abs(Transform.LossyScale) * _size;
-        return (s.X * s.X + s.Z * s.Z) / 12f;
+        var h = PlacedOrCurrentShape().Half;
+        return (h.X * h.X + h.Z * h.Z) / 3f;
     }
 }

@@ -32,7 +32,7 @@ public sealed class CapsuleCollider : Collider
 
     internal override float YawInertiaPerKg()
     {
-        float r = Shape.Radius > 0 ? Shape.Radius : _radius;
+        float r = PlacedOrCurrentShape().Radius;
         return 0.5f * r * r;
     }
 }

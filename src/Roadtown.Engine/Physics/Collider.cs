@@ -14,8 +14,13 @@ public abstract class Collider : Component
     private Vector3 _center;
     private float _friction = 0.5f;
     private float _bounciness;
+    private bool _isTrigger;
 
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set { _isTrigger = value; ShapeChanged(); }
+    }
 
     /// <summary>Offset of the shape in the object's local space.</summary>
     public Vector3 Center
@@ -41,10 +46,15 @@ public abstract class Collider : Component
     /// <summary>The rigid body this collider moves with (its own object's or an ancestor's), if any.</summary>
     public Rigidbody? AttachedBody => Slot >= 0 ? Body : GameObject.GetComponentInParent<Rigidbody>();
 
-    /// <summary>World-space bounds as of the last physics update.</summary>
-    public (Vector3 Min, Vector3 Max) WorldBounds => (Bounds.Min, Bounds.Max);
-
-    internal int ProxyId => Slot;
+    /// <summary>World-space bounds: as of the last physics update while registered, else from the transform now.</summary>
+    public (Vector3 Min, Vector3 Max) WorldBounds
+    {
+        get
+        {
+            var b = Slot >= 0 ? Bounds : ComputeShape().Bounds();
+            return (b.Min, b.Max);
+        }
+    }
 
     /// <summary>Index in the physics world's collider table; -1 while not registered.</summary>
     internal int Slot = -1;
@@ -53,9 +63,14 @@ public abstract class Collider : Component
     internal int Uid;
 
     internal Rigidbody? Body;
-    internal WorldShape Shape;
-    internal Aabb Bounds;
-    internal Aabb GridBounds;
+
+    /// <summary>The physics world's table holding this collider's placed shape and bounds while registered.</summary>
+    internal ColliderTable? Table;
+
+    internal ref readonly WorldShape Shape => ref Table!.Shape(Slot);
+    internal ref readonly Aabb Bounds => ref Table!.Bounds(Slot);
+    internal ref readonly Aabb GridBounds => ref Table!.GridBounds(Slot);
+
     internal int CellX0, CellZ0, CellX1, CellZ1;
     internal bool InGrid;
     internal bool Oversize;
@@ -71,20 +86,19 @@ public abstract class Collider : Component
     /// <summary>Moment of inertia about the vertical axis per kilogram, for a body made of this shape.</summary>
     internal abstract float YawInertiaPerKg();
 
-    internal void ShapeChanged() => ShapeStamp++;
+    internal void ShapeChanged()
+    {
+        ShapeStamp++;
+        if (Slot >= 0) World.Physics.ShapeChanged(this);
+    }
 
     internal bool NeedsSync => SyncedVersion != Transform.Version || SyncedShapeStamp != ShapeStamp;
 
     /// <summary>The shape as of now, recomputed when the object moved since the last update.</summary>
     internal WorldShape CurrentShape() => NeedsSync ? ComputeShape() : Shape;
 
-    internal void Sync()
-    {
-        Shape = ComputeShape();
-        Bounds = Shape.Bounds();
-        SyncedVersion = Transform.Version;
-        SyncedShapeStamp = ShapeStamp;
-    }
+    /// <summary>The placed shape while registered, else the shape from the transform now.</summary>
+    internal WorldShape PlacedOrCurrentShape() => Slot >= 0 ? Shape : ComputeShape();
 
     internal static float MaxAbs(float a, float b) => MathF.Max(MathF.Abs(a), MathF.Abs(b));
 }

@@ -15,8 +15,6 @@ internal sealed class EventDispatcher
 
     public EventDispatcher(World world) => _world = world;
 
-    public int Pending => _events.Count;
-
     public void Add(in PhysicsEvent e) => _events.Add(e);
 
     public void DispatchAll()

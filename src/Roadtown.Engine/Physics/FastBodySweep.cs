@@ -14,7 +14,7 @@ internal sealed class FastBodySweep
     private const int RefineSteps = 6;
 
     private readonly ColliderTable _table;
-    private readonly List<Collider> _candidates = new();
+    private readonly List<int> _candidates = new();
     private readonly List<Collider> _obstacles = new();
     private readonly List<float> _startGaps = new();
 
@@ -24,21 +24,24 @@ internal sealed class FastBodySweep
     public float SafeFraction(Rigidbody body, Vector3 motion)
     {
         float minExtent = float.MaxValue;
+        foreach (var c in body.Colliders)
+        {
+            if (!c.IsTrigger) minExtent = MathF.Min(minExtent, c.Shape.MinExtent);
+        }
+        if (minExtent == float.MaxValue) return 1f;
+        float spacing = MathF.Max(0.5f * minExtent, 0.01f);
+        float length = motion.Length();
+        if (length <= spacing) return 1f;
+
         bool any = false;
         Aabb swept = default;
         foreach (var c in body.Colliders)
         {
             if (c.IsTrigger) continue;
-            minExtent = MathF.Min(minExtent, c.Shape.MinExtent);
             var b = c.Bounds.Swept(motion);
             swept = any ? swept.Union(b) : b;
             any = true;
         }
-        if (!any) return 1f;
-        float spacing = MathF.Max(0.5f * minExtent, 0.01f);
-        float length = motion.Length();
-        if (length <= spacing) return 1f;
-
         CollectObstacles(body, swept);
         if (_obstacles.Count == 0) return 1f;
         float tolerance = MathF.Min(0.05f, 0.5f * minExtent);
@@ -69,8 +72,9 @@ internal sealed class FastBodySweep
     {
         _obstacles.Clear();
         _table.Gather(swept, _candidates);
-        foreach (var o in _candidates)
+        foreach (int slot in _candidates)
         {
+            var o = _table[slot]!;
             if (o.IsTrigger || o.Body == body) continue;
             if (o.Body != null && o.Body.IsDynamic) continue;
             _obstacles.Add(o);
@@ -95,10 +99,11 @@ internal sealed class FastBodySweep
         {
             if (c.IsTrigger) continue;
             var moved = c.Shape.Translated(offset);
+            var movedBounds = moved.Bounds();
             foreach (var o in _obstacles)
             {
                 float start = _startGaps[i++];
-                if (!moved.Bounds().Overlaps(o.Bounds)) continue;
+                if (!movedBounds.Overlaps(o.Bounds)) continue;
                 if (Narrowphase.Collide(moved, o.Shape).Gap < start - tolerance) return true;
             }
         }

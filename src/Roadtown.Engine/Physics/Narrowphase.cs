@@ -14,7 +14,8 @@ internal static class Narrowphase
         return b.IsBox ? RoundBoxTest.Collide(a, b) : RoundRound(a, b);
     }
 
-    public static bool Overlap(in WorldShape a, in WorldShape b) => Collide(a, b).Gap < 0f;
+    public static bool Overlap(in WorldShape a, in WorldShape b) =>
+        a.IsBox && b.IsBox ? BoxBoxTest.Overlap(a, b) : Collide(a, b).Gap < 0f;
 
     /// <summary>Spheres and capsules: rounded segments.</summary>
     private static ShapeContact RoundRound(in WorldShape a, in WorldShape b)
@@ -27,7 +28,7 @@ internal static class Narrowphase
         return new ShapeContact(n, gap, cb + n * (b.Radius + gap * 0.5f));
     }
 
-    internal static Vector3 FallbackNormal(Vector3 centers)
+    private static Vector3 FallbackNormal(Vector3 centers)
     {
         var flat = new Vector3(centers.X, 0f, centers.Z);
         float len = flat.Length();

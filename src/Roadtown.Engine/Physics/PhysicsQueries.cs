@@ -6,9 +6,12 @@ namespace Roadtown.Engine.Physics;
 internal sealed class PhysicsQueries
 {
     private const int MaxCellsPerRay = 1 << 16;
+    private const int SphereCastSteps = 64;
+    private const float SphereCastTouch = 1e-3f;
 
     private readonly ColliderTable _table;
-    private readonly List<Collider> _candidates = new();
+    private readonly List<int> _candidates = new();
+    private readonly List<Collider> _obstacles = new();
 
     public PhysicsQueries(ColliderTable table) => _table = table;
 
@@ -33,13 +36,63 @@ internal sealed class PhysicsQueries
     {
         results.Clear();
         _table.Gather(shape.Bounds(), _candidates);
-        foreach (var c in _candidates)
+        foreach (int slot in _candidates)
         {
+            var c = _table[slot]!;
             if (c.IsTrigger && !includeTriggers) continue;
             if (Narrowphase.Overlap(c.CurrentShape(), shape)) results.Add(c);
         }
         _candidates.Clear();
         return results.Count;
+    }
+
+    /// <summary>
+    /// A sphere swept along a ray by conservative advancement: it moves by its current distance to the
+    /// nearest candidate, which can never carry it into anything, until it touches or runs out of length.
+    /// Colliders the sphere overlaps at the start are passed over.
+    /// </summary>
+    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, float maxDistance, out RaycastHit hit, Rigidbody? ignoreBody, bool includeTriggers)
+    {
+        hit = default;
+        float length = float.IsFinite(maxDistance) ? maxDistance : 100_000f;
+        var start = WorldShape.Sphere(origin, radius);
+        var swept = start.Bounds().Swept(direction * length);
+        _table.Gather(swept, _candidates);
+        _obstacles.Clear();
+        foreach (int slot in _candidates)
+        {
+            var c = _table[slot]!;
+            if ((c.IsTrigger && !includeTriggers) || (ignoreBody != null && c.Body == ignoreBody)) continue;
+            if (Narrowphase.Collide(start, c.CurrentShape()).Gap < 0f) continue;
+            _obstacles.Add(c);
+        }
+        _candidates.Clear();
+        float travelled = 0f;
+        for (int i = 0; i < SphereCastSteps && _obstacles.Count > 0; i++)
+        {
+            var sphere = WorldShape.Sphere(origin + direction * travelled, radius);
+            float nearest = float.MaxValue;
+            Collider? closest = null;
+            var contact = default(ShapeContact);
+            foreach (var c in _obstacles)
+            {
+                var k = Narrowphase.Collide(sphere, c.CurrentShape());
+                if (k.Gap >= nearest) continue;
+                nearest = k.Gap;
+                closest = c;
+                contact = k;
+            }
+            if (closest != null && nearest <= SphereCastTouch)
+            {
+                hit = new RaycastHit(closest, sphere.Center - contact.Normal * radius, contact.Normal, travelled);
+                _obstacles.Clear();
+                return true;
+            }
+            travelled += MathF.Max(nearest, SphereCastTouch * 0.5f);
+            if (travelled > length) break;
+        }
+        _obstacles.Clear();
+        return false;
     }
 
     private void Walk(ref RayWalk ray, bool stopAtFirst)
@@ -62,7 +115,7 @@ internal sealed class PhysicsQueries
         Step(ray.Origin.Z, ray.Direction.Z, cz, cs, out int sz, out float nextZ, out float deltaZ);
         for (int i = 0; i < MaxCellsPerRay; i++)
         {
-            foreach (int slot in grid.Items(SpatialHash.Bucket(cx, cz))) Test(ref ray, slot, mark);
+            for (int node = grid.First(SpatialHash.Bucket(cx, cz)); node >= 0; node = grid.Next(node)) Test(ref ray, grid.SlotAt(node), mark);
             float exit = MathF.Min(nextX, nextZ);
             if (stopAtFirst && ray.Found && ray.Best.Distance <= exit) return;
             if (exit > t1) return;

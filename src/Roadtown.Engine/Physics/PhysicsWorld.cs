@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Roadtown.Engine.Core;
 
@@ -17,7 +18,7 @@ namespace Roadtown.Engine.Physics;
 public sealed class PhysicsWorld
 {
     /// <summary>Solid pairs within this distance count as a contact (and keep bodies resting exactly on the ground).</summary>
-    private const float ContactMargin = 0.02f;
+    internal const float ContactMargin = 0.02f;
 
     /// <summary>A contact closer than this counts as touching even without a push.</summary>
     private const float TouchDistance = 0.01f;
@@ -27,22 +28,24 @@ public sealed class PhysicsWorld
 
     private const float GroundNormal = 0.6f;
 
-    private readonly World _world;
+    /// <summary>Body colliders are placed from their transforms at least this often (a power of two).</summary>
+    private const int ShapeRefreshSteps = 16;
+
     private readonly ColliderTable _table;
     private readonly List<Rigidbody> _bodies = new();
-    private readonly List<Collider> _candidates = new();
+    private readonly List<int> _candidates = new();
     private readonly ContactSolver _solver = new();
     private readonly BodyIntegrator _integrator;
     private readonly PhysicsQueries _queries;
     private readonly EventDispatcher _events;
-    private readonly Dictionary<long, PairRecord> _triggerPairs = new();
-    private readonly Dictionary<long, PairRecord> _contactPairs = new();
+    private readonly Dictionary<long, PairRecord> _triggerPairs = new(PairKeyComparer.Instance);
+    private readonly Dictionary<long, PairRecord> _contactPairs = new(PairKeyComparer.Instance);
     private Vector3 _gravity = new(0, -9.81f, 0);
     private int _step;
 
     internal PhysicsWorld(World world)
     {
-        _world = world;
+        ArgumentNullException.ThrowIfNull(world);
         _table = new ColliderTable(12f);
         _integrator = new BodyIntegrator(new FastBodySweep(_table));
         _queries = new PhysicsQueries(_table);
@@ -112,6 +115,18 @@ public sealed class PhysicsWorld
         return _queries.RaycastAll(origin, direction, maxDistance, results, includeTriggers);
     }
 
+    /// <summary>
+    /// The first collider a sphere of <paramref name="radius"/> meets when swept from <paramref name="origin"/>
+    /// along the ray; <see cref="RaycastHit.Distance"/> is how far its centre travelled. Colliders it overlaps
+    /// at the start are passed over.
+    /// </summary>
+    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, float maxDistance, out RaycastHit hit, Rigidbody? ignoreBody = null, bool includeTriggers = false)
+    {
+        CheckRay(origin, ref direction, maxDistance);
+        PhysicsGuard.NonNegative(radius, nameof(radius));
+        return _queries.SphereCast(origin, radius, direction, maxDistance, out hit, ignoreBody, includeTriggers);
+    }
+
     /// <summary>Colliders overlapping the sphere into <paramref name="results"/> (cleared first); returns the count.</summary>
     public int OverlapSphere(Vector3 center, float radius, List<Collider> results, bool includeTriggers = false)
     {
@@ -137,8 +152,9 @@ public sealed class PhysicsWorld
         if (c.Slot >= 0) return;
         _table.Add(c);
         Link(c);
-        c.Sync();
-        c.GridBounds = c.Body != null ? c.Bounds.Inflated(ContactMargin) : c.Bounds;
+        _table.SetBody(c);
+        _table.Sync(c);
+        _table.SetGridBounds(c, c.Body != null ? c.Bounds.Inflated(ContactMargin) : c.Bounds);
         _table.Grid.Insert(c);
     }
 
@@ -167,10 +183,13 @@ public sealed class PhysicsWorld
         _bodies[b.Slot] = last;
         last.Slot = b.Slot;
         _bodies.RemoveAt(_bodies.Count - 1);
+        foreach (var c in last.Colliders) _table.SetBody(c);
         b.Slot = -1;
         b.IsGrounded = false;
         for (int i = b.Colliders.Count - 1; i >= 0; i--) Relink(b.Colliders[i]);
     }
+
+    internal void ShapeChanged(Collider c) => _table.MarkChanged(c);
 
     /// <summary>An object moved to another parent: its colliders may now belong to another body.</summary>
     internal void HierarchyChanged(GameObject obj) => RelinkTree(obj);
@@ -182,11 +201,11 @@ public sealed class PhysicsWorld
         _integrator.PrepareVelocities(_bodies, _gravity, dt);
         SyncColliders(dt);
         FindPairs(dt);
-        _solver.Solve(dt);
+        _solver.Solve(_bodies, dt);
         _integrator.StoreVelocities(_bodies);
         TrackContacts();
         _integrator.IntegratePositions(_bodies, dt);
-        SyncBodyColliders(dt);
+        SyncBodyColliders();
         EndStaleTriggers();
         _events.DispatchAll();
     }
@@ -209,13 +228,14 @@ public sealed class PhysicsWorld
         for (int i = 0; i < children.Count; i++) RelinkTree(children[i].GameObject);
     }
 
-    private static void Relink(Collider c)
+    private void Relink(Collider c)
     {
         var body = FindBody(c);
         if (body == c.Body) return;
         c.Body?.Colliders.Remove(c);
         c.Body = null;
         Link(c);
+        _table.SetBody(c);
     }
 
     private static void Link(Collider c)
@@ -235,37 +255,49 @@ public sealed class PhysicsWorld
         return null;
     }
 
+    /// <summary>Before the pairs are found: static colliders that moved are placed again, body colliders are filed under their swept bounds.</summary>
     private void SyncColliders(float dt)
     {
-        var grid = _table.Grid;
-        for (int i = 0; i < _table.HighWater; i++)
+        var table = _table;
+        var grid = table.Grid;
+        for (int i = 0; i < table.HighWater; i++)
         {
-            var c = _table[i];
-            if (c == null) continue;
-            if (c.Body == null)
-            {
-                if (!c.NeedsSync) continue;
-                c.Sync();
-                c.GridBounds = c.Bounds;
-            }
-            else
-            {
-                if (c.NeedsSync) c.Sync();
-                c.GridBounds = c.Bounds.Swept(c.Body.SolverVelocity * dt).Inflated(ContactMargin);
-            }
+            if (table.BodySlot(i) >= 0 || !table.StaticNeedsSync(i)) continue;
+            var c = table[i]!;
+            table.Sync(c);
+            table.SetGridBounds(c, c.Bounds);
             grid.Update(c);
+        }
+        foreach (var body in _bodies)
+        {
+            var motion = body.SolverVelocity * dt;
+            foreach (var c in body.Colliders)
+            {
+                if (c.NeedsSync) table.Sync(c);
+                table.SetGridBounds(c, c.Bounds.Swept(motion).Inflated(ContactMargin));
+                grid.Update(c);
+            }
         }
     }
 
-    /// <summary>After the bodies moved: their colliders' shapes, so queries between steps see them where they are.</summary>
-    private void SyncBodyColliders(float dt)
+    /// <summary>
+    /// After the bodies moved: their colliders' shapes, so queries between steps see them where they are.
+    /// Shapes are carried along by each body's motion; every few steps (and whenever code moved the
+    /// object) they are placed afresh from the transform, so rounding cannot build up. A collider
+    /// normally ends inside the swept bounds it is filed under; only one that left them is filed again.
+    /// </summary>
+    private void SyncBodyColliders()
     {
         foreach (var b in _bodies)
         {
+            if (!b.Moved) continue;
+            bool refresh = ((_step + b.Slot) & (ShapeRefreshSteps - 1)) == 0;
             foreach (var c in b.Colliders)
             {
-                c.Sync();
-                c.GridBounds = c.Bounds.Swept(b.LinearVelocity * dt).Inflated(ContactMargin);
+                if (refresh || c.SyncedShapeStamp != c.ShapeStamp) _table.Sync(c);
+                else _table.Carry(c, b.SolverCenter, b.StepMotion, b.StepTurn, b.Turned);
+                if (c.GridBounds.Contains(c.Bounds)) continue;
+                _table.SetGridBounds(c, c.Bounds.Inflated(ContactMargin));
                 _table.Grid.Update(c);
             }
         }
@@ -274,44 +306,60 @@ public sealed class PhysicsWorld
     private void FindPairs(float dt)
     {
         _solver.Clear();
+        var table = _table;
         foreach (var body in _bodies)
         {
-            foreach (var a in body.Colliders)
+            var colliders = body.Colliders;
+            if (colliders.Count == 0) continue;
+            var reach = colliders[0].GridBounds;
+            for (int i = 1; i < colliders.Count; i++) reach = reach.Union(colliders[i].GridBounds);
+            table.Gather(reach, _candidates);
+            int own = body.Slot;
+            foreach (var a in colliders)
             {
-                _table.Gather(a.GridBounds, _candidates, a);
-                foreach (var o in _candidates)
+                int sa = a.Slot;
+                foreach (int so in _candidates)
                 {
-                    if (o.Body == body) continue;
-                    if (o.Body != null && o.Slot < a.Slot) continue;
-                    Consider(a, o, dt);
+                    int other = table.BodySlot(so);
+                    if (other == own) continue;
+                    if (other >= 0 && so < sa) continue;
+                    if (colliders.Count > 1 && !table.GridBounds(sa).Overlaps(table.GridBounds(so))) continue;
+                    Consider(sa, so, body, other, dt);
                 }
             }
         }
         _candidates.Clear();
     }
 
-    private void Consider(Collider a, Collider o, float dt)
+    /// <summary>One candidate pair: a trigger overlap, a solid contact for the solver, or nothing.</summary>
+    private void Consider(int sa, int so, Rigidbody bodyA, int otherBody, float dt)
     {
-        if (a.IsTrigger || o.IsTrigger)
+        var table = _table;
+        if (table.IsTrigger(sa) || table.IsTrigger(so))
         {
-            if (a.Bounds.Overlaps(o.Bounds) && Narrowphase.Overlap(a.Shape, o.Shape)) TouchTrigger(a, o);
+            if (table.Bounds(sa).Overlaps(table.Bounds(so)) && Narrowphase.Overlap(table.Shape(sa), table.Shape(so))) TouchTrigger(table[sa]!, table[so]!);
             return;
         }
-        var bodyA = a.Body!;
-        var bodyO = o.Body;
+        var bodyO = otherBody >= 0 ? _bodies[otherBody] : null;
         if (bodyA.IsKinematic && (bodyO == null || bodyO.IsKinematic)) return;
-        var contact = Narrowphase.Collide(a.Shape, o.Shape);
         float reach = ContactMargin + (bodyA.SolverVelocity.Length() + (bodyO?.SolverVelocity.Length() ?? 0f)) * dt;
+        if (!table.Bounds(sa).Inflated(reach).Overlaps(table.Bounds(so))) return;
+        var contact = Narrowphase.Collide(table.Shape(sa), table.Shape(so));
         if (contact.Gap > reach) return;
+        var a = table[sa]!;
+        var o = table[so]!;
         ref var c = ref _solver.Add();
-        c.ColliderA = a;
-        c.ColliderB = o;
-        c.BodyA = bodyA;
-        c.BodyB = bodyO;
+        c.SlotA = sa;
+        c.SlotB = so;
+        c.IndexA = bodyA.Slot + 1;
+        c.IndexB = bodyO != null ? bodyO.Slot + 1 : 0;
         c.Normal = contact.Normal;
         c.Point = contact.Point;
         c.Gap = contact.Gap;
+        c.ArmA = contact.Point - bodyA.SolverCenter;
+        c.ArmB = bodyO != null ? contact.Point - bodyO.SolverCenter : Vector3.Zero;
         c.Friction = MathF.Sqrt(a.Friction * o.Friction);
+        c.Bounce = MathF.Max(a.Bounciness, o.Bounciness);
     }
 
     private void TouchTrigger(Collider a, Collider o)
@@ -338,26 +386,28 @@ public sealed class PhysicsWorld
     {
         foreach (ref var c in _solver.Contacts)
         {
-            long key = PairRecord.Key(c.ColliderA, c.ColliderB);
+            var a = _table[c.SlotA]!;
+            var b = _table[c.SlotB]!;
+            long key = PairRecord.Key(a, b);
             ref var rec = ref CollectionsMarshal.GetValueRefOrNullRef(_contactPairs, key);
-            bool known = !System.Runtime.CompilerServices.Unsafe.IsNullRef(ref rec);
+            bool known = !Unsafe.IsNullRef(ref rec);
             bool touching = c.NormalImpulse > 0f || c.Gap <= (known ? SeparationDistance : TouchDistance);
             if (!touching) continue;
-            if (c.Normal.Y > GroundNormal) c.BodyA.IsGrounded = true;
-            if (c.BodyB != null && -c.Normal.Y > GroundNormal) c.BodyB.IsGrounded = true;
+            if (c.Normal.Y > GroundNormal) _bodies[c.IndexA - 1].IsGrounded = true;
+            if (c.IndexB > 0 && -c.Normal.Y > GroundNormal) _bodies[c.IndexB - 1].IsGrounded = true;
             if (known)
             {
                 rec.Step = _step;
                 continue;
             }
-            _contactPairs[key] = new PairRecord { A = c.ColliderA, B = c.ColliderB, UidA = c.ColliderA.Uid, UidB = c.ColliderB.Uid, Step = _step };
+            _contactPairs[key] = new PairRecord { A = a, B = b, UidA = a.Uid, UidB = b.Uid, Step = _step };
             _events.Add(new PhysicsEvent
             {
                 Kind = PhysicsEventKind.Collision,
-                A = c.ColliderA,
-                B = c.ColliderB,
-                UidA = c.ColliderA.Uid,
-                UidB = c.ColliderB.Uid,
+                A = a,
+                B = b,
+                UidA = a.Uid,
+                UidB = b.Uid,
                 RelativeVelocity = c.ImpactVelocity,
                 Point = c.Point,
                 Normal = c.Normal,

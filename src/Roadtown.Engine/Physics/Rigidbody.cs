@@ -171,6 +171,12 @@ public sealed class Rigidbody : Component
     internal Vector3 LastPosition;
     internal bool HasLastPosition;
 
+    // The rigid motion of the last step (about SolverCenter), to carry the colliders' shapes along.
+    internal bool Moved;
+    internal bool Turned;
+    internal Vector3 StepMotion;
+    internal Quaternion StepTurn = Quaternion.Identity;
+
     internal bool IsDynamic => !IsKinematic;
 
     private float ComputedInertia()

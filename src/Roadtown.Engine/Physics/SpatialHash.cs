@@ -4,24 +4,29 @@ namespace Roadtown.Engine.Physics;
 /// Broad phase: a uniform grid over the ground plane (X and Z), hashed into a fixed table of buckets.
 /// A collider is listed in every bucket its grid bounds touch; colliders spanning too many cells (the
 /// ground) are kept in a separate short list instead. Several cells may share a bucket, so readers
-/// deduplicate and test bounds themselves. Nothing is allocated once buckets have grown to their size.
+/// deduplicate and test bounds themselves. Bucket entries are nodes of one shared pool, so nothing is
+/// allocated once the pool has grown to the number of entries in use.
 /// </summary>
 internal sealed class SpatialHash
 {
     public const int MaxCellsPerCollider = 256;
-    private const int BucketCount = 4096;
+    private const int BucketCount = 16384;
     private const int Mask = BucketCount - 1;
     private const float MaxCellIndex = 1 << 20;
+    private const int None = -1;
 
-    private readonly int[][] _buckets = new int[BucketCount][];
-    private readonly int[] _counts = new int[BucketCount];
+    private readonly int[] _heads = new int[BucketCount];
+    private int[] _nodeSlot = new int[1024];
+    private int[] _nodeNext = new int[1024];
+    private int _freeNode = None;
+    private int _usedNodes;
     private readonly List<int> _oversize = new();
     private float _cellSize;
     private float _inverseCell;
 
     public SpatialHash(float cellSize)
     {
-        for (int i = 0; i < BucketCount; i++) _buckets[i] = new int[4];
+        Array.Fill(_heads, None);
         SetCellSize(cellSize);
     }
 
@@ -50,7 +55,12 @@ internal sealed class SpatialHash
 
     public static int Bucket(int x, int z) => ((x * 73856093) ^ (z * 19349663)) & Mask;
 
-    public ReadOnlySpan<int> Items(int bucket) => new(_buckets[bucket], 0, _counts[bucket]);
+    /// <summary>First entry of a bucket (walk on with <see cref="Next"/>, read with <see cref="SlotAt"/>); -1 when empty.</summary>
+    public int First(int bucket) => _heads[bucket];
+
+    public int Next(int node) => _nodeNext[node];
+
+    public int SlotAt(int node) => _nodeSlot[node];
 
     public void Insert(Collider c)
     {
@@ -101,22 +111,35 @@ internal sealed class SpatialHash
 
     private void Add(int bucket, int slot)
     {
-        ref var items = ref _buckets[bucket];
-        int n = _counts[bucket];
-        if (n == items.Length) Array.Resize(ref items, n * 2);
-        items[n] = slot;
-        _counts[bucket] = n + 1;
+        int node = _freeNode;
+        if (node != None)
+        {
+            _freeNode = _nodeNext[node];
+        }
+        else
+        {
+            if (_usedNodes == _nodeSlot.Length)
+            {
+                Array.Resize(ref _nodeSlot, _usedNodes * 2);
+                Array.Resize(ref _nodeNext, _usedNodes * 2);
+            }
+            node = _usedNodes++;
+        }
+        _nodeSlot[node] = slot;
+        _nodeNext[node] = _heads[bucket];
+        _heads[bucket] = node;
     }
 
     private void RemoveOne(int bucket, int slot)
     {
-        var items = _buckets[bucket];
-        int n = _counts[bucket];
-        for (int i = 0; i < n; i++)
+        int prev = None;
+        for (int node = _heads[bucket]; node != None; prev = node, node = _nodeNext[node])
         {
-            if (items[i] != slot) continue;
-            items[i] = items[n - 1];
-            _counts[bucket] = n - 1;
+            if (_nodeSlot[node] != slot) continue;
+            if (prev == None) _heads[bucket] = _nodeNext[node];
+            else _nodeNext[prev] = _nodeNext[node];
+            _nodeNext[node] = _freeNode;
+            _freeNode = node;
             return;
         }
     }

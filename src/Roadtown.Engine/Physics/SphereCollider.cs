@@ -21,7 +21,7 @@ public sealed class SphereCollider : Collider
 
     internal override float YawInertiaPerKg()
     {
-        float r = Shape.Radius > 0 ? Shape.Radius : _radius;
+        float r = PlacedOrCurrentShape().Radius;
         return 0.4f * r * r;
     }
 }

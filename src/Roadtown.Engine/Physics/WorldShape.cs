@@ -32,15 +32,21 @@ internal struct WorldShape
     /// <summary>The smallest distance from the centre to the surface: how far it may move before it can miss a thin wall.</summary>
     public readonly float MinExtent => IsBox ? MathF.Min(Half.X, MathF.Min(Half.Y, Half.Z)) : Radius;
 
-    public static WorldShape Box(Vector3 center, Quaternion rotation, Vector3 half) => new()
+    public static WorldShape Box(Vector3 center, Quaternion rotation, Vector3 half)
     {
-        Kind = ShapeKind.Box,
-        Center = center,
-        AxisX = Vector3.Transform(Vector3.UnitX, rotation),
-        AxisY = Vector3.Transform(Vector3.UnitY, rotation),
-        AxisZ = Vector3.Transform(Vector3.UnitZ, rotation),
-        Half = Vector3.Abs(half),
-    };
+        // The rotation matrix's rows are the rotated unit axes.
+        float x = rotation.X, y = rotation.Y, z = rotation.Z, w = rotation.W;
+        float xx = x * x, yy = y * y, zz = z * z, xy = x * y, xz = x * z, yz = y * z, wx = w * x, wy = w * y, wz = w * z;
+        return new WorldShape
+        {
+            Kind = ShapeKind.Box,
+            Center = center,
+            AxisX = new Vector3(1f - 2f * (yy + zz), 2f * (xy + wz), 2f * (xz - wy)),
+            AxisY = new Vector3(2f * (xy - wz), 1f - 2f * (xx + zz), 2f * (yz + wx)),
+            AxisZ = new Vector3(2f * (xz + wy), 2f * (yz - wx), 1f - 2f * (xx + yy)),
+            Half = Vector3.Abs(half),
+        };
+    }
 
     public static WorldShape Sphere(Vector3 center, float radius) => new()
     {
@@ -78,6 +84,24 @@ internal struct WorldShape
     {
         var s = this;
         s.Center += delta;
+        return s;
+    }
+
+    /// <summary>This shape carried along by a rigid motion: turned by <paramref name="turn"/> about <paramref name="pivot"/>, then moved.</summary>
+    public readonly WorldShape Carried(Vector3 pivot, Vector3 motion, Quaternion turn, bool turned)
+    {
+        var s = this;
+        if (turned)
+        {
+            s.Center = pivot + Vector3.Transform(Center - pivot, turn) + motion;
+            s.AxisX = Vector3.Transform(AxisX, turn);
+            s.AxisY = Vector3.Transform(AxisY, turn);
+            s.AxisZ = Vector3.Transform(AxisZ, turn);
+        }
+        else
+        {
+            s.Center += motion;
+        }
         return s;
     }
 

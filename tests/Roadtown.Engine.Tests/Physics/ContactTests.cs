@@ -54,6 +54,30 @@ public sealed class ContactTests
         Assert.Equal(1f, wallLog.Collisions[0].Normal.X, 0.01f);
     }
 
+    [Theory]
+    [InlineData(0.02f, 1)]
+    [InlineData(1f, 2)]
+    public void A_collision_is_reported_again_only_after_the_bodies_came_apart(float backOff, int expectedHits)
+    {
+        var scene = new PhysicsScene();
+        scene.Box("Wall", new Vector3(5, 2, 0), new Vector3(1, 4, 10));
+        var crate = scene.Box("Crate", new Vector3(3, 0.5f, 0), Vector3.One, mass: 10f);
+        crate.GetComponent<Collider>()!.Friction = 0f;
+        var body = crate.GetComponent<Rigidbody>()!;
+        var log = crate.AddComponent<ContactLog>();
+        body.Velocity = new Vector3(4, 0, 0);
+        scene.Run(1f);
+
+        // Pulled back a little (still touching) or well clear, then pushed into the wall again.
+        crate.Transform.Position -= new Vector3(backOff, 0, 0);
+        body.Velocity = Vector3.Zero;
+        scene.Steps(3);
+        body.Velocity = new Vector3(4, 0, 0);
+        scene.Run(1f);
+
+        Assert.Equal(expectedHits, log.Count("hit Wall"));
+    }
+
     [Fact]
     public void A_kinematic_body_pushes_a_dynamic_one_and_is_not_pushed_back()
     {
