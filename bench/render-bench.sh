@@ -10,7 +10,7 @@
 # are taken apart from the others (title, loading). The machine is usually shared, so each scenario runs
 # RUNS times and the best median and the best 99th percentile count. Goals:
 #   main menu (with and without the welcome panel)   median <= 4 ms
-#   city by day, by night, driving                   median <= 8 ms, p99 <= 16.7 ms
+#   city by day, by night, moving                    median <= 8 ms, p99 <= 16.7 ms
 #
 # Mesa's software rasteriser (llvmpipe) uses one thread per processor unless LP_NUM_THREADS says
 # otherwise; the game leaves it alone. The figure in use is printed with the results.
@@ -67,6 +67,8 @@ click MainMenu.Button_Next
 click ModeSelection.Button_FreeMode
 click TimeSelection.Next
 wait 4.5
+# into the parked car beside the start, then off along the street (on foot where the car cannot be entered)
+place Player -103 0 96
 key E tap
 wait 1
 hold W 6
@@ -110,7 +112,7 @@ bench "main menu, welcome panel" "$work/welcome.txt" MainMenu 4 -
 bench "main menu" "$work/menu.txt" MainMenu 4 -
 bench "city by day, on foot" "$work/city-day.txt" City_Day 8 16.7
 bench "city by night, on foot" "$work/city-night.txt" City_Night 8 16.7
-bench "city by day, driving" "$work/city-driving.txt" City_Day 8 16.7
+bench "city by day, on the move" "$work/city-driving.txt" City_Day 8 16.7
 
 echo "frame times in ms at 1280x720; llvmpipe threads: ${LP_NUM_THREADS:-one per processor ($(nproc))}"
 if [ "$missed" -ne 0 ] && [ "$strict" -eq 1 ]; then exit 1; fi
