@@ -20,6 +20,7 @@ internal sealed class SceneRenderer
     private readonly SurfaceShaders _shaders;
     private readonly TextureLibrary _textures;
     private readonly FlarePainter _flares = new();
+    private readonly RasterHandOff _handOff = new(GlFunctions.Flush);
     private readonly StaticSceneryTracker _scenery = new();
     private readonly Dictionary<MeshKind, GpuMesh> _primitives = new();
     private readonly List<GpuMesh> _customMeshes = new();
@@ -55,6 +56,7 @@ internal sealed class SceneRenderer
     public void Render(World world, int screenWidth, int screenHeight)
     {
         Counters.Reset();
+        _handOff.ResetCount();
         UpdateScenery(world.Rendering);
         var lighting = world.Lighting;
 
@@ -86,6 +88,7 @@ internal sealed class SceneRenderer
             var dest = PixelRect(c.Viewport, screenWidth, screenHeight);
             Raylib.DrawTexturePro(rt.Texture, new Rectangle(0, 0, rt.Texture.Width, -rt.Texture.Height), dest, Vector2.Zero, 0, Raylib_cs.Color.White);
         }
+        Counters.HandOffs = _handOff.HandOffs;
     }
 
     public void Unload()
@@ -246,7 +249,9 @@ internal sealed class SceneRenderer
             DrawBatch(batch, lighting.Night);
             Counters.SceneryDrawn++;
             Counters.SceneryVertices += batch.VertexCount;
+            Counters.SceneryTriangles += batch.TriangleCount;
         }
+        _handOff.HandOver();
         Rlgl.EnableColorBlend();
 
         if (drawSky) SkyBehindScene(lighting);
@@ -269,6 +274,8 @@ internal sealed class SceneRenderer
         _flares.Draw(world.Rendering.Flares, view, frustum, lighting.Night, _textures.Glow);
         Counters.Flares += _flares.Drawn;
         Raylib.EndMode3D();
+        Rlgl.DrawRenderBatchActive();
+        _handOff.HandOver();
     }
 
     /// <summary>Fills <see cref="_order"/> with the opaque scenery batches in view, nearest first; returns how many.</summary>
@@ -305,6 +312,7 @@ internal sealed class SceneRenderer
         maps[0].Texture = texture;
         Raylib.DrawMesh(gpu.Mesh, _material, Matrix4x4.Identity);
         Counters.DrawCalls++;
+        _handOff.Submitted(batch.TriangleCount);
     }
 
     /// <summary>Detail batches are left out beyond <see cref="DetailDistance"/>.</summary>
@@ -340,6 +348,7 @@ internal sealed class SceneRenderer
         Raylib.DrawMesh(gpu.Mesh, _material, GlMatrices.ToRaylib(worldMatrix));
         if (twoSided) Rlgl.EnableBackfaceCulling();
         Counters.DrawCalls++;
+        _handOff.Submitted(gpu.Mesh.TriangleCount);
     }
 
     private GpuMesh GpuFor(Engine.Rendering.Mesh mesh)
