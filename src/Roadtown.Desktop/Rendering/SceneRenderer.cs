@@ -64,8 +64,10 @@ internal sealed class SceneRenderer
         var lighting = world.Lighting;
 
         _secondary.Clear();
-        foreach (var c in world.Rendering.Cameras)
+        var cameras = world.Rendering.Cameras;
+        for (int i = 0; i < cameras.Count; i++)
         {
+            var c = cameras[i];
             if (!c.IsFullScreen && c.IsActiveAndEnabled) _secondary.Add(c);
         }
         _secondary.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
@@ -354,9 +356,10 @@ internal sealed class SceneRenderer
 
     private bool HasTransparentScenery()
     {
-        foreach (var b in _scenery.Batches)
+        var groups = _scenery.Groups;
+        for (int i = 0; i < groups.Count; i++)
         {
-            if (b.Key.Transparent) return true;
+            if (groups[i].Key.Transparent) return true;
         }
         return false;
     }
