@@ -13,6 +13,9 @@ public sealed class RenderCounters
     public int Meshes { get; set; }
     public int SceneryTriangles { get; set; }
 
+    /// <summary>Moving meshes drawn merged with others of their kind.</summary>
+    public int MergedMeshes { get; set; }
+
     /// <summary>How often the frame's work was handed to the GL driver before the frame was shown.</summary>
     public int HandOffs { get; set; }
 
@@ -24,6 +27,7 @@ public sealed class RenderCounters
         SceneryDrawn = 0;
         SceneryVertices = 0;
         SceneryTriangles = 0;
+        MergedMeshes = 0;
         HandOffs = 0;
     }
 }

@@ -30,6 +30,7 @@ internal sealed class SceneRenderer
     private readonly List<(MeshRenderer Renderer, float Distance)> _transparent = new();
     private readonly List<EngineCamera> _secondary = new();
     private readonly SceneryDrawer _sceneryDrawer;
+    private readonly DynamicBatcher _dynamic = new();
     private SceneryDraw[] _draws = Array.Empty<SceneryDraw>();
     private float[] _drawKeys = Array.Empty<float>();
     private int _drawCount;
@@ -103,6 +104,7 @@ internal sealed class SceneRenderer
         foreach (var b in _scenery.Batches) (b.GpuData as GpuMesh)?.Unload();
         foreach (var m in _primitives.Values) m.Unload();
         foreach (var m in _customMeshes) m.Unload();
+        _dynamic.Unload();
         _textures.Unload();
         _shaders.Unload();
     }
@@ -233,6 +235,7 @@ internal sealed class SceneRenderer
         Rlgl.DisableColorBlend();
         var meshes = world.Rendering.Meshes;
         _transparent.Clear();
+        _dynamic.Begin();
         for (int i = 0; i < meshes.Count; i++)
         {
             var m = meshes[i];
@@ -247,8 +250,21 @@ internal sealed class SceneRenderer
                 _transparent.Add((m, Vector3.DistanceSquared(centre, view.Position)));
                 continue;
             }
+            var data = MeshDataCache.For(m.Mesh);
+            if (DynamicBatcher.Takes(data))
+            {
+                bool textured = _textures.TryFor(m.Material.Texture, out var texture);
+                var kind = SurfaceShaders.KindFor(textured, m.Material.EmitsAtNight, lighting.Night);
+                _dynamic.Add(data, worldMatrix, m.Material, kind, texture, TwoSided(m.Mesh));
+                continue;
+            }
             DrawDynamic(m, gpu, worldMatrix, lighting.Night);
         }
+        _sceneryDrawer.Begin();
+        _sceneryDrawer.ResetCounts();
+        _handOff.Submitted(_dynamic.Draw(_sceneryDrawer));
+        Counters.DrawCalls += _sceneryDrawer.DrawCalls;
+        Counters.MergedMeshes += _dynamic.Merged;
 
         ChooseScenery(frustum, view.Position, coarseFrom, transparent: false);
         DrawChosenScenery(lighting.Night);
@@ -375,13 +391,16 @@ internal sealed class SceneRenderer
         var maps = _material.Maps;
         maps[0].Color = GpuMesh.ToRaylib(material.Color);
         maps[0].Texture = texture;
-        bool twoSided = m.Mesh.Kind is MeshKind.Custom or MeshKind.Plane;
+        bool twoSided = TwoSided(m.Mesh);
         if (twoSided) Rlgl.DisableBackfaceCulling();
         Raylib.DrawMesh(gpu.Mesh, _material, GlMatrices.ToRaylib(worldMatrix));
         if (twoSided) Rlgl.EnableBackfaceCulling();
         Counters.DrawCalls++;
         _handOff.Submitted(gpu.Mesh.TriangleCount);
     }
+
+    /// <summary>Game-made meshes and planes are seen from both sides.</summary>
+    private static bool TwoSided(Engine.Rendering.Mesh mesh) => mesh.Kind is MeshKind.Custom or MeshKind.Plane;
 
     private GpuMesh GpuFor(Engine.Rendering.Mesh mesh)
     {

@@ -5,9 +5,9 @@ using Roadtown.Desktop.Rendering.Geometry;
 namespace Roadtown.Desktop.Rendering;
 
 /// <summary>
-/// Draws runs of merged scenery's index buffers straight through rlgl: the scenery sits in world space, so
-/// each shader gets its matrices once per pass and every run is one bare draw call, with none of the per-call
-/// uniform uploads of a general mesh draw.
+/// Draws runs of index buffers whose vertices already sit in world space (merged scenery, merged moving parts)
+/// straight through rlgl: each shader gets its matrices once per pass and every run is one bare draw call,
+/// with none of the per-call uniform uploads of a general mesh draw.
 /// </summary>
 internal sealed unsafe class SceneryDrawer
 {
@@ -34,17 +34,7 @@ internal sealed unsafe class SceneryDrawer
     public void Draw(StaticBatch batch, int chunks, SurfaceKind kind, Texture2D texture)
     {
         if (batch.GpuData is not GpuMesh gpu) return;
-        var shader = _shaders.Use(kind, Vector2.Zero, new Vector4(1, 1, 0, 0));
-        Rlgl.EnableShader(shader.Id);
-        if (!_prepared[(int)kind])
-        {
-            Prepare(shader);
-            _prepared[(int)kind] = true;
-        }
-        Rlgl.ActiveTextureSlot(0);
-        Rlgl.EnableTexture(texture.Id);
-        _vao = gpu.Mesh.VaoId;
-        Rlgl.EnableVertexArray(_vao);
+        Start(gpu.Mesh.VaoId, kind, texture);
         _pendingBatchFirst = -1;
         foreach (var range in batch.Ranges)
         {
@@ -59,6 +49,37 @@ internal sealed unsafe class SceneryDrawer
             _pendingCount = range.IndexCount;
         }
         Flush();
+        Finish();
+    }
+
+    /// <summary>Draws the first <paramref name="indexCount"/> indices of a vertex array already placed in the world.</summary>
+    public void Draw(uint vertexArray, int indexCount, SurfaceKind kind, Texture2D texture)
+    {
+        if (vertexArray == 0 || indexCount <= 0) return;
+        Start(vertexArray, kind, texture);
+        _pendingBatchFirst = 0;
+        _pendingCount = indexCount;
+        Flush();
+        Finish();
+    }
+
+    private void Start(uint vertexArray, SurfaceKind kind, Texture2D texture)
+    {
+        var shader = _shaders.Use(kind, Vector2.Zero, new Vector4(1, 1, 0, 0));
+        Rlgl.EnableShader(shader.Id);
+        if (!_prepared[(int)kind])
+        {
+            Prepare(shader);
+            _prepared[(int)kind] = true;
+        }
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(texture.Id);
+        _vao = vertexArray;
+        Rlgl.EnableVertexArray(_vao);
+    }
+
+    private static void Finish()
+    {
         Rlgl.DisableVertexArray();
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
