@@ -21,6 +21,8 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IAudioOutput
     private readonly Dictionary<string, ClipAsset> _assets = new(StringComparer.Ordinal);
     private readonly Dictionary<AudioSource, Voice> _voices = new();
     private readonly HashSet<string> _reportedUnknown = new(StringComparer.Ordinal);
+    private readonly System.Diagnostics.Stopwatch _sinceStart = System.Diagnostics.Stopwatch.StartNew();
+    private bool _reportedReady;
     private bool _disposed;
 
     public RaylibAudioBackend(ILog log, ClipLibrary library)
@@ -113,10 +115,21 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IAudioOutput
     public void Pump()
     {
         int made = 0;
-        while (made < 4 && _library.TakeFinished(out var data))
+        bool drained = false;
+        while (made < 4)
         {
+            if (!_library.TakeFinished(out var data))
+            {
+                drained = true;
+                break;
+            }
             _assets[data.Name] = new ClipAsset(data);
             made++;
+        }
+        if (!_reportedReady && drained && _library.IsComplete)
+        {
+            _reportedReady = true;
+            _log.Info($"{_assets.Count} sounds made in {_sinceStart.Elapsed.TotalSeconds:0.0} s.");
         }
         foreach (var voice in _voices.Values)
         {

@@ -38,6 +38,7 @@ public sealed class WindowedHost : IScriptHost, IDisposable
     private readonly UiPainter _ui;
     private bool _focused;
     private bool _showFrameTime;
+    private readonly Stopwatch _wall = Stopwatch.StartNew();
     private bool _disposed;
     private double _lastFrameStart;
     private double _lastWorkMs;
@@ -75,7 +76,15 @@ public sealed class WindowedHost : IScriptHost, IDisposable
     public World World => Session.World;
     public DesktopDeviceServices Device => _device;
     public FrameStats Stats { get; } = new();
+
+    /// <summary>Where the frame time goes: game update, 3-D scene, interface, and showing the frame.</summary>
+    public FrameStages Stages { get; } = new();
     public RenderCounters RenderCounters => _scene.Counters;
+
+    /// <summary>What the last frame drew, for the stats line.</summary>
+    public string LastFrameSummary => string.Format(CultureInfo.InvariantCulture,
+        "last frame: {0} draw calls, {1} culled, {2} scenery batches holding {3} pieces, {4} flares, {5} interface elements",
+        _scene.Counters.DrawCalls, _scene.Counters.Culled, _scene.Counters.StaticBatches, _scene.Counters.StaticMembers, _scene.Counters.Flares, _ui.Elements);
     public float FrameTime => ScriptFrameTime;
     public bool CanScreenshot => true;
     public IReadOnlyList<Assembly> Assemblies => Session.Assemblies;
@@ -87,7 +96,7 @@ public sealed class WindowedHost : IScriptHost, IDisposable
     /// <summary>Plays until the window closes or the game quits; with a screenshot path, saves it after that many seconds and stops.</summary>
     public int Run(string? screenshotPath = null, float screenshotAfter = 0)
     {
-        var wall = Stopwatch.StartNew();
+        _wall.Restart();
         while (!ShouldClose)
         {
             double start = _pacer.Now;
@@ -99,7 +108,6 @@ public sealed class WindowedHost : IScriptHost, IDisposable
             if (capture) break;
             _pacer.Wait(_device.TargetFrameRate);
         }
-        Stats.WallSeconds = wall.Elapsed.TotalSeconds;
         if (_captureError != null)
         {
             _log.Error(_captureError);
@@ -156,12 +164,15 @@ public sealed class WindowedHost : IScriptHost, IDisposable
 
     private void Iterate(float dt, bool readInput, string? capturePath)
     {
+        double start = _pacer.Now;
         HandleWindow();
         if (readInput) _input.Read(World.Input, dt);
         World.Frame(dt);
         ApplyResolutionRequest();
         _audio.Pump();
+        Stages.Update.Add((_pacer.Now - start) * 1000);
         Draw(capturePath);
+        Stats.WallSeconds = _wall.Elapsed.TotalSeconds;
     }
 
     private void HandleWindow()
@@ -197,11 +208,18 @@ public sealed class WindowedHost : IScriptHost, IDisposable
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
         _scene.Render(World, w, h);
+        double sceneEnd = _pacer.Now;
         _ui.Draw(World, Raylib.GetMousePosition(), showHover: true);
         if (_showFrameTime) FrameTimeOverlay();
+        Rlgl.DrawRenderBatchActive();
+        double uiEnd = _pacer.Now;
         if (capturePath != null) _captureError = ScreenCapture.Save(capturePath);
         Raylib.EndDrawing();
-        _lastWorkMs = (_pacer.Now - start) * 1000;
+        double end = _pacer.Now;
+        Stages.Scene.Add((sceneEnd - start) * 1000);
+        Stages.Interface.Add((uiEnd - sceneEnd) * 1000);
+        Stages.Present.Add((end - uiEnd) * 1000);
+        _lastWorkMs = (end - start) * 1000;
     }
 
     private void FrameTimeOverlay()

@@ -105,7 +105,12 @@ public static class Launcher
         {
             log.Info("screenshot saved to " + Path.GetFullPath(options.ScreenshotPath));
         }
-        if (options.Stats) output.WriteLine(host.Stats.Summary());
+        if (options.Stats)
+        {
+            output.WriteLine(host.Stats.Summary());
+            output.WriteLine(host.Stages.Summary());
+            output.WriteLine(host.LastFrameSummary);
+        }
         return code;
     }
 }

@@ -73,7 +73,7 @@ internal sealed class SceneRenderer
             var view = ViewOf(main, screenWidth, screenHeight);
             world.Audio.ListenerPosition = view.Position;
             Sky(lighting, main.ClearColor, screenWidth, screenHeight);
-            DrawView(world, view);
+            DrawView(world, view, main.ClearColor == null);
         }
 
         foreach (var c in _secondary)
@@ -140,7 +140,7 @@ internal sealed class SceneRenderer
         }
         Raylib.BeginTextureMode(rt);
         Sky(world.Lighting, camera.ClearColor, w, h);
-        DrawView(world, ViewOf(camera, w, h));
+        DrawView(world, ViewOf(camera, w, h), camera.ClearColor == null);
         Raylib.EndTextureMode();
     }
 
@@ -155,26 +155,50 @@ internal sealed class SceneRenderer
         }
     }
 
+    /// <summary>Clears the target; the sky's gradient is drawn later, behind the solid scene.</summary>
     private static void Sky(SceneLighting lighting, EngineColor? clear, int width, int height)
     {
-        if (clear.HasValue)
-        {
-            Raylib.ClearBackground(GpuMesh.ToRaylib(clear.Value));
-            return;
-        }
-        var sky = lighting.Sky;
-        Rlgl.ClearScreenBuffers();
-        var top = sky.Scaled(lighting.Night ? 0.55f : 0.78f);
-        var horizon = EngineColor.Lerp(sky, EngineColor.White, lighting.Night ? 0.06f : 0.3f);
-        // an opaque fill: blending a full-screen quad would cost a software rasteriser dearly
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        Raylib.DrawRectangleGradientV(0, 0, width, height, GpuMesh.ToRaylib(top), GpuMesh.ToRaylib(horizon));
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        _ = width;
+        _ = height;
+        Raylib.ClearBackground(GpuMesh.ToRaylib(clear ?? lighting.Sky));
     }
 
-    private unsafe void DrawView(World world, in ViewParameters view)
+    /// <summary>
+    /// The sky's gradient as a quad on the far plane, drawn after the solid scene so that the depth test
+    /// skips every pixel already covered: a software rasteriser then only fills the sky that shows.
+    /// </summary>
+    private static void SkyBehindScene(SceneLighting lighting)
+    {
+        var sky = lighting.Sky;
+        var top = GpuMesh.ToRaylib(sky.Scaled(lighting.Night ? 0.55f : 0.78f));
+        var horizon = GpuMesh.ToRaylib(EngineColor.Lerp(sky, EngineColor.White, lighting.Night ? 0.06f : 0.3f));
+        Rlgl.DrawRenderBatchActive();
+        var projection = Rlgl.GetMatrixProjection();
+        var modelView = Rlgl.GetMatrixModelview();
+        Rlgl.SetMatrixProjection(Matrix4x4.Identity);
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.DisableColorBlend();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        const float far = 0.99999f;
+        Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.Color4ub(top.R, top.G, top.B, 255);
+        Rlgl.Vertex3f(-1, 1, far);
+        Rlgl.Color4ub(horizon.R, horizon.G, horizon.B, 255);
+        Rlgl.Vertex3f(-1, -1, far);
+        Rlgl.Vertex3f(1, -1, far);
+        Rlgl.Color4ub(top.R, top.G, top.B, 255);
+        Rlgl.Vertex3f(1, 1, far);
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableColorBlend();
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(modelView);
+    }
+
+    private unsafe void DrawView(World world, in ViewParameters view, bool drawSky)
     {
         var lighting = world.Lighting;
         var viewMatrix = GlMatrices.View(view);
@@ -200,8 +224,8 @@ internal sealed class SceneRenderer
             Counters.DrawCalls++;
         }
 
-        _transparent.Clear();
         var meshes = world.Rendering.Meshes;
+        _transparent.Clear();
         for (int i = 0; i < meshes.Count; i++)
         {
             var m = meshes[i];
@@ -218,6 +242,8 @@ internal sealed class SceneRenderer
             }
             DrawDynamic(m, gpu, worldMatrix);
         }
+
+        if (drawSky) SkyBehindScene(lighting);
 
         if (_transparent.Count > 0 || HasTransparentScenery())
         {

@@ -11,6 +11,12 @@ internal static class IconPainter
     private static readonly Color Gold = new(255, 196, 40, 255);
     private static readonly Color GoldDark = new(196, 128, 16, 255);
 
+    [ThreadStatic]
+    private static Color _tint;
+
+    /// <summary>A colour of the icon as the current tint makes it.</summary>
+    private static Color T(Color c) => new((byte)(c.R * _tint.R / 255), (byte)(c.G * _tint.G / 255), (byte)(c.B * _tint.B / 255), (byte)(c.A * _tint.A / 255));
+
     public static IReadOnlyList<string> Names { get; } = new[]
     {
         "lock", "coin", "star", "arrow_left", "arrow_right", "pause", "gear", "music", "check", "car", "moto",
@@ -19,10 +25,12 @@ internal static class IconPainter
 
     public static bool IsKnown(string? name) => name != null && Names.Contains(name, StringComparer.Ordinal);
 
-    /// <summary>Draws <paramref name="name"/>; false for a name it does not know.</summary>
-    public static bool Draw(string name, Vector2 centre, float size, byte alpha)
+    /// <summary>Draws <paramref name="name"/> tinted by <paramref name="tint"/> (white keeps its own colours); false for a name it does not know.</summary>
+    public static bool Draw(string name, Vector2 centre, float size, Color tint)
     {
+        _tint = tint;
         float r = size / 2;
+        const byte alpha = 255;
         var ink = Ink with { A = alpha };
         switch (name)
         {
@@ -46,8 +54,8 @@ internal static class IconPainter
             case "gift": Gift(centre, r, alpha); break;
             case "play": Triangle(centre + new Vector2(-r * 0.45f, -r * 0.7f), centre + new Vector2(-r * 0.45f, r * 0.7f), centre + new Vector2(r * 0.7f, 0), ink); break;
             case "close":
-                Raylib.DrawLineEx(centre + new Vector2(-r * 0.6f, -r * 0.6f), centre + new Vector2(r * 0.6f, r * 0.6f), r * 0.28f, ink);
-                Raylib.DrawLineEx(centre + new Vector2(r * 0.6f, -r * 0.6f), centre + new Vector2(-r * 0.6f, r * 0.6f), r * 0.28f, ink);
+                Raylib.DrawLineEx(centre + new Vector2(-r * 0.6f, -r * 0.6f), centre + new Vector2(r * 0.6f, r * 0.6f), r * 0.28f, T(ink));
+                Raylib.DrawLineEx(centre + new Vector2(r * 0.6f, -r * 0.6f), centre + new Vector2(-r * 0.6f, r * 0.6f), r * 0.28f, T(ink));
                 break;
             case "horn": Horn(centre, r, ink); break;
             case "nitro": Nitro(centre, r, alpha); break;
@@ -59,31 +67,31 @@ internal static class IconPainter
     }
 
     private static void Box(Vector2 c, float w, float h, Color color) =>
-        Raylib.DrawRectangleRounded(new Rectangle(c.X - w / 2, c.Y - h / 2, w, h), 0.3f, 4, color);
+        Raylib.DrawRectangleRounded(new Rectangle(c.X - w / 2, c.Y - h / 2, w, h), 0.3f, 4, T(color));
 
     /// <summary>A triangle in any corner order (Raylib wants counter-clockwise on screen).</summary>
     private static void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color)
     {
         float cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
-        if (cross < 0) Raylib.DrawTriangle(a, b, c, color);
-        else Raylib.DrawTriangle(a, c, b, color);
+        if (cross < 0) Raylib.DrawTriangle(a, b, c, T(color));
+        else Raylib.DrawTriangle(a, c, b, T(color));
     }
 
     private static void Lock(Vector2 c, float r, Color ink)
     {
-        Raylib.DrawRing(c + new Vector2(0, -r * 0.2f), r * 0.32f, r * 0.5f, 180, 360, 20, ink);
-        Raylib.DrawRectangle((int)(c.X - r * 0.5f), (int)(c.Y - r * 0.22f), (int)(r * 0.18f), (int)(r * 0.2f), ink);
-        Raylib.DrawRectangle((int)(c.X + r * 0.32f), (int)(c.Y - r * 0.22f), (int)(r * 0.18f), (int)(r * 0.2f), ink);
+        Raylib.DrawRing(c + new Vector2(0, -r * 0.2f), r * 0.32f, r * 0.5f, 180, 360, 20, T(ink));
+        Raylib.DrawRectangle((int)(c.X - r * 0.5f), (int)(c.Y - r * 0.22f), (int)(r * 0.18f), (int)(r * 0.2f), T(ink));
+        Raylib.DrawRectangle((int)(c.X + r * 0.32f), (int)(c.Y - r * 0.22f), (int)(r * 0.18f), (int)(r * 0.2f), T(ink));
         Box(c + new Vector2(0, r * 0.3f), r * 1.3f, r * 0.95f, ink);
-        Raylib.DrawCircleV(c + new Vector2(0, r * 0.22f), r * 0.13f, Shade);
-        Raylib.DrawRectangleV(c + new Vector2(-r * 0.05f, r * 0.25f), new Vector2(r * 0.1f, r * 0.25f), Shade);
+        Raylib.DrawCircleV(c + new Vector2(0, r * 0.22f), r * 0.13f, T(Shade));
+        Raylib.DrawRectangleV(c + new Vector2(-r * 0.05f, r * 0.25f), new Vector2(r * 0.1f, r * 0.25f), T(Shade));
     }
 
     private static void Coin(Vector2 c, float r, byte alpha)
     {
-        Raylib.DrawCircleV(c, r * 0.85f, GoldDark with { A = alpha });
-        Raylib.DrawCircleV(c, r * 0.7f, Gold with { A = alpha });
-        Raylib.DrawRectangleRounded(new Rectangle(c.X - r * 0.12f, c.Y - r * 0.42f, r * 0.24f, r * 0.84f), 0.5f, 4, GoldDark with { A = alpha });
+        Raylib.DrawCircleV(c, r * 0.85f, T(GoldDark with { A = alpha }));
+        Raylib.DrawCircleV(c, r * 0.7f, T(Gold with { A = alpha }));
+        Raylib.DrawRectangleRounded(new Rectangle(c.X - r * 0.12f, c.Y - r * 0.42f, r * 0.24f, r * 0.84f), 0.5f, 4, T(GoldDark with { A = alpha }));
     }
 
     private static void Star(Vector2 c, float r, Color color)
@@ -110,47 +118,47 @@ internal static class IconPainter
         {
             float a = i * MathF.PI / 4;
             var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
-            Raylib.DrawLineEx(c + d * r * 0.4f, c + d * r * 0.88f, r * 0.3f, ink);
+            Raylib.DrawLineEx(c + d * r * 0.4f, c + d * r * 0.88f, r * 0.3f, T(ink));
         }
-        Raylib.DrawCircleV(c, r * 0.62f, ink);
-        Raylib.DrawCircleV(c, r * 0.24f, Shade);
+        Raylib.DrawCircleV(c, r * 0.62f, T(ink));
+        Raylib.DrawCircleV(c, r * 0.24f, T(Shade));
     }
 
     private static void Music(Vector2 c, float r, Color ink)
     {
-        Raylib.DrawCircleV(c + new Vector2(-r * 0.45f, r * 0.5f), r * 0.25f, ink);
-        Raylib.DrawCircleV(c + new Vector2(r * 0.45f, r * 0.35f), r * 0.25f, ink);
-        Raylib.DrawLineEx(c + new Vector2(-r * 0.25f, r * 0.5f), c + new Vector2(-r * 0.25f, -r * 0.6f), r * 0.12f, ink);
-        Raylib.DrawLineEx(c + new Vector2(r * 0.65f, r * 0.35f), c + new Vector2(r * 0.65f, -r * 0.75f), r * 0.12f, ink);
-        Raylib.DrawLineEx(c + new Vector2(-r * 0.25f, -r * 0.6f), c + new Vector2(r * 0.65f, -r * 0.75f), r * 0.22f, ink);
+        Raylib.DrawCircleV(c + new Vector2(-r * 0.45f, r * 0.5f), r * 0.25f, T(ink));
+        Raylib.DrawCircleV(c + new Vector2(r * 0.45f, r * 0.35f), r * 0.25f, T(ink));
+        Raylib.DrawLineEx(c + new Vector2(-r * 0.25f, r * 0.5f), c + new Vector2(-r * 0.25f, -r * 0.6f), r * 0.12f, T(ink));
+        Raylib.DrawLineEx(c + new Vector2(r * 0.65f, r * 0.35f), c + new Vector2(r * 0.65f, -r * 0.75f), r * 0.12f, T(ink));
+        Raylib.DrawLineEx(c + new Vector2(-r * 0.25f, -r * 0.6f), c + new Vector2(r * 0.65f, -r * 0.75f), r * 0.22f, T(ink));
     }
 
     private static void Check(Vector2 c, float r, Color ink)
     {
         float w = r * 0.26f;
-        Raylib.DrawLineEx(c + new Vector2(-r * 0.6f, 0), c + new Vector2(-r * 0.15f, r * 0.45f), w, ink);
-        Raylib.DrawLineEx(c + new Vector2(-r * 0.15f, r * 0.45f), c + new Vector2(r * 0.65f, -r * 0.5f), w, ink);
-        Raylib.DrawCircleV(c + new Vector2(-r * 0.15f, r * 0.45f), w / 2, ink);
+        Raylib.DrawLineEx(c + new Vector2(-r * 0.6f, 0), c + new Vector2(-r * 0.15f, r * 0.45f), w, T(ink));
+        Raylib.DrawLineEx(c + new Vector2(-r * 0.15f, r * 0.45f), c + new Vector2(r * 0.65f, -r * 0.5f), w, T(ink));
+        Raylib.DrawCircleV(c + new Vector2(-r * 0.15f, r * 0.45f), w / 2, T(ink));
     }
 
     private static void Car(Vector2 c, float r, Color ink)
     {
         Box(c + new Vector2(0, r * 0.1f), r * 1.7f, r * 0.5f, ink);
         Box(c + new Vector2(-r * 0.05f, -r * 0.22f), r * 0.95f, r * 0.45f, ink);
-        Raylib.DrawRectangleV(c + new Vector2(-r * 0.42f, -r * 0.34f), new Vector2(r * 0.34f, r * 0.22f), Shade);
-        Raylib.DrawRectangleV(c + new Vector2(0.02f * r, -r * 0.34f), new Vector2(r * 0.34f, r * 0.22f), Shade);
+        Raylib.DrawRectangleV(c + new Vector2(-r * 0.42f, -r * 0.34f), new Vector2(r * 0.34f, r * 0.22f), T(Shade));
+        Raylib.DrawRectangleV(c + new Vector2(0.02f * r, -r * 0.34f), new Vector2(r * 0.34f, r * 0.22f), T(Shade));
         Wheel(c + new Vector2(-r * 0.5f, r * 0.38f), r * 0.22f, ink);
         Wheel(c + new Vector2(r * 0.5f, r * 0.38f), r * 0.22f, ink);
     }
 
     private static void Moto(Vector2 c, float r, Color ink)
     {
-        Raylib.DrawRing(c + new Vector2(-r * 0.55f, r * 0.3f), r * 0.2f, r * 0.32f, 0, 360, 20, ink);
-        Raylib.DrawRing(c + new Vector2(r * 0.55f, r * 0.3f), r * 0.2f, r * 0.32f, 0, 360, 20, ink);
-        Raylib.DrawLineEx(c + new Vector2(-r * 0.55f, r * 0.3f), c + new Vector2(-r * 0.05f, -r * 0.05f), r * 0.14f, ink);
-        Raylib.DrawLineEx(c + new Vector2(-r * 0.05f, -r * 0.05f), c + new Vector2(r * 0.55f, r * 0.3f), r * 0.14f, ink);
+        Raylib.DrawRing(c + new Vector2(-r * 0.55f, r * 0.3f), r * 0.2f, r * 0.32f, 0, 360, 20, T(ink));
+        Raylib.DrawRing(c + new Vector2(r * 0.55f, r * 0.3f), r * 0.2f, r * 0.32f, 0, 360, 20, T(ink));
+        Raylib.DrawLineEx(c + new Vector2(-r * 0.55f, r * 0.3f), c + new Vector2(-r * 0.05f, -r * 0.05f), r * 0.14f, T(ink));
+        Raylib.DrawLineEx(c + new Vector2(-r * 0.05f, -r * 0.05f), c + new Vector2(r * 0.55f, r * 0.3f), r * 0.14f, T(ink));
         Box(c + new Vector2(-r * 0.05f, -r * 0.12f), r * 0.7f, r * 0.22f, ink);
-        Raylib.DrawLineEx(c + new Vector2(r * 0.35f, -r * 0.1f), c + new Vector2(r * 0.45f, -r * 0.5f), r * 0.12f, ink);
+        Raylib.DrawLineEx(c + new Vector2(r * 0.35f, -r * 0.1f), c + new Vector2(r * 0.45f, -r * 0.5f), r * 0.12f, T(ink));
     }
 
     private static void Pizza(Vector2 c, float r, byte alpha)
@@ -159,36 +167,36 @@ internal static class IconPainter
         var cheese = new Color(255, 210, 90, (int)alpha);
         var top = c + new Vector2(0, -r * 0.8f);
         Triangle(top, c + new Vector2(-r * 0.75f, r * 0.6f), c + new Vector2(r * 0.75f, r * 0.6f), cheese);
-        Raylib.DrawLineEx(c + new Vector2(-r * 0.8f, r * 0.62f), c + new Vector2(r * 0.8f, r * 0.62f), r * 0.24f, crust);
+        Raylib.DrawLineEx(c + new Vector2(-r * 0.8f, r * 0.62f), c + new Vector2(r * 0.8f, r * 0.62f), r * 0.24f, T(crust));
         var pepperoni = new Color(200, 50, 40, (int)alpha);
-        Raylib.DrawCircleV(c + new Vector2(-r * 0.2f, r * 0.2f), r * 0.13f, pepperoni);
-        Raylib.DrawCircleV(c + new Vector2(r * 0.22f, r * 0.3f), r * 0.12f, pepperoni);
-        Raylib.DrawCircleV(c + new Vector2(0, -r * 0.2f), r * 0.11f, pepperoni);
+        Raylib.DrawCircleV(c + new Vector2(-r * 0.2f, r * 0.2f), r * 0.13f, T(pepperoni));
+        Raylib.DrawCircleV(c + new Vector2(r * 0.22f, r * 0.3f), r * 0.12f, T(pepperoni));
+        Raylib.DrawCircleV(c + new Vector2(0, -r * 0.2f), r * 0.11f, T(pepperoni));
     }
 
     private static void Truck(Vector2 c, float r, Color ink)
     {
         Box(c + new Vector2(-r * 0.28f, -r * 0.1f), r * 1.15f, r * 0.85f, ink);
         Box(c + new Vector2(r * 0.58f, r * 0.05f), r * 0.5f, r * 0.55f, ink);
-        Raylib.DrawRectangleV(c + new Vector2(r * 0.45f, -r * 0.15f), new Vector2(r * 0.22f, r * 0.18f), Shade);
+        Raylib.DrawRectangleV(c + new Vector2(r * 0.45f, -r * 0.15f), new Vector2(r * 0.22f, r * 0.18f), T(Shade));
         Wheel(c + new Vector2(-r * 0.55f, r * 0.42f), r * 0.2f, ink);
         Wheel(c + new Vector2(r * 0.55f, r * 0.42f), r * 0.2f, ink);
     }
 
     private static void Wheel(Vector2 c, float r, Color ink)
     {
-        Raylib.DrawCircleV(c, r * 1.15f, Shade);
-        Raylib.DrawCircleV(c, r, ink);
-        Raylib.DrawCircleV(c, r * 0.4f, Shade);
+        Raylib.DrawCircleV(c, r * 1.15f, T(Shade));
+        Raylib.DrawCircleV(c, r, T(ink));
+        Raylib.DrawCircleV(c, r * 0.4f, T(Shade));
     }
 
     private static void Trophy(Vector2 c, float r, Color gold)
     {
-        Raylib.DrawCircleSector(c + new Vector2(0, -r * 0.35f), r * 0.55f, 0, 180, 20, gold);
-        Raylib.DrawRectangleV(c + new Vector2(-r * 0.55f, -r * 0.75f), new Vector2(r * 1.1f, r * 0.42f), gold);
-        Raylib.DrawRing(c + new Vector2(-r * 0.58f, -r * 0.45f), r * 0.14f, r * 0.24f, 90, 270, 12, gold);
-        Raylib.DrawRing(c + new Vector2(r * 0.58f, -r * 0.45f), r * 0.14f, r * 0.24f, -90, 90, 12, gold);
-        Raylib.DrawRectangleV(c + new Vector2(-r * 0.1f, r * 0.15f), new Vector2(r * 0.2f, r * 0.35f), gold);
+        Raylib.DrawCircleSector(c + new Vector2(0, -r * 0.35f), r * 0.55f, 0, 180, 20, T(gold));
+        Raylib.DrawRectangleV(c + new Vector2(-r * 0.55f, -r * 0.75f), new Vector2(r * 1.1f, r * 0.42f), T(gold));
+        Raylib.DrawRing(c + new Vector2(-r * 0.58f, -r * 0.45f), r * 0.14f, r * 0.24f, 90, 270, 12, T(gold));
+        Raylib.DrawRing(c + new Vector2(r * 0.58f, -r * 0.45f), r * 0.14f, r * 0.24f, -90, 90, 12, T(gold));
+        Raylib.DrawRectangleV(c + new Vector2(-r * 0.1f, r * 0.15f), new Vector2(r * 0.2f, r * 0.35f), T(gold));
         Box(c + new Vector2(0, r * 0.62f), r * 0.8f, r * 0.22f, gold);
     }
 
@@ -198,9 +206,9 @@ internal static class IconPainter
         var ribbon = new Color(255, 214, 70, (int)alpha);
         Box(c + new Vector2(0, r * 0.25f), r * 1.4f, r * 1.0f, box);
         Box(c + new Vector2(0, -r * 0.35f), r * 1.6f, r * 0.35f, box);
-        Raylib.DrawRectangleV(c + new Vector2(-r * 0.12f, -r * 0.52f), new Vector2(r * 0.24f, r * 1.27f), ribbon);
-        Raylib.DrawRing(c + new Vector2(-r * 0.25f, -r * 0.65f), r * 0.1f, r * 0.2f, 0, 360, 12, ribbon);
-        Raylib.DrawRing(c + new Vector2(r * 0.25f, -r * 0.65f), r * 0.1f, r * 0.2f, 0, 360, 12, ribbon);
+        Raylib.DrawRectangleV(c + new Vector2(-r * 0.12f, -r * 0.52f), new Vector2(r * 0.24f, r * 1.27f), T(ribbon));
+        Raylib.DrawRing(c + new Vector2(-r * 0.25f, -r * 0.65f), r * 0.1f, r * 0.2f, 0, 360, 12, T(ribbon));
+        Raylib.DrawRing(c + new Vector2(r * 0.25f, -r * 0.65f), r * 0.1f, r * 0.2f, 0, 360, 12, T(ribbon));
     }
 
     private static void Horn(Vector2 c, float r, Color ink)
@@ -208,8 +216,8 @@ internal static class IconPainter
         Box(c + new Vector2(-r * 0.6f, 0), r * 0.3f, r * 0.45f, ink);
         Triangle(c + new Vector2(-r * 0.5f, -r * 0.2f), c + new Vector2(-r * 0.5f, r * 0.2f), c + new Vector2(r * 0.3f, -r * 0.65f), ink);
         Triangle(c + new Vector2(-r * 0.5f, r * 0.2f), c + new Vector2(r * 0.3f, r * 0.65f), c + new Vector2(r * 0.3f, -r * 0.65f), ink);
-        Raylib.DrawRing(c + new Vector2(r * 0.3f, 0), r * 0.45f, r * 0.55f, -40, 40, 10, ink);
-        Raylib.DrawRing(c + new Vector2(r * 0.3f, 0), r * 0.7f, r * 0.8f, -40, 40, 10, ink);
+        Raylib.DrawRing(c + new Vector2(r * 0.3f, 0), r * 0.45f, r * 0.55f, -40, 40, 10, T(ink));
+        Raylib.DrawRing(c + new Vector2(r * 0.3f, 0), r * 0.7f, r * 0.8f, -40, 40, 10, T(ink));
     }
 
     private static void Nitro(Vector2 c, float r, byte alpha)
@@ -217,17 +225,17 @@ internal static class IconPainter
         var tank = new Color(60, 160, 255, (int)alpha);
         var flame = new Color(255, 140, 30, (int)alpha);
         Box(c + new Vector2(0, -r * 0.1f), r * 0.6f, r * 1.2f, tank);
-        Raylib.DrawRectangleV(c + new Vector2(-r * 0.12f, -r * 0.88f), new Vector2(r * 0.24f, r * 0.2f), tank);
+        Raylib.DrawRectangleV(c + new Vector2(-r * 0.12f, -r * 0.88f), new Vector2(r * 0.24f, r * 0.2f), T(tank));
         Triangle(c + new Vector2(-r * 0.25f, r * 0.55f), c + new Vector2(r * 0.25f, r * 0.55f), c + new Vector2(0, r * 0.95f), flame);
-        Raylib.DrawRectangleV(c + new Vector2(-r * 0.3f, -r * 0.2f), new Vector2(r * 0.6f, r * 0.14f), Shade);
+        Raylib.DrawRectangleV(c + new Vector2(-r * 0.3f, -r * 0.2f), new Vector2(r * 0.6f, r * 0.14f), T(Shade));
     }
 
     private static void Camera(Vector2 c, float r, Color ink)
     {
         Box(c + new Vector2(0, r * 0.1f), r * 1.6f, r * 1.0f, ink);
-        Raylib.DrawRectangleV(c + new Vector2(-r * 0.3f, -r * 0.55f), new Vector2(r * 0.6f, r * 0.2f), ink);
-        Raylib.DrawCircleV(c + new Vector2(0, r * 0.1f), r * 0.36f, Shade);
-        Raylib.DrawCircleV(c + new Vector2(0, r * 0.1f), r * 0.22f, ink);
+        Raylib.DrawRectangleV(c + new Vector2(-r * 0.3f, -r * 0.55f), new Vector2(r * 0.6f, r * 0.2f), T(ink));
+        Raylib.DrawCircleV(c + new Vector2(0, r * 0.1f), r * 0.36f, T(Shade));
+        Raylib.DrawCircleV(c + new Vector2(0, r * 0.1f), r * 0.22f, T(ink));
     }
 
     private static void Map(Vector2 c, float r, Color ink)
@@ -237,8 +245,8 @@ internal static class IconPainter
         {
             float x = c.X - r * 0.75f + i * w;
             float dy = i % 2 == 0 ? 0 : r * 0.15f;
-            Raylib.DrawRectangleV(new Vector2(x, c.Y - r * 0.65f + dy), new Vector2(w - r * 0.06f, r * 1.2f), ink);
+            Raylib.DrawRectangleV(new Vector2(x, c.Y - r * 0.65f + dy), new Vector2(w - r * 0.06f, r * 1.2f), T(ink));
         }
-        Raylib.DrawCircleV(c + new Vector2(r * 0.1f, -r * 0.1f), r * 0.18f, new Color(230, 60, 60, (int)ink.A));
+        Raylib.DrawCircleV(c + new Vector2(r * 0.1f, -r * 0.1f), r * 0.18f, T(new Color(230, 60, 60, (int)ink.A)));
     }
 }

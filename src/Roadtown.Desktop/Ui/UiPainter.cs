@@ -18,6 +18,7 @@ internal sealed class UiPainter
     private readonly ILog _log;
     private readonly List<Canvas> _canvases = new();
     private readonly HashSet<string> _unknownSprites = new(StringComparer.Ordinal);
+    private readonly TextLayoutCache _layouts = new();
     private float _scale = 1f;
     private Button? _hovered;
 
@@ -53,7 +54,7 @@ internal sealed class UiPainter
     {
         if (!obj.ActiveSelf) return;
         var rect = obj.GetComponent<UiRect>();
-        var box = rect != null && rect.Enabled ? rect.Box : parentBox;
+        var box = rect != null && rect.Enabled ? BoxIn(rect, parentBox) : parentBox;
         DrawElement(obj, box);
         var children = obj.Transform.Children;
         for (int i = 0; i < children.Count; i++) Walk(children[i].GameObject, box);
@@ -73,25 +74,28 @@ internal sealed class UiPainter
         if (text != null) DrawText(text, screen);
     }
 
+    /// <summary>
+    /// A box, or with a sprite just the icon tinted by the image's colour (as icons are built); an image that is
+    /// itself a button draws its button box with the icon in white on it.
+    /// </summary>
     private void DrawImage(Image image, Button? button, Rectangle screen)
     {
         Elements++;
-        bool spriteOnly = image.Sprite != null && button == null && IsWhite(image.Color);
-        var fill = button != null ? ButtonLook.Fill(button, image.Color, button == _hovered) : image.Color;
-        if (!spriteOnly && fill.A > 0.003f) RoundedBox(screen, image.CornerRadius, fill, Math.Clamp(image.FillAmount, 0, 1));
+        bool iconOnly = image.Sprite != null && button == null;
+        var fill = button != null ? ButtonLook.Fill(button, image.Sprite != null ? null : image.Color, button == _hovered) : image.Color;
+        if (!iconOnly && fill.A > 0.003f) RoundedBox(screen, image.CornerRadius, fill, Math.Clamp(image.FillAmount, 0, 1));
         if (image.Outline is { } outline && outline.A > 0)
         {
             Raylib.DrawRectangleRoundedLinesEx(screen, Roundness(screen, image.CornerRadius * _scale), 8, MathF.Max(1, 2 * _scale), ToRaylib(outline));
         }
-        if (image.Sprite != null)
+        if (image.Sprite == null) return;
+        float size = MathF.Min(screen.Width, screen.Height) * (iconOnly ? 1f : 0.7f);
+        var centre = new Vector2(screen.X + screen.Width / 2, screen.Y + screen.Height / 2);
+        var tint = iconOnly ? ToRaylib(image.Color) : Raylib_cs.Color.White;
+        if (tint.A == 0) return;
+        if (!IconPainter.Draw(image.Sprite, centre, size, tint) && _unknownSprites.Add(image.Sprite))
         {
-            float size = MathF.Min(screen.Width, screen.Height) * (spriteOnly ? 0.95f : 0.7f);
-            var centre = new Vector2(screen.X + screen.Width / 2, screen.Y + screen.Height / 2);
-            byte alpha = (byte)(255 * (image.Color.A > 0 ? Math.Clamp(image.Color.A, 0, 1) : 1));
-            if (!IconPainter.Draw(image.Sprite, centre, size, alpha) && _unknownSprites.Add(image.Sprite))
-            {
-                _log.Warn($"No icon named '{image.Sprite}'.");
-            }
+            _log.Warn($"No icon named '{image.Sprite}'.");
         }
     }
 
@@ -119,15 +123,14 @@ internal sealed class UiPainter
         var font = _fonts.Font;
         float size = MathF.Max(6, text.FontSize * _scale);
         float spacing = _fonts.Spacing(size);
-        var lines = TextLayout.Wrap(text.Value, screen.Width, s => Raylib.MeasureTextEx(font, s, size, spacing).X);
+        var lines = _layouts.Lines(text, screen.Width, size, s => Raylib.MeasureTextEx(font, s, size, spacing).X);
         float lineHeight = size * 1.12f;
         float y = screen.Y + (screen.Height - lineHeight * lines.Count) / 2 + (lineHeight - size) / 2;
         var color = ToRaylib(text.Color);
         var shadow = new Raylib_cs.Color(0, 0, 0, (int)(110 * Math.Clamp(text.Color.A, 0, 1)));
         float offset = MathF.Max(1, size * 0.06f);
-        foreach (var line in lines)
+        foreach (var (line, w) in lines)
         {
-            float w = Raylib.MeasureTextEx(font, line, size, spacing).X;
             float x = text.Align switch
             {
                 TextAlign.Left => screen.X,
@@ -156,6 +159,16 @@ internal sealed class UiPainter
         Raylib.EndScissorMode();
     }
 
+    /// <summary>The same layout as <see cref="UiRect.Box"/>, worked out from the parent's box already known on the way down.</summary>
+    public static UiBox BoxIn(UiRect r, UiBox parent)
+    {
+        float w = parent.Width * (r.AnchorMax.X - r.AnchorMin.X) + r.Size.X;
+        float h = parent.Height * (r.AnchorMax.Y - r.AnchorMin.Y) + r.Size.Y;
+        float ax = parent.X + parent.Width * (r.AnchorMin.X + (r.AnchorMax.X - r.AnchorMin.X) * r.Pivot.X);
+        float ay = parent.Y + parent.Height * (r.AnchorMin.Y + (r.AnchorMax.Y - r.AnchorMin.Y) * r.Pivot.Y);
+        return new UiBox(ax + r.Offset.X - w * r.Pivot.X, ay + r.Offset.Y - h * r.Pivot.Y, w, h);
+    }
+
     private Rectangle ToScreen(UiBox box) => new(box.X * _scale, box.Y * _scale, box.Width * _scale, box.Height * _scale);
 
     private static float Roundness(Rectangle r, float radiusPixels)
@@ -165,8 +178,6 @@ internal sealed class UiPainter
     }
 
     private static T? Enabled<T>(T? c) where T : Component => c != null && c.Enabled ? c : null;
-
-    private static bool IsWhite(EngineColor c) => c.R > 0.995f && c.G > 0.995f && c.B > 0.995f;
 
     private static Raylib_cs.Color ToRaylib(EngineColor c) => Rendering.GpuMesh.ToRaylib(c);
 }

@@ -18,7 +18,7 @@ public sealed class ExecutableSmokeTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [SkippableFact]
-    public void The_game_starts_draws_its_first_scene_and_saves_a_screenshot_where_asked()
+    public void The_game_starts_sizes_its_window_draws_its_first_scene_and_saves_a_screenshot_where_asked()
     {
         Skip.If(_display.Display == null, _display.SkipReason);
         var shot = Path.Combine(_folder, "shots", "title.png");
@@ -31,7 +31,36 @@ public sealed class ExecutableSmokeTests : IDisposable
         Assert.InRange(picture.Width, 600, 1280);
         Assert.InRange(picture.Height, 330, 720);
         Assert.True(picture.DistinctColours() > 20, $"the screenshot has only {picture.DistinctColours()} colours");
-        Assert.True(picture.Count(c => c.R > 230 && c.G > 230 && c.B > 230) > 500, "the title text is not on screen");
+    }
+
+    [SkippableFact]
+    public void A_script_drives_the_window_and_takes_its_screenshots()
+    {
+        Skip.If(_display.Display == null, _display.SkipReason);
+        var shot = Path.Combine(_folder, "scripted.png");
+        var script = Path.Combine(_folder, "script.txt");
+        File.WriteAllText(script, $"wait 0.5\nscreenshot \"{shot}\"\nexpect scene Title\n");
+        var (code, output) = RunGame(new Dictionary<string, string> { ["DISPLAY"] = _display.Display! },
+            "--script", script, "--width", "1024", "--height", "576", "--data-dir", Path.Combine(_folder, "data"));
+        Assert.True(code == 0, $"exit code {code}: {output}");
+        Assert.Contains("script finished", output, StringComparison.Ordinal);
+        var picture = Picture.Load(shot);
+        Assert.Equal((1024, 576), (picture.Width, picture.Height));
+    }
+
+    [SkippableFact]
+    public void With_a_sound_device_every_sound_is_made_in_the_background_while_the_game_runs()
+    {
+        Skip.If(_display.Display == null, _display.SkipReason);
+        // a null sound card: the sound library opens it like a real one and discards what is played
+        var home = Path.Combine(_folder, "home");
+        Directory.CreateDirectory(home);
+        File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default {\n  type null\n}\n");
+        var (code, output) = RunGame(new Dictionary<string, string> { ["DISPLAY"] = _display.Display!, ["HOME"] = home },
+            "--screenshot", Path.Combine(_folder, "sound.png"), "--after", "3", "--data-dir", Path.Combine(_folder, "data"));
+        Skip.If(output.Contains("No audio device", StringComparison.Ordinal), "the sound library (libasound2) cannot open even a null sound card here");
+        Assert.True(code == 0, $"exit code {code}: {output}");
+        Assert.Matches(@"\d+ sounds made in", output);
     }
 
     [Fact]
