@@ -36,6 +36,18 @@ public sealed class WalkingCamera : Component
     public float Yaw { get; set; }
     public float Pitch { get; set; } = 15f;
 
+    /// <summary>
+    /// Shown again while its figure still rides in a vehicle (the moment the player gets out, before the figure is
+    /// set down), the view turns to look along the vehicle, so the player walks off the way he was driving.
+    /// </summary>
+    protected override void OnEnabled()
+    {
+        var figure = Target;
+        if (figure == null || figure.GameObject.IsDestroyed || figure.Parent == null) return;
+        var heading = FlatHeading.Of(figure.Root.Forward);
+        Yaw = Euler.Wrap(MathF.Atan2(heading.X, heading.Z) * 180f / MathF.PI);
+    }
+
     protected override void OnAfterFrame()
     {
         var target = CurrentTarget();
