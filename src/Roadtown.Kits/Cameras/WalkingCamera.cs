@@ -28,7 +28,7 @@ public sealed class WalkingCamera : Component
     public float DragSpeed { get; set; } = 0.3f;
 
     /// <summary>How quickly the view swings round behind a figure walking away or sideways (per second).</summary>
-    public float TrailRate { get; set; } = 1.5f;
+    public float TrailRate { get; set; } = 0.6f;
 
     /// <summary>Walking speed (m/s) from which the view trails at its full rate.</summary>
     public float TrailFullSpeed { get; set; } = 4f;
