@@ -58,9 +58,11 @@ public sealed class WalkingCamera : Component
         var look = target.Position + Vector3.UnitY * LookHeight;
         var rotation = Euler.FromDegrees(Pitch, Yaw, 0);
         var desired = look - Vector3.Transform(Vector3.UnitZ, rotation) * Distance;
-        float pull = CameraObstruction.PullIn(World.Physics, look, desired, target.GameObject.GetComponent<Rigidbody>());
-        var at = desired + MathUtil.SafeNormalize(look - desired, Vector3.UnitZ) * pull;
-        Transform.SetPositionAndRotation(at, rotation);
+        var spot = CameraObstruction.Place(World.Physics, look, desired, target.GameObject.GetComponent<Rigidbody>(), Distance * 0.6f, Distance * 0.6f);
+        var at = spot.Position;
+        var ahead = FlatHeading.Of(look - desired);
+        var toLook = look + ahead * (Distance * 0.6f * spot.Raised) - at;
+        Transform.SetPositionAndRotation(at, toLook.LengthSquared() > 1e-6f ? Euler.LookRotation(toLook, Vector3.UnitY) : rotation);
     }
 
     private Transform? CurrentTarget()
