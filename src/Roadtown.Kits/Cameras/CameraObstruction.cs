@@ -37,16 +37,16 @@ public static class CameraObstruction
         float pull = PullIn(physics, look, desired, ignore);
         var line = desired - look;
         float length = line.Length();
-        if (!(length > 1e-4f) || !float.IsFinite(length)) return new CameraSpot(desired, 0f);
+        if (!(length > 1e-4f) || !float.IsFinite(length)) return new CameraSpot(desired, 0f, 0f);
         float clear = length - pull;
         var at = look + line / length * clear;
-        if (!(pull > 0f) || !(clear < keepAway) || !(rise > 0f)) return new CameraSpot(at, 0f);
+        if (!(pull > 0f) || !(clear < keepAway) || !(rise > 0f)) return new CameraSpot(at, pull, 0f);
         float share = 1f - clear / keepAway;
         var raised = at + Vector3.UnitY * (rise * share);
         float under = PullIn(physics, look, raised, ignore);
-        if (!(under > 0f)) return new CameraSpot(raised, share);
+        if (!(under > 0f)) return new CameraSpot(raised, pull, share);
         var up = raised - look;
         float upLength = up.Length();
-        return new CameraSpot(look + up / upLength * MathF.Max(upLength - under, 0f), share);
+        return new CameraSpot(look + up / upLength * MathF.Max(upLength - under, 0f), pull, share);
     }
 }

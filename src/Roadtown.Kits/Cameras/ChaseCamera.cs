@@ -67,8 +67,8 @@ public abstract class ChaseCamera : Component
         _smoothedPosition = snap ? desired : Vector3.Lerp(_smoothedPosition, desired, Blend(Follow, dt));
         _snap = false;
 
-        LastPullIn = CameraObstruction.PullIn(World.Physics, look, _smoothedPosition, FollowedBody);
         var spot = CameraObstruction.Place(World.Physics, look, _smoothedPosition, FollowedBody, KeepAway * Distance, Distance);
+        LastPullIn = spot.PulledIn;
         var cameraAt = spot.Position;
         // risen over the vehicle, it looks ahead down the road, the vehicle at the foot of the view
         look += ahead * (Distance * spot.Raised);
