@@ -114,6 +114,39 @@ public sealed class SequenceTests
         Assert.Equal(runsOn ? 4 : 2, pulse.Beats);
     }
 
+    public static TheoryData<string, Action<Runner>> FirstStepSwitchOffs => new()
+    {
+        { "its own object deactivated", r => r.GameObject.SetActive(false) },
+        { "its parent deactivated", r => r.GameObject.Parent!.SetActive(false) },
+    };
+
+    /// <summary>The sequence switches its own object off before its first wait, so it is not yet held by the scheduler.</summary>
+    [Theory]
+    [MemberData(nameof(FirstStepSwitchOffs))]
+    public void A_sequence_that_switches_its_object_off_in_its_first_step_stops_there(string switchOff, Action<Runner> act)
+    {
+        _ = switchOff;
+        var world = TestWorld.New(_log);
+        var parent = world.CreateObject("parent");
+        var runner = world.CreateObject("runner", parent).AddComponent(new Runner { Routine = r => SwitchingOff(r, act) });
+        runner.Begin();
+        world.Frames(3);
+        runner.GameObject.SetActive(true);
+        parent.SetActive(true);
+        world.Frames(3);
+        Assert.Equal(new[] { "start@0" }, runner.Journal);
+        Assert.True(runner.Running!.IsDone);
+        Assert.Equal(0, world.Sequences.Count);
+    }
+
+    private static IEnumerator SwitchingOff(Runner r, Action<Runner> act)
+    {
+        r.Mark("start");
+        act(r);
+        yield return null;
+        r.Mark("resumed");
+    }
+
     [Fact]
     public void Real_seconds_pass_while_the_game_clock_stands_still()
     {
