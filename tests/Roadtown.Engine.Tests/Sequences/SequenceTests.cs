@@ -147,6 +147,45 @@ public sealed class SequenceTests
         r.Mark("resumed");
     }
 
+    public sealed class LastWords : Component
+    {
+        public int Echoes { get; private set; }
+
+        protected internal override void OnDestroyed() => StartSequence(Echo());
+
+        private IEnumerator Echo()
+        {
+            while (true)
+            {
+                yield return null;
+                Echoes++;
+            }
+        }
+    }
+
+    public static TheoryData<string, Action<World, LastWords>> Removals => new()
+    {
+        { "its object destroyed", (w, c) => w.Destroy(c.GameObject) },
+        { "its parent destroyed", (w, c) => w.Destroy(c.GameObject.Parent) },
+        { "the component destroyed", (w, c) => w.Destroy(c) },
+        { "the scene unloaded", (w, c) => w.Scenes.LoadNow("Empty") },
+    };
+
+    [Theory]
+    [MemberData(nameof(Removals))]
+    public void A_sequence_started_while_its_component_is_being_removed_never_resumes(string removal, Action<World, LastWords> remove)
+    {
+        _ = removal;
+        var world = TestWorld.New(_log);
+        world.Scenes.Register("Empty", _ => { });
+        var words = world.CreateObject("speaker", world.CreateObject("stage")).AddComponent<LastWords>();
+        world.Frames(2);
+        remove(world, words);
+        world.Frames(5);
+        Assert.Equal(0, words.Echoes);
+        Assert.Equal(0, world.Sequences.Count);
+    }
+
     [Fact]
     public void Real_seconds_pass_while_the_game_clock_stands_still()
     {
