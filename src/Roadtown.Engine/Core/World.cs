@@ -152,6 +152,7 @@ public sealed class World
     public void Destroy(GameObject? obj)
     {
         if (obj == null || obj.IsDestroyed || obj.DestroyPending) return;
+        CheckOwn(obj);
         obj.DestroyPending = true;
         _pendingDestroy.Add(obj);
     }
@@ -161,6 +162,7 @@ public sealed class World
     public void Destroy(GameObject? obj, float delaySeconds)
     {
         if (obj == null || obj.IsDestroyed) return;
+        CheckOwn(obj);
         if (!(delaySeconds > 0)) { Destroy(obj); return; }
         if (float.IsPositiveInfinity(delaySeconds)) return;
         _delayedDestroys.Add(new DelayedDestroy(obj, Clock.PreciseTime + delaySeconds));
@@ -170,6 +172,8 @@ public sealed class World
     public void Destroy(Component? component)
     {
         if (component == null || component.IsDestroyed || component.DestroyQueued) return;
+        if (!component.Attached) throw new InvalidOperationException($"{component} cannot be removed: it was never added to an object.");
+        CheckOwn(component.GameObject);
         component.DestroyQueued = true;
         _pendingComponentDestroy.Add(component);
     }
@@ -378,6 +382,11 @@ public sealed class World
     }
 
     internal void RaiseSceneLoaded(string name) => SceneLoaded?.Invoke(name);
+
+    private void CheckOwn(GameObject obj)
+    {
+        if (obj.World != this) throw new InvalidOperationException($"'{obj.Name}' belongs to another world and cannot be removed through this one.");
+    }
 
     /// <summary>Builds a copy of the template under <paramref name="parent"/>, then places it at <paramref name="pose"/> if one is given.</summary>
     private GameObject SpawnUnder(Template template, GameObject? parent, (Vector3 Position, Quaternion Rotation)? pose)
