@@ -81,11 +81,14 @@ public sealed class WindowedHost : IScriptHost, IDisposable
     public FrameStages Stages { get; } = new();
     public RenderCounters RenderCounters => _scene.Counters;
 
+    /// <summary>The frames of each scene apart, with processor time and the drawing's allocations.</summary>
+    public PerSceneStats PerScene { get; } = new();
+
     /// <summary>What the last frame drew, for the stats line.</summary>
     public string LastFrameSummary => string.Format(CultureInfo.InvariantCulture,
-        "last frame: {0} draw calls ({6} of scenery, {7} vertices), {1} culled, {2} scenery batches holding {3} pieces, {8} renderers, {4} flares, {5} interface elements",
+        "last frame: {0} draw calls ({6} of scenery, {7} vertices, {9} triangles), {1} culled, {2} scenery batches holding {3} pieces, {8} renderers, {4} flares, {5} interface elements, work handed to GL in {10} portions",
         _scene.Counters.DrawCalls, _scene.Counters.Culled, _scene.Counters.StaticBatches, _scene.Counters.StaticMembers, _scene.Counters.Flares, _ui.Elements,
-        _scene.Counters.SceneryDrawn, _scene.Counters.SceneryVertices, World.Rendering.Meshes.Count);
+        _scene.Counters.SceneryDrawn, _scene.Counters.SceneryVertices, World.Rendering.Meshes.Count, _scene.Counters.SceneryTriangles, _scene.Counters.HandOffs);
     public float FrameTime => ScriptFrameTime;
     public bool CanScreenshot => true;
     public IReadOnlyList<Assembly> Assemblies => Session.Assemblies;
@@ -165,14 +168,22 @@ public sealed class WindowedHost : IScriptHost, IDisposable
 
     private void Iterate(float dt, bool readInput, string? capturePath)
     {
+        var scene = PerScene.For(World.Scenes.ActiveScene);
         double start = _pacer.Now;
+        var processorStart = Environment.CpuUsage.TotalTime;
         HandleWindow();
         if (readInput) _input.Read(World.Input, dt);
         World.Frame(dt);
         ApplyResolutionRequest();
         _audio.Pump();
-        Stages.Update.Add((_pacer.Now - start) * 1000);
-        Draw(capturePath);
+        double update = (_pacer.Now - start) * 1000;
+        Stages.Update.Add(update);
+        scene.Stages.Update.Add(update);
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        Draw(capturePath, scene.Stages);
+        scene.DrawAllocations.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
+        scene.Work.Add((_pacer.Now - start) * 1000);
+        scene.Processor.Add((Environment.CpuUsage.TotalTime - processorStart).TotalMilliseconds);
         Stats.WallSeconds = _wall.Elapsed.TotalSeconds;
     }
 
@@ -203,7 +214,7 @@ public sealed class WindowedHost : IScriptHost, IDisposable
         World.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
-    private void Draw(string? capturePath)
+    private void Draw(string? capturePath, FrameStages? sceneStages = null)
     {
         double start = _pacer.Now;
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
@@ -217,9 +228,8 @@ public sealed class WindowedHost : IScriptHost, IDisposable
         if (capturePath != null) _captureError = ScreenCapture.Save(capturePath);
         Raylib.EndDrawing();
         double end = _pacer.Now;
-        Stages.Scene.Add((sceneEnd - start) * 1000);
-        Stages.Interface.Add((uiEnd - sceneEnd) * 1000);
-        Stages.Present.Add((end - uiEnd) * 1000);
+        Stages.Add(sceneEnd - start, uiEnd - sceneEnd, end - uiEnd);
+        sceneStages?.Add(sceneEnd - start, uiEnd - sceneEnd, end - uiEnd);
         _lastWorkMs = (end - start) * 1000;
     }
 

@@ -110,6 +110,11 @@ public static class Launcher
             output.WriteLine(host.Stats.Summary());
             output.WriteLine(host.Stages.Summary());
             output.WriteLine(host.LastFrameSummary);
+            foreach (var scene in host.PerScene.Scenes)
+            {
+                output.WriteLine(scene.Summary());
+                output.WriteLine("  " + scene.Stages.Summary());
+            }
         }
         return code;
     }

@@ -11,6 +11,10 @@ public sealed class RenderCounters
     public int SceneryDrawn { get; set; }
     public int SceneryVertices { get; set; }
     public int Meshes { get; set; }
+    public int SceneryTriangles { get; set; }
+
+    /// <summary>How often the frame's work was handed to the GL driver before the frame was shown.</summary>
+    public int HandOffs { get; set; }
 
     public void Reset()
     {
@@ -19,5 +23,7 @@ public sealed class RenderCounters
         Flares = 0;
         SceneryDrawn = 0;
         SceneryVertices = 0;
+        SceneryTriangles = 0;
+        HandOffs = 0;
     }
 }

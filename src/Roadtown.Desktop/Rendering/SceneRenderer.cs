@@ -17,9 +17,10 @@ namespace Roadtown.Desktop.Rendering;
 /// </summary>
 internal sealed class SceneRenderer
 {
-    private readonly LitShader _shader;
+    private readonly SurfaceShaders _shaders;
     private readonly TextureLibrary _textures;
     private readonly FlarePainter _flares = new();
+    private readonly RasterHandOff _handOff = new(GlFunctions.Flush);
     private readonly StaticSceneryTracker _scenery = new();
     private readonly Dictionary<MeshKind, GpuMesh> _primitives = new();
     private readonly List<GpuMesh> _customMeshes = new();
@@ -28,6 +29,8 @@ internal sealed class SceneRenderer
     private readonly List<StaticBatch> _added = new();
     private readonly List<(MeshRenderer Renderer, float Distance)> _transparent = new();
     private readonly List<EngineCamera> _secondary = new();
+    private int[] _order = Array.Empty<int>();
+    private float[] _orderKeys = Array.Empty<float>();
     private Material _material;
 
     /// <summary>Small scenery further than this is not drawn (metres).</summary>
@@ -35,11 +38,10 @@ internal sealed class SceneRenderer
 
     public SceneRenderer(ILog log)
     {
-        _shader = new LitShader();
-        if (!_shader.IsLit) log.Warn("The lighting shader did not compile on this GL driver; the scene is drawn unlit.");
-        _textures = new TextureLibrary(log);
         _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader.Shader;
+        _shaders = new SurfaceShaders(_material.Shader);
+        if (!_shaders.IsLit) log.Warn("The lighting shaders did not compile on this GL driver; the scene is drawn unlit.");
+        _textures = new TextureLibrary(log);
         foreach (var kind in Enum.GetValues<MeshKind>())
         {
             if (kind != MeshKind.Custom) _primitives[kind] = GpuMesh.Upload(PrimitiveBuilder.For(kind));
@@ -54,6 +56,7 @@ internal sealed class SceneRenderer
     public void Render(World world, int screenWidth, int screenHeight)
     {
         Counters.Reset();
+        _handOff.ResetCount();
         UpdateScenery(world.Rendering);
         var lighting = world.Lighting;
 
@@ -85,6 +88,7 @@ internal sealed class SceneRenderer
             var dest = PixelRect(c.Viewport, screenWidth, screenHeight);
             Raylib.DrawTexturePro(rt.Texture, new Rectangle(0, 0, rt.Texture.Width, -rt.Texture.Height), dest, Vector2.Zero, 0, Raylib_cs.Color.White);
         }
+        Counters.HandOffs = _handOff.HandOffs;
     }
 
     public void Unload()
@@ -95,7 +99,7 @@ internal sealed class SceneRenderer
         foreach (var m in _primitives.Values) m.Unload();
         foreach (var m in _customMeshes) m.Unload();
         _textures.Unload();
-        _shader.Unload();
+        _shaders.Unload();
     }
 
     public static ViewParameters ViewOf(EngineCamera camera, int width, int height)
@@ -214,21 +218,11 @@ internal sealed class SceneRenderer
         Rlgl.SetMatrixModelView(GlMatrices.ToRaylib(viewMatrix));
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
-        _shader.SetScene(lighting, view.Position);
+        _shaders.SetScene(lighting, view.Position);
 
-        var maps = _material.Maps;
-        maps[0].Color = Raylib_cs.Color.White;
-        foreach (var batch in _scenery.Batches)
-        {
-            if (batch.GpuData is not GpuMesh gpu || batch.Key.Transparent) continue;
-            if (!frustum.IntersectsBox(batch.BoundsMin, batch.BoundsMax) || TooFarForDetail(batch, view.Position)) { Counters.Culled++; continue; }
-            maps[0].Texture = _textures.For(batch.Key.Texture);
-            Raylib.DrawMesh(gpu.Mesh, _material, Matrix4x4.Identity);
-            Counters.DrawCalls++;
-            Counters.SceneryDrawn++;
-            Counters.SceneryVertices += batch.VertexCount;
-        }
-
+        // opaque surfaces overwrite what they cover: no blending, and nearest first so that the depth test
+        // spares the pixel work of what lies behind
+        Rlgl.DisableColorBlend();
         var meshes = world.Rendering.Meshes;
         _transparent.Clear();
         for (int i = 0; i < meshes.Count; i++)
@@ -245,8 +239,20 @@ internal sealed class SceneRenderer
                 _transparent.Add((m, Vector3.DistanceSquared(centre, view.Position)));
                 continue;
             }
-            DrawDynamic(m, gpu, worldMatrix);
+            DrawDynamic(m, gpu, worldMatrix, lighting.Night);
         }
+
+        int visible = SortedOpaqueScenery(frustum, view.Position);
+        for (int i = 0; i < visible; i++)
+        {
+            var batch = _scenery.Batches[_order[i]];
+            DrawBatch(batch, lighting.Night);
+            Counters.SceneryDrawn++;
+            Counters.SceneryVertices += batch.VertexCount;
+            Counters.SceneryTriangles += batch.TriangleCount;
+        }
+        _handOff.HandOver();
+        Rlgl.EnableColorBlend();
 
         if (drawSky) SkyBehindScene(lighting);
 
@@ -255,16 +261,12 @@ internal sealed class SceneRenderer
             Rlgl.DisableDepthMask();
             foreach (var batch in _scenery.Batches)
             {
-                if (batch.GpuData is not GpuMesh gpu || !batch.Key.Transparent) continue;
+                if (batch.GpuData is not GpuMesh || !batch.Key.Transparent) continue;
                 if (!frustum.IntersectsBox(batch.BoundsMin, batch.BoundsMax)) continue;
-                maps[0].Color = Raylib_cs.Color.White;
-                maps[0].Texture = _textures.For(batch.Key.Texture);
-                _shader.SetObject(Vector2.Zero, new Vector4(1, 1, 0, 0));
-                Raylib.DrawMesh(gpu.Mesh, _material, Matrix4x4.Identity);
-                Counters.DrawCalls++;
+                DrawBatch(batch, lighting.Night);
             }
             _transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
-            foreach (var (m, _) in _transparent) DrawDynamic(m, GpuFor(m.Mesh), m.Transform.WorldMatrix);
+            foreach (var (m, _) in _transparent) DrawDynamic(m, GpuFor(m.Mesh), m.Transform.WorldMatrix, lighting.Night);
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableDepthMask();
         }
@@ -272,6 +274,45 @@ internal sealed class SceneRenderer
         _flares.Draw(world.Rendering.Flares, view, frustum, lighting.Night, _textures.Glow);
         Counters.Flares += _flares.Drawn;
         Raylib.EndMode3D();
+        Rlgl.DrawRenderBatchActive();
+        _handOff.HandOver();
+    }
+
+    /// <summary>Fills <see cref="_order"/> with the opaque scenery batches in view, nearest first; returns how many.</summary>
+    private int SortedOpaqueScenery(in Frustum frustum, Vector3 eye)
+    {
+        var batches = _scenery.Batches;
+        if (_order.Length < batches.Count)
+        {
+            _order = new int[batches.Count];
+            _orderKeys = new float[batches.Count];
+        }
+        int n = 0;
+        for (int i = 0; i < batches.Count; i++)
+        {
+            var batch = batches[i];
+            if (batch.GpuData is not GpuMesh || batch.Key.Transparent) continue;
+            if (!frustum.IntersectsBox(batch.BoundsMin, batch.BoundsMax) || TooFarForDetail(batch, eye)) { Counters.Culled++; continue; }
+            _order[n] = i;
+            _orderKeys[n] = Vector3.DistanceSquared(Vector3.Clamp(eye, batch.BoundsMin, batch.BoundsMax), eye);
+            n++;
+        }
+        Array.Sort(_orderKeys, _order, 0, n);
+        return n;
+    }
+
+    private unsafe void DrawBatch(StaticBatch batch, bool night)
+    {
+        var gpu = (GpuMesh)batch.GpuData!;
+        bool textured = _textures.TryFor(batch.Key.Texture, out var texture);
+        var kind = SurfaceShaders.KindFor(textured, batch.GlowsAtNight, night);
+        _material.Shader = _shaders.Use(kind, Vector2.Zero, new Vector4(1, 1, 0, 0));
+        var maps = _material.Maps;
+        maps[0].Color = Raylib_cs.Color.White;
+        maps[0].Texture = texture;
+        Raylib.DrawMesh(gpu.Mesh, _material, Matrix4x4.Identity);
+        Counters.DrawCalls++;
+        _handOff.Submitted(batch.TriangleCount);
     }
 
     /// <summary>Detail batches are left out beyond <see cref="DetailDistance"/>.</summary>
@@ -291,20 +332,23 @@ internal sealed class SceneRenderer
         return false;
     }
 
-    private unsafe void DrawDynamic(MeshRenderer m, GpuMesh gpu, in Matrix4x4 worldMatrix)
+    private unsafe void DrawDynamic(MeshRenderer m, GpuMesh gpu, in Matrix4x4 worldMatrix, bool night)
     {
         var material = m.Material;
-        var maps = _material.Maps;
-        maps[0].Color = GpuMesh.ToRaylib(material.Color);
-        maps[0].Texture = _textures.For(material.Texture);
-        _shader.SetObject(
+        bool textured = _textures.TryFor(material.Texture, out var texture);
+        var kind = SurfaceShaders.KindFor(textured, material.EmitsAtNight, night);
+        _material.Shader = _shaders.Use(kind,
             new Vector2(Math.Clamp(material.Emission, 0, 1), material.EmitsAtNight ? 1 : 0),
             new Vector4(material.TextureScale, material.TextureOffset.X, material.TextureOffset.Y));
+        var maps = _material.Maps;
+        maps[0].Color = GpuMesh.ToRaylib(material.Color);
+        maps[0].Texture = texture;
         bool twoSided = m.Mesh.Kind is MeshKind.Custom or MeshKind.Plane;
         if (twoSided) Rlgl.DisableBackfaceCulling();
         Raylib.DrawMesh(gpu.Mesh, _material, GlMatrices.ToRaylib(worldMatrix));
         if (twoSided) Rlgl.EnableBackfaceCulling();
         Counters.DrawCalls++;
+        _handOff.Submitted(gpu.Mesh.TriangleCount);
     }
 
     private GpuMesh GpuFor(Engine.Rendering.Mesh mesh)

@@ -32,6 +32,13 @@ internal sealed class TextureLibrary
         return White;
     }
 
+    /// <summary>The texture named <paramref name="name"/>; false (and white) for none or an unknown name, which is reported once.</summary>
+    public bool TryFor(string? name, out Texture2D texture)
+    {
+        texture = For(name);
+        return texture.Id != White.Id;
+    }
+
     public void Unload()
     {
         foreach (var t in _textures.Values) Raylib.UnloadTexture(t);

@@ -25,6 +25,10 @@ public sealed class StaticBatch
             min = Vector3.Min(min, p);
             max = Vector3.Max(max, p);
         }
+        foreach (var g in glow)
+        {
+            if (g.Y > 0) GlowsAtNight = true;
+        }
         BoundsMin = positions.Length > 0 ? min : Vector3.Zero;
         BoundsMax = positions.Length > 0 ? max : Vector3.Zero;
     }
@@ -38,6 +42,9 @@ public sealed class StaticBatch
     public ushort[] Indices { get; }
     public Vector3 BoundsMin { get; }
     public Vector3 BoundsMax { get; }
+
+    /// <summary>Some of the batch glows at night (lit windows, lamps).</summary>
+    public bool GlowsAtNight { get; }
     public int VertexCount => Positions.Length;
     public int TriangleCount => Indices.Length / 3;
 

@@ -4,52 +4,55 @@ using Roadtown.Engine.Rendering;
 
 namespace Roadtown.Desktop.Rendering;
 
-/// <summary>The compiled scene shader and its uniform locations; falls back to Raylib's plain shader if it will not compile.</summary>
-internal sealed class LitShader
+/// <summary>One compiled surface shader and its uniform locations; per-draw values are sent only when they change.</summary>
+internal sealed class SurfaceShader
 {
+    // fog is exp(-(density * distance)^2); the shader uses exp2, so the scale takes in sqrt(log2(e))
+    private static readonly float Log2ERoot = MathF.Sqrt(1f / MathF.Log(2f));
     private readonly int _sunDirection;
     private readonly int _sunColor;
     private readonly int _ambient;
     private readonly int _fogColor;
-    private readonly int _fogDensity;
+    private readonly int _fogScale;
     private readonly int _viewPosition;
     private readonly int _night;
     private readonly int _objectGlow;
     private readonly int _uvTransform;
-    private Vector2 _lastGlow = new(-1);
-    private Vector4 _lastUv = new(-1);
+    private Vector2 _lastGlow;
+    private Vector4 _lastUv;
 
-    public LitShader()
+    public SurfaceShader(SurfaceKind kind)
     {
-        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
-        IsLit = Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
+        Kind = kind;
+        Shader = Raylib.LoadShaderFromMemory(SurfaceShaderSource.Vertex(kind), SurfaceShaderSource.Fragment(kind));
+        IsValid = Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
         _sunDirection = Location("sunDirection");
         _sunColor = Location("sunColor");
         _ambient = Location("ambientColor");
         _fogColor = Location("fogColor");
-        _fogDensity = Location("fogDensity");
+        _fogScale = Location("fogScale");
         _viewPosition = Location("viewPosition");
         _night = Location("night");
         _objectGlow = Location("objectGlow");
         _uvTransform = Location("uvTransform");
     }
 
+    public SurfaceKind Kind { get; }
+
     public Shader Shader { get; }
 
-    /// <summary>False when the GL driver refused the shader and the plain one is used instead.</summary>
-    public bool IsLit { get; }
+    public bool IsValid { get; }
 
     public void SetScene(SceneLighting lighting, Vector3 viewPosition)
     {
-        if (!IsLit) return;
         var sun = lighting.SunDirection.LengthSquared() > 1e-8f ? Vector3.Normalize(lighting.SunDirection) : -Vector3.UnitY;
         Set(_sunDirection, sun);
         Set(_sunColor, Rgb(lighting.Sun));
         Set(_ambient, Rgb(lighting.Ambient));
         Set(_fogColor, Rgb(lighting.Sky));
-        Raylib.SetShaderValue(Shader, _fogDensity, Math.Max(0f, lighting.FogDensity), ShaderUniformDataType.Float);
+        Set(_fogScale, Math.Max(0f, lighting.FogDensity) * Log2ERoot);
         Set(_viewPosition, viewPosition);
-        Raylib.SetShaderValue(Shader, _night, lighting.Night ? 1f : 0f, ShaderUniformDataType.Float);
+        Set(_night, lighting.Night ? 1f : 0f);
         _lastGlow = new Vector2(-1);
         _lastUv = new Vector4(-1);
         SetObject(Vector2.Zero, new Vector4(1, 1, 0, 0));
@@ -58,13 +61,12 @@ internal sealed class LitShader
     /// <summary>Per-draw values: glow (x emission, y glows at night) and texture scale (xy) and offset (zw).</summary>
     public void SetObject(Vector2 glow, Vector4 uvTransform)
     {
-        if (!IsLit) return;
         if (glow != _lastGlow)
         {
             Raylib.SetShaderValue(Shader, _objectGlow, glow, ShaderUniformDataType.Vec2);
             _lastGlow = glow;
         }
-        if (uvTransform != _lastUv)
+        if (uvTransform != _lastUv && _uvTransform >= 0)
         {
             Raylib.SetShaderValue(Shader, _uvTransform, uvTransform, ShaderUniformDataType.Vec4);
             _lastUv = uvTransform;
@@ -73,12 +75,20 @@ internal sealed class LitShader
 
     public void Unload()
     {
-        if (IsLit) Raylib.UnloadShader(Shader);
+        if (IsValid) Raylib.UnloadShader(Shader);
     }
 
-    private int Location(string name) => IsLit ? Raylib.GetShaderLocation(Shader, name) : -1;
+    private int Location(string name) => IsValid ? Raylib.GetShaderLocation(Shader, name) : -1;
 
-    private void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+    private void Set(int location, Vector3 value)
+    {
+        if (location >= 0) Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+    }
 
-    private static Vector3 Rgb(Engine.Rendering.Color c) => new(c.R, c.G, c.B);
+    private void Set(int location, float value)
+    {
+        if (location >= 0) Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Float);
+    }
+
+    private static Vector3 Rgb(Roadtown.Engine.Rendering.Color c) => new(c.R, c.G, c.B);
 }

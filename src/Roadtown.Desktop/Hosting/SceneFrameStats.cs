@@ -1,0 +1,30 @@
+using System.Globalization;
+
+namespace Roadtown.Desktop.Hosting;
+
+/// <summary>
+/// The frames spent in one scene: their work time, the processor time of every thread of the process
+/// (a software GL driver rasterises on its own threads, so this is the whole cost of a frame even on a busy
+/// machine), the stage split, and the bytes the drawing allocated on the game's thread.
+/// </summary>
+public sealed class SceneFrameStats
+{
+    public SceneFrameStats(string scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        Scene = scene;
+    }
+
+    public string Scene { get; }
+    public FrameStats Work { get; } = new();
+    public FrameStats Processor { get; } = new();
+    public FrameStages Stages { get; } = new();
+
+    /// <summary>Bytes allocated while drawing each frame (scene and interface), on the game's thread.</summary>
+    public FrameStats DrawAllocations { get; } = new();
+
+    public string Summary() => string.Format(
+        CultureInfo.InvariantCulture,
+        "scene {0}: {1} frames, frame time median {2:0.00} ms, p99 {3:0.00} ms; processor time median {4:0.00} ms (all threads); drawing allocates {5:0} B a frame (median), {6:0} B at most",
+        Scene, Work.Count, Work.Median, Work.P99, Processor.Median, DrawAllocations.Median, DrawAllocations.Percentile(100));
+}

@@ -1,0 +1,114 @@
+namespace Roadtown.Desktop.Rendering;
+
+/// <summary>
+/// The scene's lighting: a directional sun with a soft fill from the opposite side and sky-to-ground ambient,
+/// worked out per vertex (the light is directional, so flat faces lose nothing), then per pixel the texture,
+/// glowing windows at night (texture alpha marks the panes) and distance fog. Everything that does not change
+/// across a triangle is folded into the vertex stage. Vertex colours carry merged scenery's material colours;
+/// texcoord2 carries its glow (x emission, y glows at night).
+/// </summary>
+public static class SurfaceShaderSource
+{
+    public static string Vertex(SurfaceKind kind) => "#version 330\n" + Defines(kind) + VertexBody;
+
+    public static string Fragment(SurfaceKind kind) => "#version 330\n" + Defines(kind) + FragmentBody;
+
+    private static string Defines(SurfaceKind kind) => kind switch
+    {
+        SurfaceKind.Plain => "",
+        SurfaceKind.Textured => "#define TEXTURED\n",
+        SurfaceKind.LitWindows => "#define TEXTURED\n#define WINDOWS\n",
+        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "No such surface kind."),
+    };
+
+    private const string VertexBody = """
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec2 vertexTexCoord2;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec4 colDiffuse;
+        uniform vec4 uvTransform;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambientColor;
+        uniform vec2 objectGlow;
+        uniform vec3 viewPosition;
+        uniform float fogScale;
+        uniform float night;
+        // rgb: the surface's colour under its light (all of the colour when untextured); a: its opacity
+        out vec4 fragShade;
+        // xyz: the offset from the eye, scaled so that its squared length is the fog's exponent; w: how much fog it takes
+        out vec4 fragFog;
+        #ifdef TEXTURED
+        out vec2 fragTexCoord;
+        #endif
+        #ifdef WINDOWS
+        // rgb: the surface's colour unlit; a: how strongly its panes glow
+        out vec4 fragBase;
+        #endif
+        void main()
+        {
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            float sun = max(dot(n, -sunDirection), 0.0);
+            // a soft fill from the side opposite the sun keeps shaded faces readable
+            float fill = max(dot(n, normalize(vec3(sunDirection.x, 0.35, sunDirection.z))), 0.0) * 0.3;
+            float sky = 0.72 + 0.28 * n.y;
+            vec3 light = ambientColor * (sky + fill) + sunColor * sun * 0.8;
+            vec2 glow = max(vertexTexCoord2, objectGlow);
+            float emit = clamp(glow.x, 0.0, 1.0);
+            vec3 base = vertexColor.rgb * colDiffuse.rgb;
+            vec3 color = base * mix(light, vec3(1.15), emit);
+            float keep = 1.0 - 0.6 * emit;
+        #ifdef TEXTURED
+            fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+        #else
+            // a plain surface that glows at night glows all over
+            float lit = glow.y * night;
+            color = mix(color, vec3(1.0, 0.82, 0.48) + base * 0.2, lit);
+            keep = 1.0 - 0.6 * max(lit, emit);
+        #endif
+        #ifdef WINDOWS
+            fragBase = vec4(base, glow.y * night);
+        #endif
+            fragShade = vec4(color, vertexColor.a * colDiffuse.a);
+            vec3 world = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragFog = vec4((world - viewPosition) * fogScale, keep);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentBody = """
+        in vec4 fragShade;
+        in vec4 fragFog;
+        #ifdef TEXTURED
+        in vec2 fragTexCoord;
+        #endif
+        #ifdef WINDOWS
+        in vec4 fragBase;
+        #endif
+        uniform sampler2D texture0;
+        uniform vec3 fogColor;
+        out vec4 finalColor;
+        void main()
+        {
+            float keep = fragFog.w;
+        #ifdef TEXTURED
+            vec4 texel = texture(texture0, fragTexCoord);
+            vec3 color = texel.rgb * fragShade.rgb;
+        #else
+            vec3 color = fragShade.rgb;
+        #endif
+        #ifdef WINDOWS
+            float lit = fragBase.a * texel.a;
+            color = mix(color, vec3(1.0, 0.82, 0.48) * (0.7 + 0.3 * texel.g) + texel.rgb * fragBase.rgb * 0.2, lit);
+            keep = min(keep, 1.0 - 0.6 * lit);
+        #endif
+            float fog = (1.0 - exp2(-dot(fragFog.xyz, fragFog.xyz))) * keep;
+            finalColor = vec4(mix(color, fogColor, fog), fragShade.a);
+        }
+        """;
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Raylib_cs;
+using Roadtown.Engine.Rendering;
+
+namespace Roadtown.Desktop.Rendering;
+
+/// <summary>
+/// The scene's surface shaders, one per <see cref="SurfaceKind"/>; if any will not compile on the GL driver,
+/// every surface is drawn with Raylib's plain shader instead.
+/// </summary>
+internal sealed class SurfaceShaders
+{
+    private readonly SurfaceShader[] _shaders;
+    private readonly Shader _fallback;
+
+    /// <param name="fallback">Raylib's plain shader, used when these will not compile.</param>
+    public SurfaceShaders(Shader fallback)
+    {
+        _fallback = fallback;
+        var kinds = Enum.GetValues<SurfaceKind>();
+        _shaders = new SurfaceShader[kinds.Length];
+        foreach (var kind in kinds) _shaders[(int)kind] = new SurfaceShader(kind);
+        IsLit = _shaders.All(s => s.IsValid);
+        if (!IsLit)
+        {
+            foreach (var s in _shaders) s.Unload();
+        }
+    }
+
+    /// <summary>False when the GL driver refused a shader and the plain one is used instead.</summary>
+    public bool IsLit { get; }
+
+    public void SetScene(SceneLighting lighting, Vector3 viewPosition)
+    {
+        if (!IsLit) return;
+        foreach (var s in _shaders) s.SetScene(lighting, viewPosition);
+    }
+
+    /// <summary>The shader to draw a surface of <paramref name="kind"/> with, with its per-draw values set.</summary>
+    public Shader Use(SurfaceKind kind, Vector2 glow, Vector4 uvTransform)
+    {
+        if (!IsLit) return _fallback;
+        var s = _shaders[(int)kind];
+        s.SetObject(glow, uvTransform);
+        return s.Shader;
+    }
+
+    /// <summary>
+    /// The surface kind for a surface with or without a texture that may glow at night: window panes only
+    /// need their own shader by night.
+    /// </summary>
+    public static SurfaceKind KindFor(bool textured, bool glowsAtNight, bool night) =>
+        !textured ? SurfaceKind.Plain : night && glowsAtNight ? SurfaceKind.LitWindows : SurfaceKind.Textured;
+
+    public void Unload()
+    {
+        if (!IsLit) return;
+        foreach (var s in _shaders) s.Unload();
+    }
+}
