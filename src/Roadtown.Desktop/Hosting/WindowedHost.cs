@@ -86,9 +86,9 @@ public sealed class WindowedHost : IScriptHost, IDisposable
 
     /// <summary>What the last frame drew, for the stats line.</summary>
     public string LastFrameSummary => string.Format(CultureInfo.InvariantCulture,
-        "last frame: {0} draw calls ({6} of scenery, {7} vertices, {9} triangles), {1} culled, {2} scenery batches holding {3} pieces, {8} renderers, {4} flares, {5} interface elements, work handed to GL in {10} portions",
+        "last frame: {0} draw calls ({6} of scenery, {7} vertices, {9} triangles), {1} culled, {2} scenery batches holding {3} pieces, {8} renderers, {4} flares, {5} interface elements (its layer painted {11} times, drawn straight in {12} frames), work handed to GL in {10} portions",
         _scene.Counters.DrawCalls, _scene.Counters.Culled, _scene.Counters.StaticBatches, _scene.Counters.StaticMembers, _scene.Counters.Flares, _ui.Elements,
-        _scene.Counters.SceneryDrawn, _scene.Counters.SceneryVertices, World.Rendering.Meshes.Count, _scene.Counters.SceneryTriangles, _scene.Counters.HandOffs);
+        _scene.Counters.SceneryDrawn, _scene.Counters.SceneryVertices, World.Rendering.Meshes.Count, _scene.Counters.SceneryTriangles, _scene.Counters.HandOffs, _ui.Repaints, _ui.DirectFrames);
     public float FrameTime => ScriptFrameTime;
     public bool CanScreenshot => true;
     public IReadOnlyList<Assembly> Assemblies => Session.Assemblies;
@@ -219,17 +219,21 @@ public sealed class WindowedHost : IScriptHost, IDisposable
         double start = _pacer.Now;
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
+        // the interface is looked at first: a still one may be painted into its layer while nothing is in flight
+        _ui.Prepare(World, Raylib.GetMousePosition(), showHover: true);
+        double prepared = _pacer.Now;
         _scene.Render(World, w, h);
         double sceneEnd = _pacer.Now;
-        _ui.Draw(World, Raylib.GetMousePosition(), showHover: true);
+        _ui.Draw();
         if (_showFrameTime) FrameTimeOverlay();
         Rlgl.DrawRenderBatchActive();
         double uiEnd = _pacer.Now;
         if (capturePath != null) _captureError = ScreenCapture.Save(capturePath);
         Raylib.EndDrawing();
         double end = _pacer.Now;
-        Stages.Add(sceneEnd - start, uiEnd - sceneEnd, end - uiEnd);
-        sceneStages?.Add(sceneEnd - start, uiEnd - sceneEnd, end - uiEnd);
+        double scene = sceneEnd - prepared, ui = prepared - start + uiEnd - sceneEnd;
+        Stages.Add(scene, ui, end - uiEnd);
+        sceneStages?.Add(scene, ui, end - uiEnd);
         _lastWorkMs = (end - start) * 1000;
     }
 

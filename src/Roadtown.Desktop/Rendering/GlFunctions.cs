@@ -8,7 +8,25 @@ namespace Roadtown.Desktop.Rendering;
 /// </summary>
 internal static unsafe class GlFunctions
 {
-    private static readonly delegate* unmanaged<void> FlushEntry = Load("glFlush");
+    private static readonly delegate* unmanaged<void> FlushEntry = (delegate* unmanaged<void>)Load("glFlush");
+    private static readonly delegate* unmanaged<int, uint, void> BindTextureEntry = (delegate* unmanaged<int, uint, void>)Load("glBindTexture");
+    private static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void> CopyTexSubImageEntry =
+        (delegate* unmanaged<int, int, int, int, int, int, int, int, void>)Load("glCopyTexSubImage2D");
+
+    private const int Texture2D = 0x0DE1;
+
+    /// <summary>
+    /// Copies the lower-left <paramref name="width"/> × <paramref name="height"/> pixels of the framebuffer being
+    /// drawn into the texture; false when the entry points are missing.
+    /// </summary>
+    public static bool CopyFramebufferToTexture(uint texture, int width, int height)
+    {
+        if (BindTextureEntry == null || CopyTexSubImageEntry == null) return false;
+        BindTextureEntry(Texture2D, texture);
+        CopyTexSubImageEntry(Texture2D, 0, 0, 0, 0, 0, width, height);
+        BindTextureEntry(Texture2D, 0);
+        return true;
+    }
 
     /// <summary>Hands the commands given so far to the driver to carry out, without waiting for them.</summary>
     public static void Flush()
@@ -16,13 +34,13 @@ internal static unsafe class GlFunctions
         if (FlushEntry != null) FlushEntry();
     }
 
-    private static delegate* unmanaged<void> Load(string name)
+    private static void* Load(string name)
     {
         foreach (var library in LibraryNames())
         {
             if (NativeLibrary.TryLoad(library, out var handle) && NativeLibrary.TryGetExport(handle, name, out var entry))
             {
-                return (delegate* unmanaged<void>)entry;
+                return (void*)entry;
             }
         }
         return null;

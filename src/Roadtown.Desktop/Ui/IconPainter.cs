@@ -23,7 +23,9 @@ internal static class IconPainter
         "pizza", "truck", "trophy", "gift", "play", "close", "horn", "nitro", "camera", "map",
     };
 
-    public static bool IsKnown(string? name) => name != null && Names.Contains(name, StringComparer.Ordinal);
+    private static readonly HashSet<string> Known = new(Names, StringComparer.Ordinal);
+
+    public static bool IsKnown(string? name) => name != null && Known.Contains(name);
 
     /// <summary>Draws <paramref name="name"/> tinted by <paramref name="tint"/> (white keeps its own colours); false for a name it does not know.</summary>
     public static bool Draw(string name, Vector2 centre, float size, Color tint)

@@ -1,183 +1,99 @@
 using System.Numerics;
-using Raylib_cs;
 using Roadtown.Engine.Core;
 using Roadtown.Engine.Diagnostics;
 using Roadtown.Engine.Ui;
-using EngineColor = Roadtown.Engine.Rendering.Color;
-using Image = Roadtown.Engine.Ui.Image;
 
 namespace Roadtown.Desktop.Ui;
 
 /// <summary>
-/// Draws the on-screen interface: every active canvas by sort order, each tree depth-first, parents under
-/// their children. Canvas units (1280×720 reference) are scaled to the window.
+/// Draws the on-screen interface. Each frame a cheap walk lists its drawing steps (<see cref="UiItemCollector"/>)
+/// before the scene is drawn. An interface that stands still is painted once into a cached layer, at the start of a
+/// frame while nothing else is in flight, and from then on laid over the frame in one textured pass over the
+/// pixels it covers. While the steps keep changing (an animation, a counter) they are drawn straight onto the
+/// frame as they come, so a moving interface costs no more than without the cache.
 /// </summary>
 internal sealed class UiPainter
 {
     private readonly FontLibrary _fonts;
-    private readonly ILog _log;
-    private readonly List<Canvas> _canvases = new();
-    private readonly HashSet<string> _unknownSprites = new(StringComparer.Ordinal);
-    private readonly TextLayoutCache _layouts = new();
-    private float _scale = 1f;
-    private Button? _hovered;
+    private readonly UiItemCollector _collector;
+    private readonly UiItemPainter _painter;
+    private readonly UiLayer _layer = new();
+    private readonly Action<List<UiDrawItem>, UiTileMask> _paint;
+    private readonly List<UiDrawItem> _cached = new();
+    private List<UiDrawItem> _items = new();
+    private List<UiDrawItem> _previous = new();
+    private bool _hasCache;
+    private bool _useCache;
 
     public UiPainter(ILog log)
     {
-        _log = log;
         _fonts = new FontLibrary(log);
+        _collector = new UiItemCollector(log);
+        _painter = new UiItemPainter(_fonts);
+        _paint = (items, mask) =>
+        {
+            foreach (var item in items) mask.Mark(_painter.Draw(item));
+        };
     }
 
     public bool UsesFallbackFont => _fonts.IsFallback;
 
-    public int Elements { get; private set; }
+    public int Elements => _collector.Elements;
 
-    public void Draw(World world, Vector2 pointer, bool showHover)
-    {
-        var ui = world.Ui;
-        _scale = ui.Scale;
-        Elements = 0;
-        _hovered = showHover ? ui.HitTest(ui.ScreenToCanvas(pointer)) as Button : null;
-        _canvases.Clear();
-        foreach (var c in ui.Canvases)
-        {
-            if (c.IsActiveAndEnabled) _canvases.Add(c);
-        }
-        // stable by sort order: equal orders keep their registration order
-        var ordered = _canvases.Select((c, i) => (c, i)).OrderBy(p => p.c.SortOrder).ThenBy(p => p.i).Select(p => p.c).ToList();
-        foreach (var canvas in ordered) Walk(canvas.GameObject, ui.CanvasBox);
-    }
+    /// <summary>How often the cached layer was painted afresh.</summary>
+    public int Repaints { get; private set; }
 
-    public void Unload() => _fonts.Unload();
-
-    private void Walk(GameObject obj, UiBox parentBox)
-    {
-        if (!obj.ActiveSelf) return;
-        var rect = obj.GetComponent<UiRect>();
-        var box = rect != null && rect.Enabled ? BoxIn(rect, parentBox) : parentBox;
-        DrawElement(obj, box);
-        var children = obj.Transform.Children;
-        for (int i = 0; i < children.Count; i++) Walk(children[i].GameObject, box);
-    }
-
-    private void DrawElement(GameObject obj, UiBox box)
-    {
-        var image = Enabled(obj.GetComponent<Image>());
-        var button = Enabled(obj.GetComponent<Button>());
-        var slider = Enabled(obj.GetComponent<Slider>());
-        var text = Enabled(obj.GetComponent<Text>());
-        var screen = ToScreen(box);
-
-        if (image != null) DrawImage(image, button, screen);
-        else if (button != null) RoundedBox(screen, 12f, ButtonLook.Fill(button, null, button == _hovered), 1f);
-        if (slider != null) DrawSlider(slider, screen);
-        if (text != null) DrawText(text, screen);
-    }
+    /// <summary>Frames whose interface was drawn straight onto the frame because it had just changed.</summary>
+    public int DirectFrames { get; private set; }
 
     /// <summary>
-    /// A box, or with a sprite just the icon tinted by the image's colour (as icons are built); an image that is
-    /// itself a button draws its button box with the icon in white on it.
+    /// Lists this frame's interface and, if it stood still since the last frame but is not what the cached layer
+    /// shows, paints the layer now. Call at the start of the frame's drawing, before the scene.
     /// </summary>
-    private void DrawImage(Image image, Button? button, Rectangle screen)
+    public void Prepare(World world, Vector2 pointer, bool showHover)
     {
-        Elements++;
-        bool iconOnly = image.Sprite != null && button == null;
-        var fill = button != null ? ButtonLook.Fill(button, image.Sprite != null ? null : image.Color, button == _hovered) : image.Color;
-        if (!iconOnly && fill.A > 0.003f) RoundedBox(screen, image.CornerRadius, fill, Math.Clamp(image.FillAmount, 0, 1));
-        if (image.Outline is { } outline && outline.A > 0)
-        {
-            Raylib.DrawRectangleRoundedLinesEx(screen, Roundness(screen, image.CornerRadius * _scale), 8, MathF.Max(1, 2 * _scale), ToRaylib(outline));
-        }
-        if (image.Sprite == null) return;
-        float size = MathF.Min(screen.Width, screen.Height) * (iconOnly ? 1f : 0.7f);
-        var centre = new Vector2(screen.X + screen.Width / 2, screen.Y + screen.Height / 2);
-        var tint = iconOnly ? ToRaylib(image.Color) : Raylib_cs.Color.White;
-        if (tint.A == 0) return;
-        if (!IconPainter.Draw(image.Sprite, centre, size, tint) && _unknownSprites.Add(image.Sprite))
-        {
-            _log.Warn($"No icon named '{image.Sprite}'.");
-        }
+        ArgumentNullException.ThrowIfNull(world);
+        var ui = world.Ui;
+        var hovered = showHover ? ui.HitTest(ui.ScreenToCanvas(pointer)) as Button : null;
+        (_items, _previous) = (_previous, _items);
+        _collector.Collect(ui, hovered, _items);
+        int w = (int)world.ScreenSize.X, h = (int)world.ScreenSize.Y;
+        bool fits = _layer.Fits(Math.Max(1, w), Math.Max(1, h));
+        _useCache = _hasCache && fits && Same(_items, _cached);
+        if (_useCache || !Same(_items, _previous)) return;
+        _layer.Repaint(w, h, _items, _paint);
+        _cached.Clear();
+        _cached.AddRange(_items);
+        _hasCache = true;
+        _useCache = true;
+        Repaints++;
     }
 
-    private void DrawSlider(Slider slider, Rectangle screen)
+    /// <summary>Draws the interface listed by <see cref="Prepare"/> over the frame.</summary>
+    public void Draw()
     {
-        Elements++;
-        float h = MathF.Max(4, screen.Height * 0.28f);
-        float knob = MathF.Max(6, screen.Height * 0.45f);
-        float x0 = screen.X + knob, x1 = screen.X + screen.Width - knob;
-        float cy = screen.Y + screen.Height / 2;
-        var track = new Rectangle(x0, cy - h / 2, MathF.Max(1, x1 - x0), h);
-        Raylib.DrawRectangleRounded(track, 1f, 8, new Raylib_cs.Color(0, 0, 0, 90));
-        float t = Math.Clamp(slider.Normalized, 0, 1);
-        var accent = slider.Interactable ? new EngineColor(0.2f, 0.6f, 1f) : new EngineColor(0.5f, 0.52f, 0.55f);
-        if (t > 0) Raylib.DrawRectangleRounded(track with { Width = MathF.Max(h, track.Width * t) }, 1f, 8, ToRaylib(accent));
-        var centre = new Vector2(x0 + (x1 - x0) * t, cy);
-        Raylib.DrawCircleV(centre + new Vector2(0, knob * 0.1f), knob, new Raylib_cs.Color(0, 0, 0, 70));
-        Raylib.DrawCircleV(centre, knob, slider.Dragging ? new Raylib_cs.Color(220, 232, 255, 255) : Raylib_cs.Color.White);
-    }
-
-    private void DrawText(Text text, Rectangle screen)
-    {
-        if (string.IsNullOrEmpty(text.Value) || text.Color.A <= 0.003f) return;
-        Elements++;
-        var font = _fonts.Font;
-        float size = MathF.Max(6, text.FontSize * _scale);
-        float spacing = _fonts.Spacing(size);
-        var lines = _layouts.Lines(text, screen.Width, size, s => Raylib.MeasureTextEx(font, s, size, spacing).X);
-        float lineHeight = size * 1.12f;
-        float y = screen.Y + (screen.Height - lineHeight * lines.Count) / 2 + (lineHeight - size) / 2;
-        var color = ToRaylib(text.Color);
-        var shadow = new Raylib_cs.Color(0, 0, 0, (int)(110 * Math.Clamp(text.Color.A, 0, 1)));
-        float offset = MathF.Max(1, size * 0.06f);
-        foreach (var (line, w) in lines)
+        if (_useCache)
         {
-            float x = text.Align switch
-            {
-                TextAlign.Left => screen.X,
-                TextAlign.Right => screen.X + screen.Width - w,
-                _ => screen.X + (screen.Width - w) / 2,
-            };
-            var pos = new Vector2(MathF.Round(x), MathF.Round(y));
-            if (text.Shadow) Raylib.DrawTextEx(font, line, pos + new Vector2(offset, offset), size, spacing, shadow);
-            Raylib.DrawTextEx(font, line, pos, size, spacing, color);
-            y += lineHeight;
-        }
-    }
-
-    private void RoundedBox(Rectangle screen, float cornerRadius, EngineColor color, float fillAmount)
-    {
-        if (fillAmount <= 0) return;
-        var c = ToRaylib(color);
-        float roundness = Roundness(screen, cornerRadius * _scale);
-        if (fillAmount >= 0.999f)
-        {
-            Raylib.DrawRectangleRounded(screen, roundness, 8, c);
+            _layer.Blit();
             return;
         }
-        Raylib.BeginScissorMode((int)screen.X, (int)screen.Y, (int)MathF.Ceiling(screen.Width * fillAmount), (int)MathF.Ceiling(screen.Height) + 1);
-        Raylib.DrawRectangleRounded(screen, roundness, 8, c);
-        Raylib.EndScissorMode();
+        DirectFrames++;
+        foreach (var item in _items) _painter.Draw(item);
     }
 
-    /// <summary>The same layout as <see cref="UiRect.Box"/>, worked out from the parent's box already known on the way down.</summary>
-    public static UiBox BoxIn(UiRect r, UiBox parent)
+    public void Unload()
     {
-        float w = parent.Width * (r.AnchorMax.X - r.AnchorMin.X) + r.Size.X;
-        float h = parent.Height * (r.AnchorMax.Y - r.AnchorMin.Y) + r.Size.Y;
-        float ax = parent.X + parent.Width * (r.AnchorMin.X + (r.AnchorMax.X - r.AnchorMin.X) * r.Pivot.X);
-        float ay = parent.Y + parent.Height * (r.AnchorMin.Y + (r.AnchorMax.Y - r.AnchorMin.Y) * r.Pivot.Y);
-        return new UiBox(ax + r.Offset.X - w * r.Pivot.X, ay + r.Offset.Y - h * r.Pivot.Y, w, h);
+        _layer.Unload();
+        _fonts.Unload();
     }
 
-    private Rectangle ToScreen(UiBox box) => new(box.X * _scale, box.Y * _scale, box.Width * _scale, box.Height * _scale);
-
-    private static float Roundness(Rectangle r, float radiusPixels)
+    private static bool Same(List<UiDrawItem> a, List<UiDrawItem> b)
     {
-        float m = MathF.Min(r.Width, r.Height);
-        return m <= 0 ? 0 : Math.Clamp(2 * radiusPixels / m, 0, 1);
+        if (a.Count != b.Count) return false;
+        for (int i = 0; i < a.Count; i++)
+        {
+            if (!a[i].Equals(b[i])) return false;
+        }
+        return true;
     }
-
-    private static T? Enabled<T>(T? c) where T : Component => c != null && c.Enabled ? c : null;
-
-    private static Raylib_cs.Color ToRaylib(EngineColor c) => Rendering.GpuMesh.ToRaylib(c);
 }

@@ -1,0 +1,100 @@
+using Raylib_cs;
+using Roadtown.Desktop.Rendering;
+
+namespace Roadtown.Desktop.Ui;
+
+/// <summary>
+/// The interface's picture, kept in a texture the size of the window: painted again only when asked, laid over
+/// the frame every frame, and only over the tiles it covers. The picture holds premultiplied colour, so laying it
+/// over gives the same result as drawing each element straight onto the frame.
+/// <para>It is painted into a render texture and copied into a plain texture: sampling a texture that is still
+/// attached to a framebuffer makes a software GL driver wait for all drawing in flight, every frame.</para>
+/// </summary>
+internal sealed class UiLayer
+{
+    private const int GlOne = 1;
+    private const int GlSrcAlpha = 0x0302;
+    private const int GlOneMinusSrcAlpha = 0x0303;
+    private const int GlFuncAdd = 0x8006;
+
+    private readonly UiTileMask _mask = new();
+    private readonly List<UiScreenRect> _cover = new();
+    private RenderTexture2D _target;
+    private Texture2D _picture;
+    private bool _copied;
+    private bool _hasTarget;
+
+    /// <summary>The picture is there and has the window's size.</summary>
+    public bool Fits(int width, int height) => _hasTarget && _target.Texture.Width == width && _target.Texture.Height == height;
+
+    /// <summary>Rectangles laid over each frame.</summary>
+    public int CoverRectangles => _cover.Count;
+
+    /// <summary>Paints the picture afresh with <paramref name="paint"/>, which draws and marks the pixels each step touched.</summary>
+    public void Repaint<TState>(int width, int height, TState state, Action<TState, UiTileMask> paint)
+    {
+        ArgumentNullException.ThrowIfNull(paint);
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
+        if (!Fits(width, height)) Allocate(width, height);
+        _mask.Reset(width, height);
+        Raylib.BeginTextureMode(_target);
+        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        // colour blended as usual but stored premultiplied; coverage adds up as alpha
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        paint(state, _mask);
+        Raylib.EndBlendMode();
+        Rlgl.DrawRenderBatchActive();
+        _copied = GlFunctions.CopyFramebufferToTexture(_picture.Id, width, height);
+        Raylib.EndTextureMode();
+        _mask.Rectangles(_cover);
+    }
+
+    /// <summary>Lays the picture over the frame where it covers anything.</summary>
+    public void Blit()
+    {
+        if (!_hasTarget || _cover.Count == 0) return;
+        float w = _target.Texture.Width, h = _target.Texture.Height;
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Rlgl.SetTexture(_copied ? _picture.Id : _target.Texture.Id);
+        Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.Normal3f(0, 0, 1);
+        foreach (var r in _cover)
+        {
+            // the texture's rows run bottom up
+            float u0 = r.X / w, u1 = r.Right / w, v0 = 1 - r.Y / h, v1 = 1 - r.Bottom / h;
+            Rlgl.TexCoord2f(u0, v0);
+            Rlgl.Vertex2f(r.X, r.Y);
+            Rlgl.TexCoord2f(u0, v1);
+            Rlgl.Vertex2f(r.X, r.Bottom);
+            Rlgl.TexCoord2f(u1, v1);
+            Rlgl.Vertex2f(r.Right, r.Bottom);
+            Rlgl.TexCoord2f(u1, v0);
+            Rlgl.Vertex2f(r.Right, r.Y);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Raylib.EndBlendMode();
+    }
+
+    public void Unload()
+    {
+        if (!_hasTarget) return;
+        Raylib.UnloadRenderTexture(_target);
+        Raylib.UnloadTexture(_picture);
+        _hasTarget = false;
+        _cover.Clear();
+    }
+
+    private void Allocate(int width, int height)
+    {
+        Unload();
+        _target = Raylib.LoadRenderTexture(width, height);
+        var blank = Raylib.GenImageColor(width, height, new Color(0, 0, 0, 0));
+        _picture = Raylib.LoadTextureFromImage(blank);
+        Raylib.UnloadImage(blank);
+        _hasTarget = true;
+    }
+}
