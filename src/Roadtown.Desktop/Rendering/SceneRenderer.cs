@@ -29,12 +29,14 @@ internal sealed class SceneRenderer
     private readonly List<StaticBatch> _added = new();
     private readonly List<(MeshRenderer Renderer, float Distance)> _transparent = new();
     private readonly List<EngineCamera> _secondary = new();
-    private int[] _order = Array.Empty<int>();
-    private float[] _orderKeys = Array.Empty<float>();
+    private readonly SceneryDrawer _sceneryDrawer;
+    private SceneryDraw[] _draws = Array.Empty<SceneryDraw>();
+    private float[] _drawKeys = Array.Empty<float>();
+    private int _drawCount;
     private Material _material;
 
     /// <summary>Small scenery further than this is not drawn (metres).</summary>
-    public const float DetailDistance = 160f;
+    public const float DetailDistance = 400f;
 
     public SceneRenderer(ILog log)
     {
@@ -42,6 +44,7 @@ internal sealed class SceneRenderer
         _shaders = new SurfaceShaders(_material.Shader);
         if (!_shaders.IsLit) log.Warn("The lighting shaders did not compile on this GL driver; the scene is drawn unlit.");
         _textures = new TextureLibrary(log);
+        _sceneryDrawer = new SceneryDrawer(_shaders);
         foreach (var kind in Enum.GetValues<MeshKind>())
         {
             if (kind != MeshKind.Custom) _primitives[kind] = GpuMesh.Upload(PrimitiveBuilder.For(kind));
@@ -79,7 +82,7 @@ internal sealed class SceneRenderer
             var view = ViewOf(main, screenWidth, screenHeight);
             world.Audio.ListenerPosition = view.Position;
             Sky(lighting, main.ClearColor, screenWidth, screenHeight);
-            DrawView(world, view, main.ClearColor == null);
+            DrawView(world, view, screenHeight, main.ClearColor == null);
         }
 
         foreach (var c in _secondary)
@@ -147,7 +150,7 @@ internal sealed class SceneRenderer
         }
         Raylib.BeginTextureMode(rt);
         Sky(world.Lighting, camera.ClearColor, w, h);
-        DrawView(world, ViewOf(camera, w, h), camera.ClearColor == null);
+        DrawView(world, ViewOf(camera, w, h), h, camera.ClearColor == null);
         Raylib.EndTextureMode();
     }
 
@@ -205,12 +208,15 @@ internal sealed class SceneRenderer
         Rlgl.SetMatrixModelView(modelView);
     }
 
-    private unsafe void DrawView(World world, in ViewParameters view, bool drawSky)
+    private unsafe void DrawView(World world, in ViewParameters view, int heightPixels, bool drawSky)
     {
         var lighting = world.Lighting;
         var viewMatrix = GlMatrices.View(view);
         var projection = GlMatrices.Projection(view);
         var frustum = Frustum.FromViewProjection(viewMatrix * projection);
+        float coarseFrom = view.Orthographic
+            ? LevelOfDetail.CoarseDistanceForOrthographic(view.OrthographicSize, heightPixels)
+            : LevelOfDetail.CoarseDistanceFor(view.FieldOfViewDegrees, heightPixels);
 
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60, CameraProjection.Perspective));
@@ -242,15 +248,8 @@ internal sealed class SceneRenderer
             DrawDynamic(m, gpu, worldMatrix, lighting.Night);
         }
 
-        int visible = SortedOpaqueScenery(frustum, view.Position);
-        for (int i = 0; i < visible; i++)
-        {
-            var batch = _scenery.Batches[_order[i]];
-            DrawBatch(batch, lighting.Night);
-            Counters.SceneryDrawn++;
-            Counters.SceneryVertices += batch.VertexCount;
-            Counters.SceneryTriangles += batch.TriangleCount;
-        }
+        ChooseScenery(frustum, view.Position, coarseFrom, transparent: false);
+        DrawChosenScenery(lighting.Night);
         _handOff.HandOver();
         Rlgl.EnableColorBlend();
 
@@ -259,12 +258,8 @@ internal sealed class SceneRenderer
         if (_transparent.Count > 0 || HasTransparentScenery())
         {
             Rlgl.DisableDepthMask();
-            foreach (var batch in _scenery.Batches)
-            {
-                if (batch.GpuData is not GpuMesh || !batch.Key.Transparent) continue;
-                if (!frustum.IntersectsBox(batch.BoundsMin, batch.BoundsMax)) continue;
-                DrawBatch(batch, lighting.Night);
-            }
+            ChooseScenery(frustum, view.Position, coarseFrom, transparent: true);
+            DrawChosenScenery(lighting.Night, farthestFirst: true);
             _transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
             foreach (var (m, _) in _transparent) DrawDynamic(m, GpuFor(m.Mesh), m.Transform.WorldMatrix, lighting.Night);
             Rlgl.DrawRenderBatchActive();
@@ -278,49 +273,83 @@ internal sealed class SceneRenderer
         _handOff.HandOver();
     }
 
-    /// <summary>Fills <see cref="_order"/> with the opaque scenery batches in view, nearest first; returns how many.</summary>
-    private int SortedOpaqueScenery(in Frustum frustum, Vector3 eye)
+    /// <summary>
+    /// Picks the chunks of each scenery group that are in view (small pieces only within <see cref="DetailDistance"/>),
+    /// the far ones in coarse detail, into <see cref="_draws"/> sorted nearest first.
+    /// </summary>
+    private void ChooseScenery(in Frustum frustum, Vector3 eye, float coarseFrom, bool transparent)
     {
-        var batches = _scenery.Batches;
-        if (_order.Length < batches.Count)
+        var groups = _scenery.Groups;
+        if (_draws.Length < 2 * groups.Count)
         {
-            _order = new int[batches.Count];
-            _orderKeys = new float[batches.Count];
+            _draws = new SceneryDraw[2 * groups.Count];
+            _drawKeys = new float[2 * groups.Count];
         }
-        int n = 0;
-        for (int i = 0; i < batches.Count; i++)
+        _drawCount = 0;
+        float coarse2 = coarseFrom * coarseFrom;
+        const float detail2 = DetailDistance * DetailDistance;
+        for (int g = 0; g < groups.Count; g++)
         {
-            var batch = batches[i];
-            if (batch.GpuData is not GpuMesh || batch.Key.Transparent) continue;
-            if (!frustum.IntersectsBox(batch.BoundsMin, batch.BoundsMax) || TooFarForDetail(batch, eye)) { Counters.Culled++; continue; }
-            _order[n] = i;
-            _orderKeys[n] = Vector3.DistanceSquared(Vector3.Clamp(eye, batch.BoundsMin, batch.BoundsMax), eye);
-            n++;
+            var group = groups[g];
+            if (group.Key.Transparent != transparent) continue;
+            if (!frustum.IntersectsBox(group.BoundsMin, group.BoundsMax)) { Counters.Culled++; continue; }
+            int near = 0, far = 0;
+            float nearest = float.MaxValue, nearestFar = float.MaxValue;
+            for (int c = 0; c < StaticBatcher.ChunksPerCell; c++)
+            {
+                if (!group.HasChunk(c)) continue;
+                var (min, max) = group.ChunkBounds(c);
+                if (!frustum.IntersectsBox(min, max)) { Counters.Culled++; continue; }
+                float d2 = Vector3.DistanceSquared(Vector3.Clamp(eye, min, max), eye);
+                if (group.Key.Detail && d2 > detail2) { Counters.Culled++; continue; }
+                if (d2 >= coarse2 && group.HasCoarse)
+                {
+                    far |= 1 << c;
+                    nearestFar = MathF.Min(nearestFar, d2);
+                }
+                else
+                {
+                    near |= 1 << c;
+                    nearest = MathF.Min(nearest, d2);
+                }
+            }
+            if (near != 0) AddDraw(new SceneryDraw(g, Coarse: false, near, nearest));
+            if (far != 0) AddDraw(new SceneryDraw(g, Coarse: true, far, nearestFar));
         }
-        Array.Sort(_orderKeys, _order, 0, n);
-        return n;
+        Array.Sort(_drawKeys, _draws, 0, _drawCount);
     }
 
-    private unsafe void DrawBatch(StaticBatch batch, bool night)
+    private void AddDraw(in SceneryDraw draw)
     {
-        var gpu = (GpuMesh)batch.GpuData!;
-        bool textured = _textures.TryFor(batch.Key.Texture, out var texture);
-        var kind = SurfaceShaders.KindFor(textured, batch.GlowsAtNight, night);
-        _material.Shader = _shaders.Use(kind, Vector2.Zero, new Vector4(1, 1, 0, 0));
-        var maps = _material.Maps;
-        maps[0].Color = Raylib_cs.Color.White;
-        maps[0].Texture = texture;
-        Raylib.DrawMesh(gpu.Mesh, _material, Matrix4x4.Identity);
-        Counters.DrawCalls++;
-        _handOff.Submitted(batch.TriangleCount);
+        _draws[_drawCount] = draw;
+        _drawKeys[_drawCount] = draw.DistanceSquared;
+        _drawCount++;
     }
 
-    /// <summary>Detail batches are left out beyond <see cref="DetailDistance"/>.</summary>
-    private static bool TooFarForDetail(StaticBatch batch, Vector3 eye)
+    private void DrawChosenScenery(bool night, bool farthestFirst = false)
     {
-        if (!batch.Key.Detail) return false;
-        var nearest = Vector3.Clamp(eye, batch.BoundsMin, batch.BoundsMax);
-        return Vector3.DistanceSquared(nearest, eye) > DetailDistance * DetailDistance;
+        _sceneryDrawer.Begin();
+        _sceneryDrawer.ResetCounts();
+        var groups = _scenery.Groups;
+        for (int n = 0; n < _drawCount; n++)
+        {
+            var draw = _draws[farthestFirst ? _drawCount - 1 - n : n];
+            var group = groups[draw.Group];
+            bool textured = _textures.TryFor(group.Key.Texture, out var texture);
+            var batches = draw.Coarse ? group.Coarse : group.Fine;
+            for (int b = 0; b < batches.Count; b++)
+            {
+                var batch = batches[b];
+                var kind = SurfaceShaders.KindFor(textured, batch.GlowsAtNight, night);
+                int calls = _sceneryDrawer.DrawCalls, triangles = _sceneryDrawer.Triangles;
+                _sceneryDrawer.Draw(batch, draw.Chunks, kind, texture);
+                _handOff.Submitted(_sceneryDrawer.Triangles - triangles);
+                if (_sceneryDrawer.DrawCalls > calls) Counters.SceneryVertices += batch.VertexCount;
+            }
+        }
+        Counters.DrawCalls += _sceneryDrawer.DrawCalls;
+        Counters.SceneryDrawn += _sceneryDrawer.DrawCalls;
+        Counters.SceneryTriangles += _sceneryDrawer.Triangles;
     }
 
     private bool HasTransparentScenery()

@@ -6,13 +6,24 @@ namespace Roadtown.Desktop.Tests.Rendering;
 
 public sealed class PrimitiveBuilderTests
 {
-    public static TheoryData<MeshKind> Kinds => new(Enum.GetValues<MeshKind>().Where(k => k != MeshKind.Custom));
+    public static TheoryData<MeshKind, int> Kinds
+    {
+        get
+        {
+            var data = new TheoryData<MeshKind, int>();
+            foreach (var kind in Enum.GetValues<MeshKind>().Where(k => k != MeshKind.Custom))
+            {
+                foreach (int segments in new[] { PrimitiveBuilder.FullSegments, 8, 6, PrimitiveBuilder.MinSegments }) data.Add(kind, segments);
+            }
+            return data;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void Every_triangle_is_wound_inwards_so_it_faces_the_camera_once_the_view_mirrors_x(MeshKind kind)
+    public void Every_triangle_is_wound_inwards_so_it_faces_the_camera_once_the_view_mirrors_x(MeshKind kind, int segments)
     {
-        var mesh = PrimitiveBuilder.Build(kind);
+        var mesh = PrimitiveBuilder.Build(kind, segments);
         for (int i = 0; i < mesh.Indices.Length; i += 3)
         {
             var a = mesh.Positions[mesh.Indices[i]];
@@ -27,9 +38,9 @@ public sealed class PrimitiveBuilderTests
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void Normals_point_away_from_the_centre_and_the_shape_fits_the_unit_box(MeshKind kind)
+    public void Normals_point_away_from_the_centre_and_the_shape_fits_the_unit_box(MeshKind kind, int segments)
     {
-        var mesh = PrimitiveBuilder.Build(kind);
+        var mesh = PrimitiveBuilder.Build(kind, segments);
         Assert.True(mesh.TriangleCount > 0);
         for (int i = 0; i < mesh.VertexCount; i++)
         {
@@ -40,6 +51,28 @@ public sealed class PrimitiveBuilderTests
             Assert.Equal(1f, mesh.Normals[i].Length(), 3);
             if (kind != MeshKind.Plane && p.LengthSquared() > 1e-4f) Assert.True(Vector3.Dot(p, mesh.Normals[i]) >= -1e-4f, $"{kind} vertex {i} at {p} has an inward normal {mesh.Normals[i]}");
         }
+    }
+
+    [Theory]
+    [InlineData(MeshKind.Sphere, true)]
+    [InlineData(MeshKind.Cylinder, true)]
+    [InlineData(MeshKind.Cone, true)]
+    [InlineData(MeshKind.Capsule, true)]
+    [InlineData(MeshKind.Cube, false)]
+    [InlineData(MeshKind.Plane, false)]
+    public void Fewer_segments_mean_fewer_triangles_for_round_shapes_only(MeshKind kind, bool round)
+    {
+        Assert.Equal(round, PrimitiveBuilder.IsRound(kind));
+        int full = PrimitiveBuilder.For(kind).TriangleCount;
+        int coarse = PrimitiveBuilder.For(kind, 6).TriangleCount;
+        Assert.Equal(round, coarse < full);
+        Assert.Same(PrimitiveBuilder.For(kind, 6), PrimitiveBuilder.For(kind, 6));
+    }
+
+    [Fact]
+    public void Fewer_than_three_segments_are_refused()
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => PrimitiveBuilder.Build(MeshKind.Sphere, 2));
     }
 
     [Fact]

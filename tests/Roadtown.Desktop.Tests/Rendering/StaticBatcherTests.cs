@@ -8,6 +8,9 @@ public sealed class StaticBatcherTests
 {
     private static readonly MeshData Cube = PrimitiveBuilder.For(MeshKind.Cube);
 
+    /// <summary>The full-detail batches of every group.</summary>
+    private static List<StaticBatch> Fine(IEnumerable<StaticItem> items) => StaticBatcher.Merge(items).SelectMany(g => g.Fine).ToList();
+
     private static StaticItem Item(Vector3 at, Color color, string? texture = null, Vector3? scale = null, Vector2? uvScale = null) =>
         new(Cube, Matrix4x4.CreateScale(scale ?? Vector3.One) * Matrix4x4.CreateTranslation(at),
             new Material(color) { Texture = texture, TextureScale = uvScale ?? Vector2.One, EmitsAtNight = texture == "windows" });
@@ -15,7 +18,7 @@ public sealed class StaticBatcherTests
     [Fact]
     public void Pieces_with_the_same_texture_in_one_cell_merge_into_one_mesh_keeping_their_colours()
     {
-        var batches = StaticBatcher.Merge(new[] { Item(new(1, 0, 1), Color.Red), Item(new(5, 0, 5), Color.Blue) });
+        var batches = Fine(new[] { Item(new(1, 0, 1), Color.Red), Item(new(5, 0, 5), Color.Blue) });
         var batch = Assert.Single(batches);
         Assert.Equal(2 * Cube.VertexCount, batch.VertexCount);
         Assert.Equal(2 * Cube.TriangleCount, batch.TriangleCount);
@@ -28,7 +31,7 @@ public sealed class StaticBatcherTests
     public void Textures_and_ground_cells_split_batches()
     {
         var far = StaticBatcher.CellSize * 3;
-        var batches = StaticBatcher.Merge(new[]
+        var batches = Fine(new[]
         {
             Item(new(1, 0, 1), Color.White, "windows"),
             Item(new(2, 0, 2), Color.White, "brick"),
@@ -43,7 +46,7 @@ public sealed class StaticBatcherTests
     [Fact]
     public void Vertices_are_placed_in_the_world_with_bounds_texture_scale_and_night_glow()
     {
-        var batch = Assert.Single(StaticBatcher.Merge(new[] { Item(new(10, 5, 20), Color.White, "windows", new Vector3(4, 10, 2), new Vector2(3, 5)) }));
+        var batch = Assert.Single(Fine(new[] { Item(new(10, 5, 20), Color.White, "windows", new Vector3(4, 10, 2), new Vector2(3, 5)) }));
         Assert.Equal(new Vector3(8, 0, 19), batch.BoundsMin);
         Assert.Equal(new Vector3(12, 10, 21), batch.BoundsMax);
         Assert.Equal(3f, batch.Uvs.Max(u => u.X), 3);
@@ -57,7 +60,7 @@ public sealed class StaticBatcherTests
     {
         int count = StaticBatcher.MaxVertices / Cube.VertexCount + 10;
         var items = Enumerable.Range(0, count).Select(i => Item(new(i % 50, 0, i / 50), Color.Gray));
-        var batches = StaticBatcher.Merge(items);
+        var batches = Fine(items);
         Assert.True(batches.Count >= 2);
         Assert.All(batches, b => Assert.True(b.VertexCount <= StaticBatcher.MaxVertices));
         Assert.Equal(count * Cube.VertexCount, batches.Sum(b => b.VertexCount));
@@ -67,7 +70,7 @@ public sealed class StaticBatcherTests
     public void A_mirrored_piece_keeps_its_faces_outwards()
     {
         var mirrored = new StaticItem(Cube, Matrix4x4.CreateScale(-1, 1, 1), new Material(Color.White));
-        var batch = Assert.Single(StaticBatcher.Merge(new[] { mirrored }));
+        var batch = Assert.Single(Fine(new[] { mirrored }));
         for (int i = 0; i < batch.Indices.Length; i += 3)
         {
             var a = batch.Positions[batch.Indices[i]];
@@ -80,7 +83,7 @@ public sealed class StaticBatcherTests
     [Fact]
     public void Small_pieces_merge_apart_from_buildings_so_they_can_be_left_out_from_afar()
     {
-        var batches = StaticBatcher.Merge(new[] { Item(new(1, 0, 1), Color.White), Item(new(8, 5, 8), Color.White, scale: new Vector3(10, 10, 10)) });
+        var batches = Fine(new[] { Item(new(1, 0, 1), Color.White), Item(new(8, 5, 8), Color.White, scale: new Vector3(10, 10, 10)) });
         Assert.Equal(2, batches.Count);
         Assert.Single(batches, b => b.Key.Detail && b.BoundsMax.Y < 1);
     }
@@ -88,8 +91,71 @@ public sealed class StaticBatcherTests
     [Fact]
     public void See_through_pieces_merge_apart_from_solid_ones()
     {
-        var batches = StaticBatcher.Merge(new[] { Item(new(1, 0, 1), Color.White), Item(new(2, 0, 2), Color.White.WithAlpha(0.5f)) });
+        var batches = Fine(new[] { Item(new(1, 0, 1), Color.White), Item(new(2, 0, 2), Color.White.WithAlpha(0.5f)) });
         Assert.Equal(2, batches.Count);
         Assert.Single(batches, b => b.Key.Transparent);
+    }
+
+    [Fact]
+    public void Each_chunk_of_a_cell_is_one_run_of_indices_inside_its_own_bounds()
+    {
+        var chunk = StaticBatcher.ChunkSize;
+        var items = new[]
+        {
+            Item(new(1, 0, 1), Color.White), Item(new(chunk + 5, 0, 3), Color.White), Item(new(3, 0, 2), Color.White),
+            Item(new(5, 0, 3 * chunk + 1), Color.White),
+        };
+        var group = Assert.Single(StaticBatcher.Merge(items));
+        var batch = Assert.Single(group.Fine);
+        Assert.Equal(new[] { 0, 1, 12 }, batch.Ranges.Select(r => r.Chunk));
+        Assert.Equal(batch.Indices.Length, batch.Ranges.Sum(r => r.IndexCount));
+        int next = 0;
+        foreach (var range in batch.Ranges)
+        {
+            Assert.Equal(next, range.FirstIndex);
+            next += range.IndexCount;
+            var (min, max) = group.ChunkBounds(range.Chunk);
+            for (int i = range.FirstIndex; i < range.FirstIndex + range.IndexCount; i++)
+            {
+                var p = batch.Positions[batch.Indices[i]];
+                Assert.True(p == Vector3.Clamp(p, min, max), $"vertex {p} lies outside chunk {range.Chunk}");
+            }
+        }
+        Assert.Equal(2 * Cube.TriangleCount, batch.Ranges[0].TriangleCount);
+        Assert.Equal((1 << 0) | (1 << 1) | (1 << 12), group.Chunks);
+        Assert.False(group.HasCoarse);
+        Assert.Same(group.Fine, group.Coarse);
+    }
+
+    [Fact]
+    public void Round_pieces_get_a_coarse_copy_with_the_same_chunks_and_fewer_triangles()
+    {
+        var world = Matrix4x4.CreateScale(4) * Matrix4x4.CreateTranslation(10, 2, 10);
+        var tree = new StaticItem(PrimitiveBuilder.For(MeshKind.Sphere), world, new Material(Color.Green), LevelOfDetail.Coarse(MeshKind.Sphere, world));
+        var group = Assert.Single(StaticBatcher.Merge(new[] { tree, Item(new(100, 0, 100), Color.Green) }));
+        Assert.True(group.HasCoarse);
+        var fine = Assert.Single(group.Fine);
+        var coarse = Assert.Single(group.Coarse);
+        Assert.True(coarse.TriangleCount < fine.TriangleCount);
+        Assert.Equal(fine.Ranges.Select(r => r.Chunk), coarse.Ranges.Select(r => r.Chunk));
+        // the cube has no coarse version and is the same in both
+        Assert.Equal(fine.Ranges[^1].IndexCount, coarse.Ranges[^1].IndexCount);
+        var first = coarse.Ranges[0];
+        var (min, max) = group.ChunkBounds(first.Chunk);
+        Assert.All(coarse.Indices.Skip(first.FirstIndex).Take(first.IndexCount), i => Assert.True(coarse.Positions[i] == Vector3.Clamp(coarse.Positions[i], min, max)));
+    }
+
+    [Fact]
+    public void Split_batches_keep_every_run_inside_their_own_index_buffer()
+    {
+        int count = 2 * StaticBatcher.MaxVertices / Cube.VertexCount;
+        var items = Enumerable.Range(0, count).Select(i => Item(new(i % 200, 0, i / 200 % 200), Color.Gray));
+        var batches = Fine(items);
+        Assert.True(batches.Count >= 2);
+        foreach (var b in batches)
+        {
+            Assert.All(b.Ranges, r => Assert.InRange(r.FirstIndex + r.IndexCount, 1, b.Indices.Length));
+            Assert.Equal(b.Indices.Length, b.Ranges.Sum(r => r.IndexCount));
+        }
     }
 }

@@ -9,8 +9,10 @@ namespace Roadtown.Desktop.Rendering.Geometry;
 /// </summary>
 public sealed class StaticBatch
 {
-    public StaticBatch(BatchKey key, Vector3[] positions, Vector3[] normals, Vector2[] uvs, Color[] colors, Vector2[] glow, ushort[] indices)
+    public StaticBatch(BatchKey key, Vector3[] positions, Vector3[] normals, Vector2[] uvs, Color[] colors, Vector2[] glow, ushort[] indices,
+        IReadOnlyList<ChunkRange>? ranges = null)
     {
+        Ranges = ranges ?? new[] { new ChunkRange(0, 0, indices.Length) };
         Key = key;
         Positions = positions;
         Normals = normals;
@@ -45,6 +47,9 @@ public sealed class StaticBatch
 
     /// <summary>Some of the batch glows at night (lit windows, lamps).</summary>
     public bool GlowsAtNight { get; }
+    /// <summary>The batch's triangles chunk by chunk, in index order.</summary>
+    public IReadOnlyList<ChunkRange> Ranges { get; }
+
     public int VertexCount => Positions.Length;
     public int TriangleCount => Indices.Length / 3;
 

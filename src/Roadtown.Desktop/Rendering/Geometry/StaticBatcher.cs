@@ -4,12 +4,18 @@ using Roadtown.Engine.Rendering;
 namespace Roadtown.Desktop.Rendering.Geometry;
 
 /// <summary>
-/// Merges scenery into a few large vertex-coloured meshes: one per texture per ground cell, split where a
-/// mesh would pass the 16-bit index limit. The result draws in a handful of calls and culls by cell.
+/// Merges scenery into a few large vertex-coloured meshes: one group per texture and kind per ground cell
+/// (<see cref="SceneryGroup"/>), laid out chunk by chunk and split where a mesh would pass the 16-bit index
+/// limit. The result draws in a handful of calls and culls by cell and by chunk.
 /// </summary>
 public static class StaticBatcher
 {
     public const float CellSize = 256f;
+
+    /// <summary>Each cell is cut into square chunks this wide (metres) for culling and detail.</summary>
+    public const float ChunkSize = 64f;
+    public const int ChunksPerSide = (int)(CellSize / ChunkSize);
+    public const int ChunksPerCell = ChunksPerSide * ChunksPerSide;
 
     /// <summary>Pieces smaller than this (bounding radius in metres) count as detail.</summary>
     public const float DetailRadius = 2.5f;
@@ -26,29 +32,56 @@ public static class StaticBatcher
             item.Mesh.BoundingRadius * MaxScale(item.World) < DetailRadius);
     }
 
-    public static List<StaticBatch> Merge(IEnumerable<StaticItem> items)
+    /// <summary>The chunk (0 .. <see cref="ChunksPerCell"/> - 1) of its cell that a point lies in.</summary>
+    public static int ChunkOf(Vector3 p)
+    {
+        int x = (int)MathF.Floor((p.X - MathF.Floor(p.X / CellSize) * CellSize) / ChunkSize);
+        int z = (int)MathF.Floor((p.Z - MathF.Floor(p.Z / CellSize) * CellSize) / ChunkSize);
+        return Math.Clamp(x, 0, ChunksPerSide - 1) + ChunksPerSide * Math.Clamp(z, 0, ChunksPerSide - 1);
+    }
+
+    public static List<SceneryGroup> Merge(IEnumerable<StaticItem> items)
     {
         ArgumentNullException.ThrowIfNull(items);
         var groups = new Dictionary<BatchKey, List<StaticItem>>();
         foreach (var item in items)
         {
-            if (item.Mesh.VertexCount == 0 || item.Mesh.Indices.Length < 3) continue;
+            if (item.Mesh.VertexCount == 0 || item.Mesh.Indices.Length < 3 || item.Mesh.VertexCount > MaxVertices) continue;
             var key = KeyFor(item);
             if (!groups.TryGetValue(key, out var list)) groups[key] = list = new List<StaticItem>();
             list.Add(item);
         }
-        var batches = new List<StaticBatch>();
-        foreach (var (key, list) in groups.OrderBy(g => g.Key.CellX).ThenBy(g => g.Key.CellZ).ThenBy(g => g.Key.Texture, StringComparer.Ordinal))
+        var merged = new List<SceneryGroup>();
+        foreach (var (key, list) in groups.OrderBy(g => g.Key.CellX).ThenBy(g => g.Key.CellZ).ThenBy(g => g.Key.Texture, StringComparer.Ordinal)
+            .ThenBy(g => g.Key.Transparent).ThenBy(g => g.Key.Detail))
         {
-            var writer = new Writer(key);
-            foreach (var item in list)
-            {
-                if (item.Mesh.VertexCount > MaxVertices) continue;
-                if (writer.Count + item.Mesh.VertexCount > MaxVertices) batches.Add(writer.Finish());
-                writer.Add(item);
-            }
-            if (writer.Count > 0) batches.Add(writer.Finish());
+            merged.Add(MergeGroup(key, list));
         }
+        return merged;
+    }
+
+    private static SceneryGroup MergeGroup(BatchKey key, List<StaticItem> items)
+    {
+        // chunk by chunk, keeping the pieces' own order within a chunk
+        var ordered = items.Select((item, i) => (Item: item, Chunk: ChunkOf(item.World.Translation), Index: i))
+            .OrderBy(p => p.Chunk).ThenBy(p => p.Index).ToList();
+        var bounds = new ChunkBoundsBuilder();
+        var fine = Write(key, ordered, bounds, coarse: false);
+        var coarse = items.Any(i => i.Coarse != null) ? Write(key, ordered, bounds, coarse: true) : null;
+        return new SceneryGroup(key, fine, coarse, bounds.Min, bounds.Max, bounds.Chunks);
+    }
+
+    private static List<StaticBatch> Write(BatchKey key, List<(StaticItem Item, int Chunk, int Index)> ordered, ChunkBoundsBuilder bounds, bool coarse)
+    {
+        var batches = new List<StaticBatch>();
+        var writer = new Writer(key, bounds);
+        foreach (var (item, chunk, _) in ordered)
+        {
+            var mesh = coarse ? item.Coarse ?? item.Mesh : item.Mesh;
+            if (writer.Count + mesh.VertexCount > MaxVertices) batches.Add(writer.Finish());
+            writer.Add(item, mesh, chunk);
+        }
+        if (writer.Count > 0) batches.Add(writer.Finish());
         return batches;
     }
 
@@ -60,24 +93,51 @@ public static class StaticBatcher
         return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
     }
 
+    private sealed class ChunkBoundsBuilder
+    {
+        public Vector3[] Min { get; } = Enumerable.Repeat(new Vector3(float.MaxValue), ChunksPerCell).ToArray();
+        public Vector3[] Max { get; } = Enumerable.Repeat(new Vector3(float.MinValue), ChunksPerCell).ToArray();
+        public int Chunks { get; private set; }
+
+        public void Add(int chunk, Vector3 p)
+        {
+            Min[chunk] = Vector3.Min(Min[chunk], p);
+            Max[chunk] = Vector3.Max(Max[chunk], p);
+            Chunks |= 1 << chunk;
+        }
+    }
+
     private sealed class Writer
     {
         private readonly BatchKey _key;
+        private readonly ChunkBoundsBuilder _bounds;
         private List<Vector3> _positions = new();
         private List<Vector3> _normals = new();
         private List<Vector2> _uvs = new();
         private List<Color> _colors = new();
         private List<Vector2> _glow = new();
         private List<ushort> _indices = new();
+        private List<ChunkRange> _ranges = new();
+        private int _chunk = -1;
+        private int _chunkStart;
 
-        public Writer(BatchKey key) => _key = key;
+        public Writer(BatchKey key, ChunkBoundsBuilder bounds)
+        {
+            _key = key;
+            _bounds = bounds;
+        }
 
         public int Count => _positions.Count;
 
-        public void Add(in StaticItem item)
+        public void Add(in StaticItem item, MeshData mesh, int chunk)
         {
+            if (chunk != _chunk)
+            {
+                CloseRange();
+                _chunk = chunk;
+                _chunkStart = _indices.Count;
+            }
             var m = item.World;
-            var mesh = item.Mesh;
             var material = item.Material;
             var normalMatrix = Matrix4x4.Invert(m, out var inv) ? Matrix4x4.Transpose(inv) : m;
             bool mirrored = m.GetDeterminant() < 0;
@@ -85,7 +145,9 @@ public static class StaticBatcher
             int first = _positions.Count;
             for (int i = 0; i < mesh.VertexCount; i++)
             {
-                _positions.Add(Vector3.Transform(mesh.Positions[i], m));
+                var p = Vector3.Transform(mesh.Positions[i], m);
+                _positions.Add(p);
+                _bounds.Add(chunk, p);
                 var n = Vector3.TransformNormal(mesh.Normals[i], normalMatrix);
                 _normals.Add(n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY);
                 _uvs.Add(mesh.Uvs[i] * material.TextureScale + material.TextureOffset);
@@ -109,14 +171,22 @@ public static class StaticBatcher
 
         public StaticBatch Finish()
         {
-            var batch = new StaticBatch(_key, _positions.ToArray(), _normals.ToArray(), _uvs.ToArray(), _colors.ToArray(), _glow.ToArray(), _indices.ToArray());
+            CloseRange();
+            var batch = new StaticBatch(_key, _positions.ToArray(), _normals.ToArray(), _uvs.ToArray(), _colors.ToArray(), _glow.ToArray(), _indices.ToArray(), _ranges.ToArray());
             _positions = new();
             _normals = new();
             _uvs = new();
             _colors = new();
             _glow = new();
             _indices = new();
+            _ranges = new();
+            _chunk = -1;
             return batch;
+        }
+
+        private void CloseRange()
+        {
+            if (_chunk >= 0 && _indices.Count > _chunkStart) _ranges.Add(new ChunkRange(_chunk, _chunkStart, _indices.Count - _chunkStart));
         }
     }
 }

@@ -9,11 +9,15 @@ namespace Roadtown.Desktop.Rendering.Geometry;
 public sealed class StaticSceneryTracker
 {
     private readonly Dictionary<MeshRenderer, (int X, int Z)> _cellOf = new();
-    private readonly Dictionary<(int X, int Z), List<StaticBatch>> _cells = new();
+    private readonly Dictionary<(int X, int Z), List<SceneryGroup>> _cells = new();
+    private readonly List<SceneryGroup> _groups = new();
     private readonly List<StaticBatch> _all = new();
     private int _version = int.MinValue;
 
+    /// <summary>Every batch of every group, in full detail and coarse.</summary>
     public IReadOnlyList<StaticBatch> Batches => _all;
+
+    public IReadOnlyList<SceneryGroup> Groups => _groups;
 
     public int MemberCount => _cellOf.Count;
 
@@ -49,20 +53,23 @@ public sealed class StaticSceneryTracker
         {
             if (!dirty.Contains(cell)) continue;
             if (!members.TryGetValue(cell, out var list)) members[cell] = list = new List<StaticItem>();
-            list.Add(new StaticItem(MeshDataCache.For(m.Mesh), m.Transform.WorldMatrix, m.Material));
+            var world = m.Transform.WorldMatrix;
+            list.Add(new StaticItem(MeshDataCache.For(m.Mesh), world, m.Material, LevelOfDetail.Coarse(m.Mesh.Kind, world)));
         }
         foreach (var cell in dirty)
         {
-            if (_cells.Remove(cell, out var old)) removed.AddRange(old);
+            if (_cells.Remove(cell, out var old)) removed.AddRange(old.SelectMany(g => g.AllBatches));
             if (members.TryGetValue(cell, out var items))
             {
                 var merged = StaticBatcher.Merge(items);
                 _cells[cell] = merged;
-                added.AddRange(merged);
+                added.AddRange(merged.SelectMany(g => g.AllBatches));
             }
         }
+        _groups.Clear();
+        foreach (var list in _cells.Values) _groups.AddRange(list);
         _all.Clear();
-        foreach (var list in _cells.Values) _all.AddRange(list);
+        foreach (var g in _groups) _all.AddRange(g.AllBatches);
         return true;
     }
 

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Raylib_cs;
+using Roadtown.Desktop.Rendering.Geometry;
+
+namespace Roadtown.Desktop.Rendering;
+
+/// <summary>
+/// Draws runs of merged scenery's index buffers straight through rlgl: the scenery sits in world space, so
+/// each shader gets its matrices once per pass and every run is one bare draw call, with none of the per-call
+/// uniform uploads of a general mesh draw.
+/// </summary>
+internal sealed unsafe class SceneryDrawer
+{
+    private readonly SurfaceShaders _shaders;
+    private readonly bool[] _prepared = new bool[Enum.GetValues<SurfaceKind>().Length];
+    private Matrix4x4 _viewProjection;
+    private int _pendingBatchFirst = -1;
+    private int _pendingCount;
+    private uint _vao;
+
+    public SceneryDrawer(SurfaceShaders shaders) => _shaders = shaders;
+
+    public int DrawCalls { get; private set; }
+    public int Triangles { get; private set; }
+
+    /// <summary>Starts a pass with the current view and projection; shaders get their matrices again on first use.</summary>
+    public void Begin()
+    {
+        Array.Clear(_prepared);
+        _viewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+    }
+
+    /// <summary>Draws the runs of <paramref name="batch"/> whose chunks are set in <paramref name="chunks"/>, neighbouring runs as one.</summary>
+    public void Draw(StaticBatch batch, int chunks, SurfaceKind kind, Texture2D texture)
+    {
+        if (batch.GpuData is not GpuMesh gpu) return;
+        var shader = _shaders.Use(kind, Vector2.Zero, new Vector4(1, 1, 0, 0));
+        Rlgl.EnableShader(shader.Id);
+        if (!_prepared[(int)kind])
+        {
+            Prepare(shader);
+            _prepared[(int)kind] = true;
+        }
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(texture.Id);
+        _vao = gpu.Mesh.VaoId;
+        Rlgl.EnableVertexArray(_vao);
+        _pendingBatchFirst = -1;
+        foreach (var range in batch.Ranges)
+        {
+            if ((chunks & (1 << range.Chunk)) == 0) continue;
+            if (_pendingBatchFirst >= 0 && _pendingBatchFirst + _pendingCount == range.FirstIndex)
+            {
+                _pendingCount += range.IndexCount;
+                continue;
+            }
+            Flush();
+            _pendingBatchFirst = range.FirstIndex;
+            _pendingCount = range.IndexCount;
+        }
+        Flush();
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+    }
+
+    public void ResetCounts()
+    {
+        DrawCalls = 0;
+        Triangles = 0;
+    }
+
+    private void Flush()
+    {
+        if (_pendingBatchFirst < 0 || _pendingCount == 0) return;
+        Rlgl.DrawVertexArrayElements(_pendingBatchFirst, _pendingCount, null);
+        DrawCalls++;
+        Triangles += _pendingCount / 3;
+        _pendingBatchFirst = -1;
+        _pendingCount = 0;
+    }
+
+    private void Prepare(Shader shader)
+    {
+        var locs = shader.Locs;
+        if (locs == null) return;
+        SetMatrix(locs[(int)ShaderLocationIndex.MatrixMvp], _viewProjection);
+        SetMatrix(locs[(int)ShaderLocationIndex.MatrixModel], Matrix4x4.Identity);
+        SetMatrix(locs[(int)ShaderLocationIndex.MatrixNormal], Matrix4x4.Identity);
+        int diffuse = locs[(int)ShaderLocationIndex.ColorDiffuse];
+        if (diffuse >= 0)
+        {
+            var white = Vector4.One;
+            Rlgl.SetUniform(diffuse, &white, (int)ShaderUniformDataType.Vec4, 1);
+        }
+        int sampler = locs[(int)ShaderLocationIndex.MapAlbedo];
+        if (sampler >= 0)
+        {
+            int slot = 0;
+            Rlgl.SetUniform(sampler, &slot, (int)ShaderUniformDataType.Int, 1);
+        }
+    }
+
+    private static void SetMatrix(int location, Matrix4x4 value)
+    {
+        if (location >= 0) Rlgl.SetUniformMatrix(location, value);
+    }
+}
