@@ -30,8 +30,9 @@ internal sealed class FlarePainter
         if (night)
         {
             Rlgl.SetTexture(0);
-            foreach (var f in flares)
+            for (int i = 0; i < flares.Count; i++)
             {
+                var f = flares[i];
                 if (f.CastsBeam && f.IsActiveAndEnabled) Beam(f, frustum);
             }
             Rlgl.DrawRenderBatchActive();
@@ -39,8 +40,9 @@ internal sealed class FlarePainter
 
         Rlgl.SetTexture(glow.Id);
         Rlgl.Begin((int)DrawMode.Quads);
-        foreach (var f in flares)
+        for (int i = 0; i < flares.Count; i++)
         {
+            var f = flares[i];
             if (!f.IsActiveAndEnabled || (f.NightOnly && !night)) continue;
             var p = f.Transform.Position;
             float size = MathF.Max(0.01f, f.Size) * (night ? 2.2f : 1.4f);

@@ -24,7 +24,7 @@ internal sealed class SceneRenderer
     private readonly StaticSceneryTracker _scenery = new();
     private readonly Dictionary<MeshKind, GpuMesh> _primitives = new();
     private readonly List<GpuMesh> _customMeshes = new();
-    private readonly Dictionary<EngineCamera, RenderTexture2D> _targets = new();
+    private readonly Dictionary<EngineCamera, CopiedRenderTexture> _targets = new();
     private readonly List<StaticBatch> _removed = new();
     private readonly List<StaticBatch> _added = new();
     private readonly List<(MeshRenderer Renderer, float Distance)> _transparent = new();
@@ -64,8 +64,10 @@ internal sealed class SceneRenderer
         var lighting = world.Lighting;
 
         _secondary.Clear();
-        foreach (var c in world.Rendering.Cameras)
+        var cameras = world.Rendering.Cameras;
+        for (int i = 0; i < cameras.Count; i++)
         {
+            var c = cameras[i];
             if (!c.IsFullScreen && c.IsActiveAndEnabled) _secondary.Add(c);
         }
         _secondary.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
@@ -89,14 +91,14 @@ internal sealed class SceneRenderer
         {
             if (!_targets.TryGetValue(c, out var rt)) continue;
             var dest = PixelRect(c.Viewport, screenWidth, screenHeight);
-            Raylib.DrawTexturePro(rt.Texture, new Rectangle(0, 0, rt.Texture.Width, -rt.Texture.Height), dest, Vector2.Zero, 0, Raylib_cs.Color.White);
+            Raylib.DrawTexturePro(rt.Texture, new Rectangle(0, 0, rt.Width, -rt.Height), dest, Vector2.Zero, 0, Raylib_cs.Color.White);
         }
         Counters.HandOffs = _handOff.HandOffs;
     }
 
     public void Unload()
     {
-        foreach (var rt in _targets.Values) Raylib.UnloadRenderTexture(rt);
+        foreach (var rt in _targets.Values) rt.Unload();
         _targets.Clear();
         foreach (var b in _scenery.Batches) (b.GpuData as GpuMesh)?.Unload();
         foreach (var m in _primitives.Values) m.Unload();
@@ -138,20 +140,20 @@ internal sealed class SceneRenderer
     {
         var rect = PixelRect(camera.Viewport, screenWidth, screenHeight);
         int w = Math.Max(1, (int)rect.Width), h = Math.Max(1, (int)rect.Height);
-        if (_targets.TryGetValue(camera, out var rt) && (rt.Texture.Width != w || rt.Texture.Height != h))
+        if (_targets.TryGetValue(camera, out var rt) && !rt.Fits(w, h))
         {
-            Raylib.UnloadRenderTexture(rt);
+            rt.Unload();
             _targets.Remove(camera);
         }
         if (!_targets.TryGetValue(camera, out rt))
         {
-            rt = Raylib.LoadRenderTexture(w, h);
+            rt = new CopiedRenderTexture(w, h);
             _targets[camera] = rt;
         }
-        Raylib.BeginTextureMode(rt);
+        rt.Begin();
         Sky(world.Lighting, camera.ClearColor, w, h);
         DrawView(world, ViewOf(camera, w, h), h, camera.ClearColor == null);
-        Raylib.EndTextureMode();
+        rt.End();
     }
 
     private void DropUnusedTargets()
@@ -160,7 +162,7 @@ internal sealed class SceneRenderer
         foreach (var camera in _targets.Keys.ToList())
         {
             if (_secondary.Contains(camera)) continue;
-            Raylib.UnloadRenderTexture(_targets[camera]);
+            _targets[camera].Unload();
             _targets.Remove(camera);
         }
     }
@@ -354,9 +356,10 @@ internal sealed class SceneRenderer
 
     private bool HasTransparentScenery()
     {
-        foreach (var b in _scenery.Batches)
+        var groups = _scenery.Groups;
+        for (int i = 0; i < groups.Count; i++)
         {
-            if (b.Key.Transparent) return true;
+            if (groups[i].Key.Transparent) return true;
         }
         return false;
     }

@@ -98,7 +98,7 @@ internal static class IconPainter
 
     private static void Star(Vector2 c, float r, Color color)
     {
-        var pts = new Vector2[10];
+        Span<Vector2> pts = stackalloc Vector2[10];
         for (int i = 0; i < 10; i++)
         {
             float a = -MathF.PI / 2 + i * MathF.PI / 5;

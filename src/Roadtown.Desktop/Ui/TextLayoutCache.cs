@@ -8,7 +8,7 @@ internal sealed class TextLayoutCache
 {
     private readonly ConditionalWeakTable<Text, Entry> _entries = new();
 
-    public IReadOnlyList<(string Line, float Width)> Lines(Text text, float maxWidth, float size, Func<string, float> measure)
+    public IReadOnlyList<TextLine> Lines(Text text, float maxWidth, float size, Func<string, float> measure)
     {
         var e = _entries.GetValue(text, static _ => new Entry());
         if (e.Value != text.Value || e.MaxWidth != maxWidth || e.Size != size)
@@ -16,7 +16,7 @@ internal sealed class TextLayoutCache
             e.Value = text.Value;
             e.MaxWidth = maxWidth;
             e.Size = size;
-            e.Lines = TextLayout.Wrap(text.Value, maxWidth, measure).Select(l => (l, measure(l))).ToArray();
+            e.Lines = TextLayout.Wrap(text.Value, maxWidth, measure).Select(l => new TextLine(l, measure(l))).ToArray();
         }
         return e.Lines;
     }
@@ -26,6 +26,6 @@ internal sealed class TextLayoutCache
         public string? Value { get; set; }
         public float MaxWidth { get; set; }
         public float Size { get; set; }
-        public (string Line, float Width)[] Lines { get; set; } = Array.Empty<(string, float)>();
+        public TextLine[] Lines { get; set; } = Array.Empty<TextLine>();
     }
 }

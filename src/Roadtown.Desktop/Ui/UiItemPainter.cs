@@ -5,7 +5,7 @@ using Roadtown.Engine.Ui;
 namespace Roadtown.Desktop.Ui;
 
 /// <summary>Draws interface steps with Raylib's 2-D shapes and the interface font, and says where each one drew.</summary>
-internal sealed class UiItemPainter
+internal sealed unsafe class UiItemPainter
 {
     private const int CornerSegments = 8;
     private readonly FontLibrary _fonts;
@@ -95,8 +95,10 @@ internal sealed class UiItemPainter
         float offset = MathF.Max(1, size * 0.06f);
         bool hasShadow = item.Has(UiDrawItem.LabelShadow);
         float left = float.MaxValue, top = y, right = float.MinValue;
-        foreach (var (line, w) in lines)
+        for (int i = 0; i < lines.Count; i++)
         {
+            var line = lines[i];
+            float w = line.Width;
             float x = item.Align switch
             {
                 TextAlign.Left => screen.X,
@@ -104,8 +106,11 @@ internal sealed class UiItemPainter
                 _ => screen.X + (screen.Width - w) / 2,
             };
             var pos = new Vector2(MathF.Round(x), MathF.Round(y));
-            if (hasShadow) Raylib.DrawTextEx(font, line, pos + new Vector2(offset, offset), size, spacing, shadow);
-            Raylib.DrawTextEx(font, line, pos, size, spacing, color);
+            fixed (byte* utf8 = line.Utf8.Span)
+            {
+                if (hasShadow) Raylib.DrawTextEx(font, (sbyte*)utf8, pos + new Vector2(offset, offset), size, spacing, shadow);
+                Raylib.DrawTextEx(font, (sbyte*)utf8, pos, size, spacing, color);
+            }
             left = MathF.Min(left, pos.X);
             right = MathF.Max(right, pos.X + w);
             y += lineHeight;

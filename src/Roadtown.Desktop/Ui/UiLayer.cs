@@ -7,8 +7,6 @@ namespace Roadtown.Desktop.Ui;
 /// The interface's picture, kept in a texture the size of the window: painted again only when asked, laid over
 /// the frame every frame, and only over the tiles it covers. The picture holds premultiplied colour, so laying it
 /// over gives the same result as drawing each element straight onto the frame.
-/// <para>It is painted into a render texture and copied into a plain texture: sampling a texture that is still
-/// attached to a framebuffer makes a software GL driver wait for all drawing in flight, every frame.</para>
 /// </summary>
 internal sealed class UiLayer
 {
@@ -19,13 +17,10 @@ internal sealed class UiLayer
 
     private readonly UiTileMask _mask = new();
     private readonly List<UiScreenRect> _cover = new();
-    private RenderTexture2D _target;
-    private Texture2D _picture;
-    private bool _copied;
-    private bool _hasTarget;
+    private CopiedRenderTexture? _picture;
 
     /// <summary>The picture is there and has the window's size.</summary>
-    public bool Fits(int width, int height) => _hasTarget && _target.Texture.Width == width && _target.Texture.Height == height;
+    public bool Fits(int width, int height) => _picture != null && _picture.Fits(width, height);
 
     /// <summary>Rectangles laid over each frame.</summary>
     public int CoverRectangles => _cover.Count;
@@ -36,28 +31,30 @@ internal sealed class UiLayer
         ArgumentNullException.ThrowIfNull(paint);
         width = Math.Max(1, width);
         height = Math.Max(1, height);
-        if (!Fits(width, height)) Allocate(width, height);
+        if (_picture == null || !_picture.Fits(width, height))
+        {
+            Unload();
+            _picture = new CopiedRenderTexture(width, height);
+        }
         _mask.Reset(width, height);
-        Raylib.BeginTextureMode(_target);
+        _picture.Begin();
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
         // colour blended as usual but stored premultiplied; coverage adds up as alpha
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         paint(state, _mask);
         Raylib.EndBlendMode();
-        Rlgl.DrawRenderBatchActive();
-        _copied = GlFunctions.CopyFramebufferToTexture(_picture.Id, width, height);
-        Raylib.EndTextureMode();
+        _picture.End();
         _mask.Rectangles(_cover);
     }
 
     /// <summary>Lays the picture over the frame where it covers anything.</summary>
     public void Blit()
     {
-        if (!_hasTarget || _cover.Count == 0) return;
-        float w = _target.Texture.Width, h = _target.Texture.Height;
+        if (_picture == null || _cover.Count == 0) return;
+        float w = _picture.Width, h = _picture.Height;
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Rlgl.SetTexture(_copied ? _picture.Id : _target.Texture.Id);
+        Rlgl.SetTexture(_picture.Texture.Id);
         Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(255, 255, 255, 255);
         Rlgl.Normal3f(0, 0, 1);
@@ -81,20 +78,8 @@ internal sealed class UiLayer
 
     public void Unload()
     {
-        if (!_hasTarget) return;
-        Raylib.UnloadRenderTexture(_target);
-        Raylib.UnloadTexture(_picture);
-        _hasTarget = false;
+        _picture?.Unload();
+        _picture = null;
         _cover.Clear();
-    }
-
-    private void Allocate(int width, int height)
-    {
-        Unload();
-        _target = Raylib.LoadRenderTexture(width, height);
-        var blank = Raylib.GenImageColor(width, height, new Color(0, 0, 0, 0));
-        _picture = Raylib.LoadTextureFromImage(blank);
-        Raylib.UnloadImage(blank);
-        _hasTarget = true;
     }
 }

@@ -10,7 +10,7 @@ namespace Roadtown.Desktop.Rendering.Geometry;
 public sealed class StaticBatch
 {
     public StaticBatch(BatchKey key, Vector3[] positions, Vector3[] normals, Vector2[] uvs, Color[] colors, Vector2[] glow, ushort[] indices,
-        IReadOnlyList<ChunkRange>? ranges = null)
+        ChunkRange[]? ranges = null)
     {
         Ranges = ranges ?? new[] { new ChunkRange(0, 0, indices.Length) };
         Key = key;
@@ -48,7 +48,7 @@ public sealed class StaticBatch
     /// <summary>Some of the batch glows at night (lit windows, lamps).</summary>
     public bool GlowsAtNight { get; }
     /// <summary>The batch's triangles chunk by chunk, in index order.</summary>
-    public IReadOnlyList<ChunkRange> Ranges { get; }
+    public ChunkRange[] Ranges { get; }
 
     public int VertexCount => Positions.Length;
     public int TriangleCount => Indices.Length / 3;
