@@ -52,18 +52,4 @@ public static class GameplayFrame
         UiKit.Pin(button.GameObject, 1, 0, new Vector2(-250, 18));
         return button;
     }
-
-    /// <summary>Which steering the riding controls use: keys and on-screen buttons, or tilt.</summary>
-    public static ControlUpdate SteeringHint(GameObject hud)
-    {
-        ArgumentNullException.ThrowIfNull(hud);
-        var group = UiKit.Group(hud, "Steering_Hint", new Vector2(360, 30));
-        UiKit.Pin(group, 0, 1, new Vector2(12, -40));
-        var buttons = UiKit.Label(group, "Steering_Buttons", "Steering: buttons", Vector2.Zero, UiKit.SmallSize, new Vector2(360, 30), TextAlign.Left, Palette.MutedText)
-            .Translated("Direção: botões").GameObject;
-        var tilt = UiKit.Label(group, "Steering_Tilt", "Steering: tilt", Vector2.Zero, UiKit.SmallSize, new Vector2(360, 30), TextAlign.Left, Palette.MutedText)
-            .Translated("Direção: inclinação").GameObject;
-        tilt.SetActive(false);
-        return group.Add<ControlUpdate>(c => { c.buttons = buttons; c.tilt = tilt; });
-    }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Roadtown.Content.Vehicles.Bodies;
 using Roadtown.Engine.Core;
 using Roadtown.Engine.Physics;
+using Roadtown.Game.Core;
 using Roadtown.Game.Player;
 using Roadtown.Kits.Cars;
 using Roadtown.Kits.Motorbikes;
@@ -11,7 +12,8 @@ namespace Roadtown.Content.Vehicles;
 /// <summary>
 /// Builds one of the player's vehicles on a template root: the root (tagged "PlayerCar") carries the body, the
 /// kit's controller and the vehicle's kind; children are the looks (<see cref="VehicleBodies"/>), the body collider
-/// "Player_Collider", the entry trigger beside the driver's door and the centre-of-mass marker.
+/// "Player_Collider", the entry trigger beside the driver's door and the centre-of-mass marker; two-wheelers and
+/// boards also carry the rider figure shown while the player rides (<see cref="RiderFigure"/>).
 /// </summary>
 public static class PlayerVehicleBuilder
 {
@@ -69,11 +71,13 @@ public static class PlayerVehicleBuilder
     {
         var world = root.World;
         var body = m.Body;
+        var rider = RiderFigure.Build(root, body, Controller.character);
         var bike = root.Add<BikeController>(b =>
         {
             b.Setup = BikeSetupOf(m);
             b.Body = root.FindChild("Body")?.Transform;
             foreach (var part in looks) b.AddLeanPart(part);
+            b.AddLeanPart(rider.Transform);
         });
         bike.Suspension.ProbeStart = body.GroundClearance * 0.75f;
         root.Add<Vehicle_Type>(t =>
@@ -95,6 +99,7 @@ public static class PlayerVehicleBuilder
             e.isBMX = m.Kind == VehicleKind.Bmx;
             e.isSkate = m.Kind == VehicleKind.Skateboard;
         });
+        root.Add<SeatedRider>(r => { r.rider = rider; r.entry = entry; });
 
         world.CreateObject(MarkerName, root).Add<CenterOfMass>();
     }

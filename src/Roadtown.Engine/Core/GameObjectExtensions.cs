@@ -1,5 +1,6 @@
 namespace Roadtown.Engine.Core;
 
+/// <summary>Null-safe liveness checks for references a component keeps across frames (the player, a target car).</summary>
 public static class GameObjectExtensions
 {
     /// <summary>True when the reference points at an object that still lives in its world.</summary>

@@ -90,8 +90,9 @@ internal sealed class Lifecycle
         if (obj.IsDestroyed) return;
         _world.StructureChanged();
         if (obj.Born && obj.ActiveInHierarchy) DeactivateTree(obj);
-        else StopSequencesIn(obj);
         DestroyHooks(obj);
+        // after the hooks: a destroy hook may have started a sequence of its own
+        StopSequencesIn(obj);
         MarkDestroyed(obj);
         obj.Transform.Parent?.RemoveChildLink(obj.Transform);
         obj.Transform.ClearParentLink();
@@ -104,7 +105,11 @@ internal sealed class Lifecycle
         _world.StructureChanged();
         if (c.EnabledCalled) Disable(c);
         _world.Sequences.StopAll(c);
-        if (c.Created) _world.Safely(c, "destroy", static x => x.OnDestroyed());
+        if (c.Created)
+        {
+            _world.Safely(c, "destroy", static x => x.OnDestroyed());
+            _world.Sequences.StopAll(c);
+        }
         c.IsDestroyed = true;
         c.GameObject.RemoveComponentEntry(c);
     }

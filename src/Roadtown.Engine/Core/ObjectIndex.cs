@@ -65,9 +65,6 @@ internal sealed class ObjectIndex
         }
     }
 
-    public IReadOnlyList<GameObject> AllNamed(string name) =>
-        _byName.TryGetValue(name, out var list) ? list : Array.Empty<GameObject>();
-
     private static GameObject? FirstActive(Dictionary<string, List<GameObject>> map, string key)
     {
         if (!map.TryGetValue(key, out var list)) return null;

@@ -131,33 +131,11 @@ public sealed class World
 
     /// <summary>Spawns a copy named "Name(Clone)" at a world pose, under <paramref name="parent"/> if given
     /// (the copy keeps the template's own scale).</summary>
-    public GameObject Spawn(Template template, Vector3 position, Quaternion rotation, GameObject? parent = null)
-    {
-        ArgumentNullException.ThrowIfNull(template);
-        GameObject root = null!;
-        Build(() =>
-        {
-            root = CreateObject(template.Name + "(Clone)");
-            template.Build(root);
-            if (parent != null) root.Transform.SetParent(parent.Transform, keepWorldPose: false);
-            root.Transform.SetPositionAndRotation(position, rotation);
-        });
-        return root;
-    }
+    public GameObject Spawn(Template template, Vector3 position, Quaternion rotation, GameObject? parent = null) =>
+        SpawnUnder(template, parent, (position, rotation));
 
     /// <summary>Spawns under <paramref name="parent"/> keeping the template's own local pose.</summary>
-    public GameObject Spawn(Template template, GameObject? parent = null)
-    {
-        ArgumentNullException.ThrowIfNull(template);
-        GameObject root = null!;
-        Build(() =>
-        {
-            root = CreateObject(template.Name + "(Clone)");
-            template.Build(root);
-            if (parent != null) root.Transform.SetParent(parent.Transform, keepWorldPose: false);
-        });
-        return root;
-    }
+    public GameObject Spawn(Template template, GameObject? parent = null) => SpawnUnder(template, parent, pose: null);
 
     public GameObject? Spawn(string templateName, Vector3 position, Quaternion rotation, GameObject? parent = null)
     {
@@ -174,6 +152,7 @@ public sealed class World
     public void Destroy(GameObject? obj)
     {
         if (obj == null || obj.IsDestroyed || obj.DestroyPending) return;
+        CheckOwn(obj);
         obj.DestroyPending = true;
         _pendingDestroy.Add(obj);
     }
@@ -183,6 +162,7 @@ public sealed class World
     public void Destroy(GameObject? obj, float delaySeconds)
     {
         if (obj == null || obj.IsDestroyed) return;
+        CheckOwn(obj);
         if (!(delaySeconds > 0)) { Destroy(obj); return; }
         if (float.IsPositiveInfinity(delaySeconds)) return;
         _delayedDestroys.Add(new DelayedDestroy(obj, Clock.PreciseTime + delaySeconds));
@@ -192,6 +172,8 @@ public sealed class World
     public void Destroy(Component? component)
     {
         if (component == null || component.IsDestroyed || component.DestroyQueued) return;
+        if (!component.Attached) throw new InvalidOperationException($"{component} cannot be removed: it was never added to an object.");
+        CheckOwn(component.GameObject);
         component.DestroyQueued = true;
         _pendingComponentDestroy.Add(component);
     }
@@ -292,7 +274,7 @@ public sealed class World
     {
         Lifecycle.Pause.ForEach(paused, static (c, p) =>
         {
-            if (c.Started) c.World.Safely(c, "pause", x => x.OnPause(p));
+            if (c.Started) c.World.Safely(c, "pause", p, static (x, q) => x.OnPause(q));
         });
         if (paused && Store.IsDirty) Store.Flush();
     }
@@ -365,31 +347,23 @@ public sealed class World
     internal void Tick(Component c, ComponentHooks hook)
     {
         if (!c.Started || c.IsDestroyed) return;
-        if (Exceptions == ExceptionPolicy.Rethrow)
-        {
-            Dispatch(c, hook);
-            return;
-        }
-        try
-        {
-            Dispatch(c, hook);
-        }
-        catch (Exception ex)
-        {
-            Log.Error($"{c} failed in {hook}: {ex}");
-        }
+        Safely(c, HookName(hook), hook, static (x, h) => Dispatch(x, h));
     }
 
-    internal void Safely(Component c, string what, Action<Component> action)
+    internal void Safely(Component c, string what, Action<Component> action) =>
+        Safely(c, what, action, static (x, a) => a(x));
+
+    /// <summary>Runs a component's code under the world's exception policy: rethrown, or logged naming the component and <paramref name="what"/> it was doing.</summary>
+    internal void Safely<TState>(Component c, string what, TState state, Action<Component, TState> action)
     {
         if (Exceptions == ExceptionPolicy.Rethrow)
         {
-            action(c);
+            action(c, state);
             return;
         }
         try
         {
-            action(c);
+            action(c, state);
         }
         catch (Exception ex)
         {
@@ -408,6 +382,34 @@ public sealed class World
     }
 
     internal void RaiseSceneLoaded(string name) => SceneLoaded?.Invoke(name);
+
+    private void CheckOwn(GameObject obj)
+    {
+        if (obj.World != this) throw new InvalidOperationException($"'{obj.Name}' belongs to another world and cannot be removed through this one.");
+    }
+
+    /// <summary>Builds a copy of the template under <paramref name="parent"/>, then places it at <paramref name="pose"/> if one is given.</summary>
+    private GameObject SpawnUnder(Template template, GameObject? parent, (Vector3 Position, Quaternion Rotation)? pose)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        GameObject root = null!;
+        Build(() =>
+        {
+            root = CreateObject(template.Name + "(Clone)");
+            template.Build(root);
+            if (parent != null) root.Transform.SetParent(parent.Transform, keepWorldPose: false);
+            if (pose is var (position, rotation)) root.Transform.SetPositionAndRotation(position, rotation);
+        });
+        return root;
+    }
+
+    private static string HookName(ComponentHooks hook) => hook switch
+    {
+        ComponentHooks.Frame => nameof(ComponentHooks.Frame),
+        ComponentHooks.PhysicsStep => nameof(ComponentHooks.PhysicsStep),
+        ComponentHooks.AfterFrame => nameof(ComponentHooks.AfterFrame),
+        _ => "a hook",
+    };
 
     private static void Dispatch(Component c, ComponentHooks hook)
     {

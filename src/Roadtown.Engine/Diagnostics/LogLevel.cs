@@ -1,5 +1,6 @@
 namespace Roadtown.Engine.Diagnostics;
 
+/// <summary>How serious a log line is.</summary>
 public enum LogLevel
 {
     Info,

@@ -5,6 +5,7 @@ using Roadtown.Engine.Storage;
 
 namespace Roadtown.Engine.Hosting;
 
+/// <summary>How a headless host starts the game: frame length, fake device, store, log, random seed and fault policy.</summary>
 public sealed class HeadlessOptions
 {
     public float FrameTime { get; init; } = 1f / 60f;

@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Roadtown.Engine.Mathematics;
 
+/// <summary>Small numeric helpers the game code uses every frame: clamped blends, steady approach, smoothing.</summary>
 public static class MathUtil
 {
     public static float Clamp01(float v) => v < 0 ? 0 : v > 1 ? 1 : v;

@@ -78,8 +78,6 @@ public abstract class Collider : Component
     internal int SyncedShapeStamp = int.MinValue;
     internal int ShapeStamp;
 
-    internal bool IsSolid => !IsTrigger;
-
     /// <summary>Places the shape in the world from the object's current transform.</summary>
     internal abstract WorldShape ComputeShape();
 

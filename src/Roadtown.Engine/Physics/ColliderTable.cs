@@ -49,8 +49,6 @@ internal sealed class ColliderTable
 
     public bool IsTrigger(int slot) => _triggers[slot];
 
-    public Transform TransformAt(int slot) => _transforms[slot]!;
-
     public void Add(Collider c)
     {
         int slot;
@@ -172,9 +170,7 @@ internal sealed class ColliderTable
 
     private void Consider(int slot, int mark, in Aabb box, List<int> into)
     {
-        if (_marks[slot] == mark) return;
-        _marks[slot] = mark;
-        if (_gridBounds[slot].Overlaps(box)) into.Add(slot);
+        if (Visit(slot, mark) && _gridBounds[slot].Overlaps(box)) into.Add(slot);
     }
 
     private void Grow(int capacity)

@@ -22,8 +22,6 @@ internal sealed class ContactSolver
     private ContactConstraint[] _contacts = new ContactConstraint[256];
     private SolverBody[] _bodies = new SolverBody[64];
 
-
-
     public int Count { get; private set; }
 
     public int Iterations { get; set; } = 8;

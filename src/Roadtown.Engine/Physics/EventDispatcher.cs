@@ -63,22 +63,16 @@ internal sealed class EventDispatcher
         }
     }
 
-    private void Invoke(Component c, PhysicsEventKind kind, Collider other, Collision? collision)
+    private void Invoke(Component c, PhysicsEventKind kind, Collider other, Collision? collision) =>
+        _world.Safely(c, KindName(kind), (kind, other, collision), static (x, e) => Call(x, e.kind, e.other, e.collision));
+
+    private static string KindName(PhysicsEventKind kind) => kind switch
     {
-        if (_world.Exceptions == ExceptionPolicy.Rethrow)
-        {
-            Call(c, kind, other, collision);
-            return;
-        }
-        try
-        {
-            Call(c, kind, other, collision);
-        }
-        catch (Exception ex)
-        {
-            _world.Log.Error($"{c} failed in {kind}: {ex}");
-        }
-    }
+        PhysicsEventKind.TriggerEnter => nameof(PhysicsEventKind.TriggerEnter),
+        PhysicsEventKind.TriggerStay => nameof(PhysicsEventKind.TriggerStay),
+        PhysicsEventKind.TriggerLeave => nameof(PhysicsEventKind.TriggerLeave),
+        _ => nameof(PhysicsEventKind.Collision),
+    };
 
     private static void Call(Component c, PhysicsEventKind kind, Collider other, Collision? collision)
     {

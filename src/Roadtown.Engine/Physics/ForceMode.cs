@@ -1,5 +1,6 @@
 namespace Roadtown.Engine.Physics;
 
+/// <summary>How a push given to a <see cref="Rigidbody"/> is applied.</summary>
 public enum ForceMode
 {
     /// <summary>Continuous force in newtons, scaled by the step and the mass.</summary>

@@ -1,5 +1,6 @@
 namespace Roadtown.Engine.Physics;
 
+/// <summary>Which report a physics event carries.</summary>
 internal enum PhysicsEventKind
 {
     TriggerEnter,

@@ -1,5 +1,6 @@
 namespace Roadtown.Engine.Physics;
 
+/// <summary>Which primitive a placed collider shape is.</summary>
 internal enum ShapeKind
 {
     Box,

@@ -1,5 +1,6 @@
 namespace Roadtown.Engine.Rendering;
 
+/// <summary>The unit primitives the renderer knows, plus custom triangles.</summary>
 public enum MeshKind
 {
     Cube,

@@ -22,6 +22,7 @@ public sealed class Sequence
     internal WaitKind Kind { get; set; }
     internal double ResumeAt { get; set; }
     internal long ResumeFrame { get; set; }
+    internal Sequence? Awaited { get; private set; }
 
     public void Stop() => IsDone = true;
 
@@ -73,16 +74,5 @@ public sealed class Sequence
         return false;
     }
 
-    internal Sequence? Awaited { get; private set; }
-
     private static double Seconds(float s) => float.IsNaN(s) || s < 0 ? 0 : s;
-}
-
-internal enum WaitKind
-{
-    Frame,
-    GameTime,
-    RealTime,
-    EndOfFrame,
-    Sequence,
 }

@@ -46,11 +46,15 @@ public sealed class SequenceScheduler
             seq.Stop();
             return seq;
         }
-        if (Run(seq))
+        if (!Run(seq)) return seq;
+        // its first step may have switched its own object off before the scheduler held it
+        if (owner.IsDestroyed || !owner.GameObject.ActiveInHierarchy)
         {
-            _running.Add(seq);
-            seq.OwnerObject.SequenceCount++;
+            seq.Stop();
+            return seq;
         }
+        _running.Add(seq);
+        seq.OwnerObject.SequenceCount++;
         return seq;
     }
 

@@ -6,9 +6,9 @@ namespace Roadtown.Engine.Ui;
 /// <summary>Something drawn in a <see cref="UiRect"/>: an image or a text.</summary>
 public abstract class UiGraphic : Component
 {
-    public Color Color { get; set; } = Color.White;
-
     private bool _blocksPointer;
+
+    public Color Color { get; set; } = Color.White;
 
     /// <summary>Stops the pointer from reaching what lies below.</summary>
     public bool BlocksPointer

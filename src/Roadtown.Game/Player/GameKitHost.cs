@@ -4,7 +4,10 @@ using Roadtown.Kits;
 
 namespace Roadtown.Game.Player;
 
-/// <summary>The game's side of the kits' bridge: steering settings and camera values in, speeds and gauges out.</summary>
+/// <summary>
+/// The game's side of the kits' bridge: steering settings and camera values in (the chase distance and height
+/// scaled by the camera button's view), speeds and gauges out.
+/// </summary>
 public sealed class GameKitHost : IVehicleKitHost
 {
     public int SteeringMode => Controller.control;
@@ -13,8 +16,8 @@ public sealed class GameKitHost : IVehicleKitHost
     public bool RaceStarted => Controller.race_started;
     public bool DrivingCar => CameraNCanvasController.driving_car;
     public bool RidingSkate => Vehicle_Type.isSkate;
-    public float CameraDistance => Vehicle_Type._camera_distance;
-    public float CameraHeight => Vehicle_Type._camera_height;
+    public float CameraDistance => Vehicle_Type._camera_distance * Button_Camera.ViewScale(Button_Camera.camera_number);
+    public float CameraHeight => Vehicle_Type._camera_height * Button_Camera.ViewScale(Button_Camera.camera_number);
     public float CameraOffset => Vehicle_Type._camera_offset;
 
     public void PublishCarSpeed(float kilometresPerHour, float rpm)

@@ -3,7 +3,10 @@ using Roadtown.Engine.Physics;
 
 namespace Roadtown.Kits.Cameras;
 
-/// <summary>Keeps a camera on the near side of walls between it and what it looks at.</summary>
+/// <summary>
+/// Keeps a camera on the near side of walls between it and what it looks at, and lifts it when a wall presses it
+/// so close that it would look into the back of what it follows.
+/// </summary>
 public static class CameraObstruction
 {
     /// <summary>Gap kept between the camera and the wall it is pulled in front of.</summary>
@@ -21,5 +24,29 @@ public static class CameraObstruction
         if (!KitRaycast.Cast(physics, look, line, length, ignore, out var hit)) return 0f;
         float keep = MathF.Max(hit.Distance - Margin, 0f);
         return length - keep;
+    }
+
+    /// <summary>
+    /// Where a camera wanted at <paramref name="desired"/> can stand and still see <paramref name="look"/>: pulled in
+    /// in front of any wall; and when that leaves it nearer than <paramref name="keepAway"/>, raised by up to
+    /// <paramref name="rise"/> metres (the nearer, the higher), so it can look down over what it follows rather than
+    /// into its back. The raise is itself kept under ceilings and overhangs.
+    /// </summary>
+    public static CameraSpot Place(PhysicsWorld physics, Vector3 look, Vector3 desired, Rigidbody? ignore, float keepAway, float rise)
+    {
+        float pull = PullIn(physics, look, desired, ignore);
+        var line = desired - look;
+        float length = line.Length();
+        if (!(length > 1e-4f) || !float.IsFinite(length)) return new CameraSpot(desired, 0f, 0f);
+        float clear = length - pull;
+        var at = look + line / length * clear;
+        if (!(pull > 0f) || !(clear < keepAway) || !(rise > 0f)) return new CameraSpot(at, pull, 0f);
+        float share = 1f - clear / keepAway;
+        var raised = at + Vector3.UnitY * (rise * share);
+        float under = PullIn(physics, look, raised, ignore);
+        if (!(under > 0f)) return new CameraSpot(raised, pull, share);
+        var up = raised - look;
+        float upLength = up.Length();
+        return new CameraSpot(look + up / upLength * MathF.Max(upLength - under, 0f), pull, share);
     }
 }

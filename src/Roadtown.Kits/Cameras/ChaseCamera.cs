@@ -8,7 +8,8 @@ namespace Roadtown.Kits.Cameras;
 /// <summary>
 /// A camera rig that follows a vehicle from behind: the camera sits <see cref="Distance"/> behind and
 /// <see cref="Height"/> above the vehicle, looks at a point <see cref="Offset"/> above it, turns after the vehicle's
-/// heading with a little lag, and is pulled in front of any wall between it and the vehicle. The camera itself may
+/// heading with a little lag, and is pulled in front of any wall between it and the vehicle (rising to look down
+/// over the vehicle when the wall stands right behind it). The camera itself may
 /// be this object or a child; the rig places itself so that the child ends up at that spot, whatever its local offset.
 /// </summary>
 public abstract class ChaseCamera : Component
@@ -26,6 +27,9 @@ public abstract class ChaseCamera : Component
 
     /// <summary>How quickly the rig turns after the vehicle's heading (per second).</summary>
     public float Turn { get; set; } = 4f;
+
+    /// <summary>Share of <see cref="Distance"/> a wall may push the camera in before it rises over the vehicle.</summary>
+    public const float KeepAway = 0.6f;
 
     /// <summary>The camera child whose local offset lengthens the view line (null: this object is the camera).</summary>
     public Transform? View { get; set; }
@@ -63,10 +67,11 @@ public abstract class ChaseCamera : Component
         _smoothedPosition = snap ? desired : Vector3.Lerp(_smoothedPosition, desired, Blend(Follow, dt));
         _snap = false;
 
-        float pull = CameraObstruction.PullIn(World.Physics, look, _smoothedPosition, FollowedBody);
-        LastPullIn = pull;
-        var cameraAt = _smoothedPosition;
-        if (pull > 0f) cameraAt += MathUtil.SafeNormalize(look - cameraAt, ahead) * pull;
+        var spot = CameraObstruction.Place(World.Physics, look, _smoothedPosition, FollowedBody, KeepAway * Distance, Distance);
+        LastPullIn = spot.PulledIn;
+        var cameraAt = spot.Position;
+        // risen over the vehicle, it looks ahead down the road, the vehicle at the foot of the view
+        look += ahead * (Distance * spot.Raised);
         var rotation = LookRotation(look - cameraAt, ahead);
         var viewOffset = View != null && View != Transform ? Vector3.Transform(View.LocalPosition, rotation) : Vector3.Zero;
         Transform.SetPositionAndRotation(cameraAt - viewOffset, rotation);

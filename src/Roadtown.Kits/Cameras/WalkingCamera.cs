@@ -27,21 +27,42 @@ public sealed class WalkingCamera : Component
     /// <summary>Degrees of orbit per canvas unit of drag.</summary>
     public float DragSpeed { get; set; } = 0.3f;
 
+    /// <summary>How quickly the view swings round behind a figure walking away or sideways (per second).</summary>
+    public float TrailRate { get; set; } = 0.6f;
+
+    /// <summary>Walking speed (m/s) from which the view trails at its full rate.</summary>
+    public float TrailFullSpeed { get; set; } = 4f;
+
     public float Yaw { get; set; }
     public float Pitch { get; set; } = 15f;
+
+    /// <summary>
+    /// Shown again while its figure still rides in a vehicle (the moment the player gets out, before the figure is
+    /// set down), the view turns to look along the vehicle, so the player walks off the way he was driving.
+    /// </summary>
+    protected override void OnEnabled()
+    {
+        var figure = Target;
+        if (figure == null || figure.GameObject.IsDestroyed || figure.Parent == null) return;
+        var heading = FlatHeading.Of(figure.Root.Forward);
+        Yaw = Euler.Wrap(MathF.Atan2(heading.X, heading.Z) * 180f / MathF.PI);
+    }
 
     protected override void OnAfterFrame()
     {
         var target = CurrentTarget();
         if (target == null) return;
         float dt = World.Clock.DeltaTime;
-        Orbit(dt);
+        bool steered = Orbit(dt);
+        if (!steered) Trail(target, dt);
         var look = target.Position + Vector3.UnitY * LookHeight;
         var rotation = Euler.FromDegrees(Pitch, Yaw, 0);
         var desired = look - Vector3.Transform(Vector3.UnitZ, rotation) * Distance;
-        float pull = CameraObstruction.PullIn(World.Physics, look, desired, target.GameObject.GetComponent<Rigidbody>());
-        var at = desired + MathUtil.SafeNormalize(look - desired, Vector3.UnitZ) * pull;
-        Transform.SetPositionAndRotation(at, rotation);
+        var spot = CameraObstruction.Place(World.Physics, look, desired, target.GameObject.GetComponent<Rigidbody>(), Distance * 0.6f, Distance * 0.6f);
+        var at = spot.Position;
+        var ahead = FlatHeading.Of(look - desired);
+        var toLook = look + ahead * (Distance * 0.6f * spot.Raised) - at;
+        Transform.SetPositionAndRotation(at, toLook.LengthSquared() > 1e-6f ? Euler.LookRotation(toLook, Vector3.UnitY) : rotation);
     }
 
     private Transform? CurrentTarget()
@@ -50,7 +71,23 @@ public sealed class WalkingCamera : Component
         return World.FindWithTag("Player")?.Transform.Root;
     }
 
-    private void Orbit(float dt)
+    /// <summary>Swings the view after the way the figure walks, unless it walks towards the camera.</summary>
+    private void Trail(Transform target, float dt)
+    {
+        var body = target.GameObject.GetComponent<Rigidbody>();
+        if (body == null || !(dt > 0f)) return;
+        var v = body.Velocity;
+        float speed = new Vector2(v.X, v.Z).Length();
+        if (!(speed > 0.5f) || !float.IsFinite(speed)) return;
+        float walkYaw = MathF.Atan2(v.X, v.Z) * 180f / MathF.PI;
+        float delta = Euler.Signed(walkYaw - Yaw);
+        if (MathF.Abs(delta) > 120f) return;
+        float share = Math.Clamp(speed / MathF.Max(TrailFullSpeed, 0.1f), 0f, 1f);
+        Yaw = Euler.Wrap(Yaw + delta * share * (1f - MathF.Exp(-MathF.Max(TrailRate, 0f) * dt)));
+    }
+
+    /// <summary>Turns the view by the camera axes or a drag; true when the player steered the view this frame.</summary>
+    private bool Orbit(float dt)
     {
         var input = World.Input;
         float x = Finite(input.GetAxis("Camera X"));
@@ -67,6 +104,7 @@ public sealed class WalkingCamera : Component
         }
         Yaw = Euler.Wrap(Yaw);
         Pitch = Math.Clamp(Pitch, -10f, 60f);
+        return _dragging || x != 0f || y != 0f;
     }
 
     private static float Finite(float v) => float.IsFinite(v) ? v : 0f;

@@ -11,7 +11,8 @@ namespace Roadtown.Kits.Cars;
 /// steering lock narrows with speed, sideways sliding is damped by grip, and nitro adds pull while it lasts.
 /// Only a car with <see cref="canControl"/> reads the player's controls (while the host reports car mode); the one
 /// named "Player_Vehicle" also publishes its speed, revolutions, braking and nitro through <see cref="KitHost"/>,
-/// and publishes a standstill when it loses control, so a car left behind never holds a stale speed.
+/// and publishes a standstill when it loses control, so a car left behind never holds a stale speed. A car nobody
+/// drives (no player at its wheel, no computer driver) keeps its handbrake on, so it stops and stays where it was left.
 /// Needs a <see cref="Rigidbody"/> on the same object.
 /// </summary>
 public sealed class CarController : Component
@@ -109,8 +110,8 @@ public sealed class CarController : Component
     {
         var host = KitHost.Current;
         _input = canControl
-            ? host.DrivingCar ? DriverInputReader.ReadCar(World.Input, CarDashboard.Active, host, World.Clock.DeltaTime) : DriverInput.None
-            : ExternalInput ?? DriverInput.None;
+            ? host.DrivingCar ? DriverInputReader.ReadCar(World.Input, CarDashboard.Active, host, World.Clock.DeltaTime) : DriverInput.Parked
+            : ExternalInput ?? DriverInput.Parked;
         bool publishing = canControl && Name == PlayerVehicleName;
         if (publishing) Publish(host);
         else if (_publishing) host.PublishCarSpeed(0f, 0f);

@@ -10,7 +10,8 @@ namespace Roadtown.Kits.Motorbikes;
 /// turns as deep as the turn demands. Only a bike with <see cref="canControl"/> reads the player's controls and
 /// publishes its speed (bike units, m/s × 2.7) through <see cref="KitHost"/>, and a standstill when it loses control;
 /// every bike reports whether it is
-/// going faster than the police tolerate. While <see cref="crashed"/> the bike neither pulls nor steers.
+/// going faster than the police tolerate. While <see cref="crashed"/> the bike neither pulls nor steers; a bike nobody
+/// rides keeps its brake on, so it stops where it was left.
 /// Needs a <see cref="Rigidbody"/> on the same object.
 /// </summary>
 public sealed class BikeController : Component
@@ -99,7 +100,7 @@ public sealed class BikeController : Component
     protected override void OnFrame()
     {
         var host = KitHost.Current;
-        _input = canControl && !crashed ? DriverInputReader.ReadBike(World.Input, BikeDashboard.Active, host) : DriverInput.None;
+        _input = crashed ? DriverInput.None : canControl ? DriverInputReader.ReadBike(World.Input, BikeDashboard.Active, host) : DriverInput.Parked;
         float units = speed;
         if (canControl) host.PublishBikeSpeed(units);
         else if (_publishing) host.PublishBikeSpeed(0f);

@@ -49,4 +49,40 @@ public sealed class DelayedDestroyTests
         Assert.True(kept.IsActiveAndEnabled);
         Assert.Equal(1, journal.Count(e => e == "gone.destroyed"));
     }
+
+    public static TheoryData<string, Action<World, GameObject>> RemovalsFromAnotherWorld => new()
+    {
+        { "object", (w, o) => w.Destroy(o) },
+        { "object after a delay", (w, o) => w.Destroy(o, 0.5f) },
+        { "component", (w, o) => w.Destroy(o.Components[0]) },
+    };
+
+    [Theory]
+    [MemberData(nameof(RemovalsFromAnotherWorld))]
+    public void Removing_through_another_world_is_refused_and_leaves_the_object_alone(string what, Action<World, GameObject> remove)
+    {
+        _ = what;
+        var home = TestWorld.New();
+        var other = TestWorld.New();
+        var car = home.CreateObject("car");
+        car.AddComponent(new Probe(new List<string>(), "p"));
+
+        var error = Assert.Throws<InvalidOperationException>(() => remove(other, car));
+        Assert.Contains("'car' belongs to another world", error.Message, StringComparison.Ordinal);
+        other.Frames(30);
+        home.Frames(30);
+        Assert.True(car.Exists());
+        Assert.Same(car, home.Find("car"));
+    }
+
+    [Fact]
+    public void Removing_a_component_that_was_never_added_is_refused_at_once_not_at_the_end_of_the_frame()
+    {
+        var world = TestWorld.New();
+        var loose = new Probe(new List<string>(), "loose");
+
+        var error = Assert.Throws<InvalidOperationException>(() => world.Destroy(loose));
+        Assert.Contains("never added to an object", error.Message, StringComparison.Ordinal);
+        world.Frames(1);
+    }
 }

@@ -114,6 +114,78 @@ public sealed class SequenceTests
         Assert.Equal(runsOn ? 4 : 2, pulse.Beats);
     }
 
+    public static TheoryData<string, Action<Runner>> FirstStepSwitchOffs => new()
+    {
+        { "its own object deactivated", r => r.GameObject.SetActive(false) },
+        { "its parent deactivated", r => r.GameObject.Parent!.SetActive(false) },
+    };
+
+    /// <summary>The sequence switches its own object off before its first wait, so it is not yet held by the scheduler.</summary>
+    [Theory]
+    [MemberData(nameof(FirstStepSwitchOffs))]
+    public void A_sequence_that_switches_its_object_off_in_its_first_step_stops_there(string switchOff, Action<Runner> act)
+    {
+        _ = switchOff;
+        var world = TestWorld.New(_log);
+        var parent = world.CreateObject("parent");
+        var runner = world.CreateObject("runner", parent).AddComponent(new Runner { Routine = r => SwitchingOff(r, act) });
+        runner.Begin();
+        world.Frames(3);
+        runner.GameObject.SetActive(true);
+        parent.SetActive(true);
+        world.Frames(3);
+        Assert.Equal(new[] { "start@0" }, runner.Journal);
+        Assert.True(runner.Running!.IsDone);
+        Assert.Equal(0, world.Sequences.Count);
+    }
+
+    private static IEnumerator SwitchingOff(Runner r, Action<Runner> act)
+    {
+        r.Mark("start");
+        act(r);
+        yield return null;
+        r.Mark("resumed");
+    }
+
+    public sealed class LastWords : Component
+    {
+        public int Echoes { get; private set; }
+
+        protected internal override void OnDestroyed() => StartSequence(Echo());
+
+        private IEnumerator Echo()
+        {
+            while (true)
+            {
+                yield return null;
+                Echoes++;
+            }
+        }
+    }
+
+    public static TheoryData<string, Action<World, LastWords>> Removals => new()
+    {
+        { "its object destroyed", (w, c) => w.Destroy(c.GameObject) },
+        { "its parent destroyed", (w, c) => w.Destroy(c.GameObject.Parent) },
+        { "the component destroyed", (w, c) => w.Destroy(c) },
+        { "the scene unloaded", (w, c) => w.Scenes.LoadNow("Empty") },
+    };
+
+    [Theory]
+    [MemberData(nameof(Removals))]
+    public void A_sequence_started_while_its_component_is_being_removed_never_resumes(string removal, Action<World, LastWords> remove)
+    {
+        _ = removal;
+        var world = TestWorld.New(_log);
+        world.Scenes.Register("Empty", _ => { });
+        var words = world.CreateObject("speaker", world.CreateObject("stage")).AddComponent<LastWords>();
+        world.Frames(2);
+        remove(world, words);
+        world.Frames(5);
+        Assert.Equal(0, words.Echoes);
+        Assert.Equal(0, world.Sequences.Count);
+    }
+
     [Fact]
     public void Real_seconds_pass_while_the_game_clock_stands_still()
     {

@@ -82,7 +82,12 @@ public sealed class PauseTests
         Launch.Load(host, "City_Day");
         Script.Run(host, """
             wait 1.1
+            place Player at Entry_Trigger
+            wait 0.2
+            key E tap
+            expect active Car_Buttons
             expect active Steering_Buttons
+            expect active Button_Left
             expect inactive Steering_Tilt
             key P tap
             expect active Ticker_Button
@@ -92,6 +97,7 @@ public sealed class PauseTests
             expect inactive Ticker_Button
             expect active Steering_Tilt
             expect inactive Steering_Buttons
+            expect inactive Button_Left
             key 1 tap
             expect field Controller.control 0
             expect active Steering_Buttons

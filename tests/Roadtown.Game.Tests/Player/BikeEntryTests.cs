@@ -71,4 +71,30 @@ public sealed class BikeEntryTests
         city.Frames(1);
         Assert.False(city.Vehicle.GetComponent<BikeController>()!.canControl, "no bike keeps control outside motorbike mode");
     }
+
+    [Theory]
+    [InlineData(StreetMotorbike)]
+    [InlineData(Bmx)]
+    [InlineData(Skateboard)]
+    public void The_rider_is_seen_on_the_bike_only_while_the_player_rides_it(int vehicle)
+    {
+        var city = CityRun.With(vehicle);
+        var rider = city.Vehicle.FindChild("Rider")!;
+        Assert.False(rider.ActiveSelf);
+        city.MountBike();
+        city.Frames(1);
+        Assert.True(rider.ActiveInHierarchy);
+        Assert.NotNull(rider.FindChild("Leg_L"));
+        var seat = city.Vehicle.FindDescendant("Seat")!.Transform.Position;
+        var hips = rider.FindChild("Hips")!.Transform.Position;
+        Assert.True(System.Numerics.Vector3.Distance(seat, hips) < 0.35f || vehicle == Skateboard, $"the rider sits on the saddle (hips {hips}, seat {seat})");
+        foreach (var shoe in new[] { "Shoe_L", "Shoe_R" })
+            Assert.InRange(rider.FindDescendant(shoe)!.Transform.Position.Y, 0.02f, 0.6f);
+        Assert.True(rider.FindChild("Head")!.Transform.Position.Y > seat.Y + 0.5f, "sitting up, head above the saddle");
+
+        city.Switch.Exit_Moto_Void();
+        city.Frames(1);
+        Assert.False(rider.ActiveSelf);
+        Assert.True(city.Character.ActiveSelf);
+    }
 }

@@ -11,25 +11,38 @@ using Roadtown.Kits.Cameras;
 namespace Roadtown.Game.Tests.Player;
 
 /// <summary>
-/// The real day city, run headless from a fresh launch (the title card is skipped). Helpers walk the
-/// character to a vehicle's entry trigger, press keys and count physics steps.
+/// The real day city, run headless from a fresh launch (the title card is skipped), or any city a host has reached.
+/// Helpers walk the character to a vehicle's entry trigger, press keys and count physics steps.
 /// </summary>
 public sealed class CityRun
 {
     public CityRun(IPreferenceStore? store = null, Action? beforeCity = null)
+        : this(DayCity(store ?? new MemoryPreferenceStore(), beforeCity))
     {
-        Store = store ?? new MemoryPreferenceStore();
-        Host = new HeadlessHost(
-            new RoadtownGame { Configure = w => w.Scenes.Register(RoadtownGame.TitleScene, _ => { }) },
-            new HeadlessOptions { Store = Store });
-        beforeCity?.Invoke();
-        World.Scenes.LoadNow("City_Day");
+    }
+
+    /// <summary>Takes over a host whose active scene is a city (reached through the menus, say).</summary>
+    public CityRun(HeadlessHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        Host = host;
+        Store = host.Store;
         Steps = World.CreateObject("Step_Counter").AddComponent<StepCounter>();
         Host.StepFrame();
         Character = World.Find("Player") ?? throw new InvalidOperationException("The city has no walking character.");
         Switch = World.FindComponent<CameraNCanvasController>() ?? throw new InvalidOperationException("The city has no mode switch.");
         Spawner = World.FindComponent<Player_Vehicle_Update>() ?? throw new InvalidOperationException("The city has no vehicle spot.");
         WalkingView = World.FindComponent<WalkingCamera>() ?? throw new InvalidOperationException("The city has no walking camera.");
+    }
+
+    private static HeadlessHost DayCity(IPreferenceStore store, Action? beforeCity)
+    {
+        var host = new HeadlessHost(
+            new RoadtownGame { Configure = w => w.Scenes.Register(RoadtownGame.TitleScene, _ => { }) },
+            new HeadlessOptions { Store = store });
+        beforeCity?.Invoke();
+        host.World.Scenes.LoadNow("City_Day");
+        return host;
     }
 
     /// <summary>A city whose vehicle spot spawns vehicle number <paramref name="vehicle"/>.</summary>
@@ -97,6 +110,28 @@ public sealed class CityRun
         Hold(Key.W, true);
         Until(arrived, 3f, "walking into the entry trigger");
         Hold(Key.W, false);
+        Frames(20);
+    }
+
+    /// <summary>
+    /// Walks the character through <paramref name="points"/> with the W key, turning the view towards the next point
+    /// as a player would with the mouse, until <paramref name="arrived"/> holds.
+    /// </summary>
+    public void WalkAlong(Func<bool> arrived, params Vector3[] points)
+    {
+        int next = 0;
+        int frames = Host.FramesFor(10f);
+        Hold(Key.W, true);
+        for (int i = 0; i < frames && !arrived(); i++)
+        {
+            var at = Character.Transform.Position;
+            while (next < points.Length - 1 && new Vector2(points[next].X - at.X, points[next].Z - at.Z).Length() < 0.4f) next++;
+            var to = points[next] - at;
+            WalkingView.Yaw = MathF.Atan2(to.X, to.Z) * 180f / MathF.PI;
+            Host.StepFrame();
+        }
+        Hold(Key.W, false);
+        if (!arrived()) throw new Xunit.Sdk.XunitException($"walking did not get there; the character stopped at {Character.Transform.Position}.");
         Frames(20);
     }
 

@@ -1,6 +1,8 @@
 using Roadtown.Engine.Core;
+using Roadtown.Engine.Input;
 using Roadtown.Engine.Rendering;
 using Roadtown.Game.Player;
+using Roadtown.Kits.Cameras;
 
 namespace Roadtown.Game.Tests.Player;
 
@@ -93,6 +95,22 @@ public sealed class ModeSwitchTests
         Button_Camera.camera_number = 9;
         button.ChangeCamera();
         Assert.Equal(0, Button_Camera.camera_number);
+    }
+
+    [Fact]
+    public void The_C_key_steps_the_car_camera_back_then_close_then_to_the_vehicle_s_own_view()
+    {
+        var city = CityRun.With(1).SeatInCar();
+        var chase = city.World.FindComponent<CarCamera>()!;
+        float own = Vehicle_Type._camera_distance;
+        Assert.Equal(own, chase.Distance);
+        var distances = new List<float>();
+        for (int i = 0; i < 3; i++)
+        {
+            city.Tap(Key.C);
+            distances.Add(chase.Distance);
+        }
+        Assert.Equal(new[] { own * 1.6f, own * 0.65f, own }, distances);
     }
 
     [Fact]

@@ -54,6 +54,23 @@ public sealed class ChaseCameraTests
     }
 
     [Fact]
+    public void Backed_up_to_a_wall_the_camera_rises_over_the_car_and_looks_down_the_road_ahead()
+    {
+        using var kit = new KitWorld();
+        kit.Host.CameraDistance = 5.5f;
+        kit.Wall("Building", new Vector3(0, 10, -3.4f), new Vector3(30, 20, 2));
+        var car = kit.Car();
+        var rig = CarRig(kit);
+        CarCamera.target = car.GameObject;
+        CarCamera.update_target = true;
+        kit.Frames(2);
+        var view = rig.View!;
+        Assert.True(view.Position.Z > -2.4f + 0.05f, $"in front of the wall (camera at z = {view.Position.Z:0.00})");
+        Assert.True(view.Position.Y > 1.45f + 1f, $"well above the roof (camera at y = {view.Position.Y:0.00})");
+        Assert.True(view.Forward.Z > 0.3f && view.Forward.Y < -0.3f, $"looking down and ahead ({view.Forward})");
+    }
+
+    [Fact]
     public void A_target_without_a_car_leaves_the_camera_idle()
     {
         using var kit = new KitWorld();

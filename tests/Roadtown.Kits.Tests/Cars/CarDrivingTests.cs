@@ -207,4 +207,27 @@ public sealed class CarDrivingTests
         Assert.Throws<ArgumentOutOfRangeException>(() => car.Setup = new CarSetup { IdleRpm = 7000, MaxRpm = 6000 });
         Assert.Throws<ArgumentOutOfRangeException>(() => car.Setup = new CarSetup { Gears = 0 });
     }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_car_nobody_drives_brakes_to_a_stop_and_stays_there(bool control, bool drivingCar)
+    {
+        using var kit = new KitWorld();
+        var car = kit.Car(Hatchback);
+        car.canControl = true;
+        kit.World.Input.SetKey(Key.W, true);
+        kit.Until(() => car.SpeedKmh >= 18, 10);
+        kit.World.Input.SetKey(Key.W, false);
+        car.canControl = control;
+        kit.Host.DrivingCar = drivingCar;
+        float start = car.Transform.Position.Z;
+        float t = kit.Until(() => car.SpeedKmh < 0.1f, 5);
+        Assert.InRange(t, 0f, 1f);
+        Assert.InRange(car.Transform.Position.Z - start, 0f, 3f);
+        Assert.True(car.Input.Handbrake);
+        float stopped = car.Transform.Position.Z;
+        kit.Seconds(2);
+        Assert.Equal(stopped, car.Transform.Position.Z, 2);
+    }
 }

@@ -17,7 +17,6 @@ public static class CityGameplayParts
         var hud = UiKit.Canvas(world, HudCanvas, CanvasOrder.Hud);
         UiKit.CoinDisplay(hud);
         GameplayFrame.PauseButton(hud);
-        GameplayFrame.SteeringHint(hud);
         UiKit.FrameRateDisplay(hud);
     }
 }

@@ -1,9 +1,11 @@
 using System.Numerics;
+using Roadtown.Content.Characters;
 using Roadtown.Content.Vehicles;
 using Roadtown.Engine.Audio;
 using Roadtown.Engine.Core;
 using Roadtown.Engine.Physics;
 using Roadtown.Engine.Rendering;
+using Roadtown.Game.Core;
 using Roadtown.Game.Player;
 using Roadtown.Kits.Cameras;
 using Roadtown.Kits.Walking;
@@ -21,6 +23,7 @@ public static class CityPlayerParts
     public const string PlayerStart = "Player_StartPosition";
     public const string VehicleSpot = "Player_Vehicle_Spot";
     public const string SwitchName = "CameraNCanvasController";
+    public const string FigureName = "Figure";
 
     public static void Add(World world, bool night)
     {
@@ -76,16 +79,15 @@ public static class CityPlayerParts
         collider.Tag = PlayerCharacter.Tag;
         collider.Add<CapsuleCollider>(c => { c.Radius = 0.35f; c.Height = 1.8f; c.Center = new Vector3(0, 0.9f, 0); });
 
-        var figure = world.CreateObject("Figure", player);
-        figure.Transform.LocalPosition = new Vector3(0, 0.9f, 0);
-        figure.Transform.LocalScale = new Vector3(0.7f, 0.9f, 0.7f);
-        figure.Add<MeshRenderer>(m => { m.Mesh = Mesh.Capsule; m.Material = new Material(Color.Hex("#3a6ea5")); });
-        var head = world.CreateObject("Head", player);
-        head.Transform.LocalPosition = new Vector3(0, 1.62f, 0.12f);
-        head.Transform.LocalScale = new Vector3(0.3f, 0.3f, 0.3f);
-        head.Add<MeshRenderer>(m => { m.Mesh = Mesh.Sphere; m.Material = new Material(Color.Hex("#e0b48a")); });
+        var figure = world.CreateObject(FigureName, player);
+        CharacterBodies.Build(figure, ChosenCharacter());
+        figure.Add<LimbSwing>();
         return player;
     }
+
+    /// <summary>The character chosen in the shop; a stored number out of range shows the first one.</summary>
+    private static int ChosenCharacter() =>
+        Controller.character is >= 1 and <= CharacterBodies.Count ? Controller.character : 1;
 
     private static void VehicleSpawner(World world)
     {

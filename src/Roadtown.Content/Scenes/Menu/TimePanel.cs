@@ -19,7 +19,8 @@ public static class TimePanel
     {
         var screen = UiKit.Overlay(canvas, Name);
         var time = screen.Add<TimeSelection>(t => t.back = modePanel);
-        var panel = UiKit.Panel(screen, "Panel", new Vector2(1000, 500));
+        // opaque: it opens over the mode panel, whose title must not show through
+        var panel = UiKit.Panel(screen, "Panel", new Vector2(1000, 500), color: Palette.Panel with { A = 1f });
         UiKit.Title(panel, "TIME OF DAY", -190).Translated("HORA DO DIA");
 
         var choices = UiKit.Group(panel, "Time_Buttons", new Vector2(800, 200), new Vector2(0, -10));
