@@ -11,8 +11,11 @@ public sealed class StaticBatcherTests
     /// <summary>The full-detail batches of every group.</summary>
     private static List<StaticBatch> Fine(IEnumerable<StaticItem> items) => StaticBatcher.Merge(items).SelectMany(g => g.Fine).ToList();
 
+    // pieces float clear of the ground unless a test says otherwise, so that no face is left out for facing it
+    private static readonly Vector3 Lift = new(0, 10, 0);
+
     private static StaticItem Item(Vector3 at, Color color, string? texture = null, Vector3? scale = null, Vector2? uvScale = null) =>
-        new(Cube, Matrix4x4.CreateScale(scale ?? Vector3.One) * Matrix4x4.CreateTranslation(at),
+        new(Cube, Matrix4x4.CreateScale(scale ?? Vector3.One) * Matrix4x4.CreateTranslation(at + Lift),
             new Material(color) { Texture = texture, TextureScale = uvScale ?? Vector2.One, EmitsAtNight = texture == "windows" });
 
     [Fact]
@@ -47,8 +50,8 @@ public sealed class StaticBatcherTests
     public void Vertices_are_placed_in_the_world_with_bounds_texture_scale_and_night_glow()
     {
         var batch = Assert.Single(Fine(new[] { Item(new(10, 5, 20), Color.White, "windows", new Vector3(4, 10, 2), new Vector2(3, 5)) }));
-        Assert.Equal(new Vector3(8, 0, 19), batch.BoundsMin);
-        Assert.Equal(new Vector3(12, 10, 21), batch.BoundsMax);
+        Assert.Equal(new Vector3(8, 10, 19), batch.BoundsMin);
+        Assert.Equal(new Vector3(12, 20, 21), batch.BoundsMax);
         Assert.Equal(3f, batch.Uvs.Max(u => u.X), 3);
         Assert.Equal(5f, batch.Uvs.Max(u => u.Y), 3);
         Assert.All(batch.Glow, g => Assert.Equal(new Vector2(0, 1), g));
@@ -69,7 +72,7 @@ public sealed class StaticBatcherTests
     [Fact]
     public void A_mirrored_piece_keeps_its_faces_outwards()
     {
-        var mirrored = new StaticItem(Cube, Matrix4x4.CreateScale(-1, 1, 1), new Material(Color.White));
+        var mirrored = new StaticItem(Cube, Matrix4x4.CreateScale(-1, 1, 1) * Matrix4x4.CreateTranslation(Lift), new Material(Color.White));
         var batch = Assert.Single(Fine(new[] { mirrored }));
         for (int i = 0; i < batch.Indices.Length; i += 3)
         {
@@ -85,7 +88,7 @@ public sealed class StaticBatcherTests
     {
         var batches = Fine(new[] { Item(new(1, 0, 1), Color.White), Item(new(8, 5, 8), Color.White, scale: new Vector3(10, 10, 10)) });
         Assert.Equal(2, batches.Count);
-        Assert.Single(batches, b => b.Key.Detail && b.BoundsMax.Y < 1);
+        Assert.Single(batches, b => b.Key.Detail && b.BoundsMax.Y < Lift.Y + 1);
     }
 
     [Fact]
@@ -157,5 +160,17 @@ public sealed class StaticBatcherTests
             Assert.All(b.Ranges, r => Assert.InRange(r.FirstIndex + r.IndexCount, 1, b.Indices.Length));
             Assert.Equal(b.Indices.Length, b.Ranges.Sum(r => r.IndexCount));
         }
+    }
+
+    [Theory]
+    [InlineData(0.5f, 10)]   // standing on the ground: its bottom is left out
+    [InlineData(0.4f, 10)]   // sunk a little into it: the same
+    [InlineData(2f, 12)]     // raised above it: the bottom can be seen from below and stays
+    public void Faces_turned_down_at_ground_level_are_left_out(float centreHeight, int triangles)
+    {
+        var onGround = new StaticItem(Cube, Matrix4x4.CreateTranslation(3, centreHeight, 3), new Material(Color.White));
+        var batch = Assert.Single(Fine(new[] { onGround }));
+        Assert.Equal(triangles, batch.TriangleCount);
+        Assert.Equal(batch.Indices.Length, batch.Ranges.Sum(r => r.IndexCount));
     }
 }

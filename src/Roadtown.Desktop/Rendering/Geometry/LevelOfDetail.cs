@@ -20,7 +20,7 @@ public static class LevelOfDetail
     public const float ReferenceHeightPixels = 720f;
     public const float ReferenceFieldOfView = 60f;
 
-    private static readonly int[] CoarseSegments = { 6, 8, 10, 12 };
+    private static readonly int[] CoarseSegments = { 3, 4, 6, 8, 10, 12 };
 
     /// <summary>Pixels per metre at one metre's distance in the reference view.</summary>
     public static float ReferenceFocalPixels { get; } = Focal(ReferenceFieldOfView, ReferenceHeightPixels);

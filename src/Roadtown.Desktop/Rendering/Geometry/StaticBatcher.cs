@@ -21,6 +21,12 @@ public static class StaticBatcher
     public const float DetailRadius = 2.5f;
     public const int MaxVertices = ushort.MaxValue;
 
+    /// <summary>
+    /// Faces turned straight down at or below this height (metres) are left out: only an eye below the ground
+    /// could see them (the bottoms of buildings, the foot caps of posts and trunks).
+    /// </summary>
+    public const float GroundLevel = 0.05f;
+
     public static BatchKey KeyFor(in StaticItem item)
     {
         var p = item.World.Translation;
@@ -163,10 +169,22 @@ public static class StaticBatcher
             var idx = mesh.Indices;
             for (int i = 0; i + 2 < idx.Length; i += 3)
             {
-                _indices.Add((ushort)(first + idx[i]));
-                _indices.Add((ushort)(first + (mirrored ? idx[i + 2] : idx[i + 1])));
-                _indices.Add((ushort)(first + (mirrored ? idx[i + 1] : idx[i + 2])));
+                int a = first + idx[i], b = first + (mirrored ? idx[i + 2] : idx[i + 1]), c = first + (mirrored ? idx[i + 1] : idx[i + 2]);
+                if (FacesTheGround(a, b, c)) continue;
+                _indices.Add((ushort)a);
+                _indices.Add((ushort)b);
+                _indices.Add((ushort)c);
             }
+        }
+
+        /// <summary>A triangle lying at or below <see cref="GroundLevel"/> and facing straight down.</summary>
+        private bool FacesTheGround(int a, int b, int c)
+        {
+            var pa = _positions[a];
+            var pb = _positions[b];
+            var pc = _positions[c];
+            if (pa.Y > GroundLevel || pb.Y > GroundLevel || pc.Y > GroundLevel) return false;
+            return _normals[a].Y < -0.999f && _normals[b].Y < -0.999f && _normals[c].Y < -0.999f;
         }
 
         public StaticBatch Finish()
