@@ -239,7 +239,8 @@ internal sealed class SceneRenderer
         for (int i = 0; i < meshes.Count; i++)
         {
             var m = meshes[i];
-            if (!m.Visible || StaticSceneryTracker.IsScenery(m)) continue;
+            // the registry holds only enabled renderers, so a static one is merged scenery
+            if (!m.Visible || m.Static) continue;
             var gpu = GpuFor(m.Mesh);
             var worldMatrix = m.Transform.WorldMatrix;
             var centre = worldMatrix.Translation;
