@@ -9,7 +9,7 @@ namespace Roadtown.Desktop.Rendering;
 internal sealed class RasterHandOff
 {
     /// <summary>Triangles submitted before the work is handed over.</summary>
-    public const int PortionTriangles = 8000;
+    public const int PortionTriangles = 3000;
 
     private readonly Action _flush;
     private int _pending;

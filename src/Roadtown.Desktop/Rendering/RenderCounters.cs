@@ -16,6 +16,10 @@ public sealed class RenderCounters
     /// <summary>Moving meshes drawn merged with others of their kind.</summary>
     public int MergedMeshes { get; set; }
 
+    /// <summary>Blocks drawn into the occlusion buffer, and what they hid (groups, chunks and moving meshes).</summary>
+    public int Occluders { get; set; }
+    public int Occluded { get; set; }
+
     /// <summary>How often the frame's work was handed to the GL driver before the frame was shown.</summary>
     public int HandOffs { get; set; }
 
@@ -28,6 +32,8 @@ public sealed class RenderCounters
         SceneryVertices = 0;
         SceneryTriangles = 0;
         MergedMeshes = 0;
+        Occluders = 0;
+        Occluded = 0;
         HandOffs = 0;
     }
 }

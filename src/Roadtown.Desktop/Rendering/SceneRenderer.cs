@@ -31,8 +31,15 @@ internal sealed class SceneRenderer
     private readonly List<EngineCamera> _secondary = new();
     private readonly SceneryDrawer _sceneryDrawer;
     private readonly DynamicBatcher _dynamic = new();
+    private readonly OcclusionBuffer _occlusion = new();
+    private float[] _occluderKeys = Array.Empty<float>();
+    private int[] _occluderOrder = Array.Empty<int>();
+
+    /// <summary>The blocks nearest the eye, up to this many and this far (metres), hide what is behind them.</summary>
+    public const int MaxOccluders = 64;
+    public const float OccluderRange = 300f;
     private SceneryDraw[] _draws = Array.Empty<SceneryDraw>();
-    private float[] _drawKeys = Array.Empty<float>();
+    private double[] _drawKeys = Array.Empty<double>();
     private int _drawCount;
     private Material _material;
 
@@ -229,6 +236,7 @@ internal sealed class SceneRenderer
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
         _shaders.SetScene(lighting, view.Position);
+        MarkOccluders(view, viewMatrix * projection, frustum);
 
         // opaque surfaces overwrite what they cover: no blending, and nearest first so that the depth test
         // spares the pixel work of what lies behind
@@ -246,6 +254,7 @@ internal sealed class SceneRenderer
             var centre = worldMatrix.Translation;
             float radius = gpu.BoundingRadius * MaxScale(worldMatrix);
             if (!frustum.IntersectsSphere(centre, radius)) { Counters.Culled++; continue; }
+            if (_occlusion.Hides(centre - new Vector3(radius), centre + new Vector3(radius))) { Counters.Occluded++; continue; }
             if (m.Material.Color.A < 0.999f)
             {
                 _transparent.Add((m, Vector3.DistanceSquared(centre, view.Position)));
@@ -302,7 +311,7 @@ internal sealed class SceneRenderer
         if (_draws.Length < 2 * groups.Count)
         {
             _draws = new SceneryDraw[2 * groups.Count];
-            _drawKeys = new float[2 * groups.Count];
+            _drawKeys = new double[2 * groups.Count];
         }
         _drawCount = 0;
         float coarse2 = coarseFrom * coarseFrom;
@@ -312,6 +321,7 @@ internal sealed class SceneRenderer
             var group = groups[g];
             if (group.Key.Transparent != transparent) continue;
             if (!frustum.IntersectsBox(group.BoundsMin, group.BoundsMax)) { Counters.Culled++; continue; }
+            if (_occlusion.Hides(group.BoundsMin, group.BoundsMax)) { Counters.Occluded++; continue; }
             int near = 0, far = 0;
             float nearest = float.MaxValue, nearestFar = float.MaxValue;
             for (int c = 0; c < StaticBatcher.ChunksPerCell; c++)
@@ -319,6 +329,7 @@ internal sealed class SceneRenderer
                 if (!group.HasChunk(c)) continue;
                 var (min, max) = group.ChunkBounds(c);
                 if (!frustum.IntersectsBox(min, max)) { Counters.Culled++; continue; }
+                if (_occlusion.Hides(min, max)) { Counters.Occluded++; continue; }
                 float d2 = Vector3.DistanceSquared(Vector3.Clamp(eye, min, max), eye);
                 if (group.Key.Detail && d2 > detail2) { Counters.Culled++; continue; }
                 if (d2 >= coarse2 && group.HasCoarse)
@@ -338,10 +349,43 @@ internal sealed class SceneRenderer
         Array.Sort(_drawKeys, _draws, 0, _drawCount);
     }
 
+    /// <summary>Marks the nearest solid blocks in view into the occlusion buffer (perspective views only).</summary>
+    private void MarkOccluders(in ViewParameters view, in Matrix4x4 viewProjection, in Frustum frustum)
+    {
+        var occluders = _scenery.Occluders;
+        // from below the ground the blocks are open at the bottom (faces at ground level are left out), so hide nothing
+        bool belowGround = view.Position.Y < StaticBatcher.GroundLevel + view.Near;
+        if (view.Orthographic || occluders.Count == 0 || belowGround)
+        {
+            _occlusion.Disable();
+            return;
+        }
+        if (_occluderKeys.Length < occluders.Count)
+        {
+            _occluderKeys = new float[occluders.Count];
+            _occluderOrder = new int[occluders.Count];
+        }
+        int n = 0;
+        for (int i = 0; i < occluders.Count; i++)
+        {
+            var o = occluders[i];
+            float d = Vector3.Distance(o.Centre, view.Position) - o.Radius;
+            if (d > OccluderRange || !frustum.IntersectsSphere(o.Centre, o.Radius)) continue;
+            _occluderKeys[n] = d;
+            _occluderOrder[n] = i;
+            n++;
+        }
+        Array.Sort(_occluderKeys, _occluderOrder, 0, n);
+        _occlusion.Begin(viewProjection, view.Near, view.Aspect);
+        for (int i = 0; i < Math.Min(n, MaxOccluders); i++) _occlusion.AddBox(occluders[_occluderOrder[i]].World);
+        Counters.Occluders = _occlusion.Occluders;
+    }
+
     private void AddDraw(in SceneryDraw draw)
     {
         _draws[_drawCount] = draw;
-        _drawKeys[_drawCount] = draw.DistanceSquared;
+        // nearest first; equal distances keep one order every frame, so that touching faces always meet the same way
+        _drawKeys[_drawCount] = draw.DistanceSquared * 4096.0 + draw.Group * 2 + (draw.Coarse ? 1 : 0);
         _drawCount++;
     }
 

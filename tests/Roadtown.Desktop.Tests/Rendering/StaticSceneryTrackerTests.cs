@@ -70,4 +70,24 @@ public sealed class StaticSceneryTrackerTests
         Assert.Empty(_removed);
         Assert.Contains(untouched, _tracker.Batches);
     }
+
+    [Theory]
+    [InlineData(MeshKind.Cube, 10, 20, 8, 1f, 1)]
+    [InlineData(MeshKind.Cube, 50, 20, 8, 1f, 3)]        // a long block in pieces
+    [InlineData(MeshKind.Cube, 10, 2, 8, 1f, 0)]         // a thin slab hides too little
+    [InlineData(MeshKind.Cube, 10, 20, 8, 0.5f, 0)]      // see-through
+    [InlineData(MeshKind.Sphere, 10, 10, 10, 1f, 0)]     // only boxes are used
+    public void Big_opaque_boxes_are_blocks_that_hide_others(MeshKind kind, float x, float y, float z, float alpha, int blocks)
+    {
+        var o = Piece(new Vector3(5, 0, 5));
+        o.Transform.LocalScale = new Vector3(x, y, z);
+        var r = o.GetComponent<MeshRenderer>()!;
+        r.Mesh = kind == MeshKind.Cube ? Mesh.Cube : Mesh.Sphere;
+        r.Material = new Material(Color.White.WithAlpha(alpha));
+        Update();
+        Assert.Equal(blocks, _tracker.Occluders.Count);
+        // the pieces fill the block: their volumes add up to it
+        float volume = _tracker.Occluders.Sum(b => b.World.GetDeterminant());
+        Assert.Equal(blocks == 0 ? 0 : x * y * z, volume, 1);
+    }
 }
