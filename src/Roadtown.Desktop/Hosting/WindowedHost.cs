@@ -81,6 +81,9 @@ public sealed class WindowedHost : IScriptHost, IDisposable
     public FrameStages Stages { get; } = new();
     public RenderCounters RenderCounters => _scene.Counters;
 
+    /// <summary>False when the GL driver refused the scene's lighting shaders (the scene is then drawn unlit).</summary>
+    public bool SceneIsLit => _scene.IsLit;
+
     /// <summary>The frames of each scene apart, with processor time and the drawing's allocations.</summary>
     public PerSceneStats PerScene { get; } = new();
 

@@ -32,14 +32,14 @@ internal sealed unsafe class DynamicBatch
     private int _capacityVertices;
     private int _capacityIndices;
 
-    public DynamicBatch(SurfaceKind kind, Texture2D texture, bool twoSided)
+    public DynamicBatch(SurfaceStyle style, Texture2D texture, bool twoSided)
     {
-        Kind = kind;
+        Style = style;
         Texture = texture;
         TwoSided = twoSided;
     }
 
-    public SurfaceKind Kind { get; }
+    public SurfaceStyle Style { get; }
     public Texture2D Texture { get; }
     public bool TwoSided { get; }
     public int VertexCount { get; private set; }

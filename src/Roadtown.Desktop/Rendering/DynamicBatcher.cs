@@ -30,9 +30,9 @@ internal sealed class DynamicBatcher
         Merged = 0;
     }
 
-    public void Add(MeshData mesh, in Matrix4x4 world, Material material, SurfaceKind kind, Texture2D texture, bool twoSided)
+    public void Add(MeshData mesh, in Matrix4x4 world, Material material, SurfaceStyle style, Texture2D texture, bool twoSided)
     {
-        BatchFor(kind, texture, twoSided, mesh.VertexCount).Add(mesh, world, material);
+        BatchFor(style, texture, twoSided, mesh.VertexCount).Add(mesh, world, material);
         Merged++;
     }
 
@@ -46,7 +46,7 @@ internal sealed class DynamicBatcher
             if (batch.IndexCount == 0) continue;
             batch.Upload();
             if (batch.TwoSided) Rlgl.DisableBackfaceCulling();
-            drawer.Draw(batch.VertexArray, batch.IndexCount, batch.Kind, batch.Texture);
+            drawer.Draw(batch.VertexArray, batch.IndexCount, batch.Style, batch.Texture);
             if (batch.TwoSided) Rlgl.EnableBackfaceCulling();
             triangles += batch.TriangleCount;
         }
@@ -60,22 +60,22 @@ internal sealed class DynamicBatcher
         _used = 0;
     }
 
-    private DynamicBatch BatchFor(SurfaceKind kind, Texture2D texture, bool twoSided, int vertices)
+    private DynamicBatch BatchFor(SurfaceStyle style, Texture2D texture, bool twoSided, int vertices)
     {
         for (int i = 0; i < _used; i++)
         {
             var b = _batches[i];
-            if (b.Kind == kind && b.Texture.Id == texture.Id && b.TwoSided == twoSided && b.Fits(vertices)) return b;
+            if (b.Style == style && b.Texture.Id == texture.Id && b.TwoSided == twoSided && b.Fits(vertices)) return b;
         }
         // reuse a kept batch of the same sort before making a new one, so its GPU buffers are kept too
         for (int i = _used; i < _batches.Count; i++)
         {
             var b = _batches[i];
-            if (b.Kind != kind || b.Texture.Id != texture.Id || b.TwoSided != twoSided) continue;
+            if (b.Style != style || b.Texture.Id != texture.Id || b.TwoSided != twoSided) continue;
             (_batches[i], _batches[_used]) = (_batches[_used], _batches[i]);
             return _batches[_used++];
         }
-        var made = new DynamicBatch(kind, texture, twoSided);
+        var made = new DynamicBatch(style, texture, twoSided);
         _batches.Add(made);
         (_batches[^1], _batches[_used]) = (_batches[_used], _batches[^1]);
         return _batches[_used++];

@@ -61,6 +61,9 @@ internal sealed class SceneRenderer
 
     public RenderCounters Counters { get; } = new();
 
+    /// <summary>False when the GL driver refused the lighting shaders and the scene is drawn unlit.</summary>
+    public bool IsLit => _shaders.IsLit;
+
     public Texture2D WhiteTexture => _textures.White;
 
     /// <summary>Brings the merged scenery up to date, then draws every camera. Call between BeginDrawing and the UI.</summary>
@@ -265,7 +268,7 @@ internal sealed class SceneRenderer
             {
                 bool textured = _textures.TryFor(m.Material.Texture, out var texture);
                 var kind = SurfaceShaders.KindFor(textured, m.Material.EmitsAtNight, lighting.Night);
-                _dynamic.Add(data, worldMatrix, m.Material, kind, texture, TwoSided(m.Mesh));
+                _dynamic.Add(data, worldMatrix, m.Material, new SurfaceStyle(kind, StaticBatcher.NeedsPixelFog(radius)), texture, TwoSided(m.Mesh));
                 continue;
             }
             DrawDynamic(m, gpu, worldMatrix, lighting.Night);
@@ -403,9 +406,9 @@ internal sealed class SceneRenderer
             for (int b = 0; b < batches.Count; b++)
             {
                 var batch = batches[b];
-                var kind = SurfaceShaders.KindFor(textured, batch.GlowsAtNight, night);
+                var style = new SurfaceStyle(SurfaceShaders.KindFor(textured, batch.GlowsAtNight, night), group.Key.PixelFog);
                 int calls = _sceneryDrawer.DrawCalls, triangles = _sceneryDrawer.Triangles;
-                _sceneryDrawer.Draw(batch, draw.Chunks, kind, texture);
+                _sceneryDrawer.Draw(batch, draw.Chunks, style, texture);
                 _handOff.Submitted(_sceneryDrawer.Triangles - triangles);
                 if (_sceneryDrawer.DrawCalls > calls) Counters.SceneryVertices += batch.VertexCount;
             }
@@ -430,7 +433,8 @@ internal sealed class SceneRenderer
         var material = m.Material;
         bool textured = _textures.TryFor(material.Texture, out var texture);
         var kind = SurfaceShaders.KindFor(textured, material.EmitsAtNight, night);
-        _material.Shader = _shaders.Use(kind,
+        var style = new SurfaceStyle(kind, StaticBatcher.NeedsPixelFog(gpu.BoundingRadius * MaxScale(worldMatrix)));
+        _material.Shader = _shaders.Use(style,
             new Vector2(Math.Clamp(material.Emission, 0, 1), material.EmitsAtNight ? 1 : 0),
             new Vector4(material.TextureScale, material.TextureOffset.X, material.TextureOffset.Y));
         var maps = _material.Maps;

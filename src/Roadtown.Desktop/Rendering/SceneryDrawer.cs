@@ -12,7 +12,7 @@ namespace Roadtown.Desktop.Rendering;
 internal sealed unsafe class SceneryDrawer
 {
     private readonly SurfaceShaders _shaders;
-    private readonly bool[] _prepared = new bool[Enum.GetValues<SurfaceKind>().Length];
+    private readonly bool[] _prepared = new bool[SurfaceStyle.Count];
     private Matrix4x4 _viewProjection;
     private int _pendingBatchFirst = -1;
     private int _pendingCount;
@@ -31,10 +31,10 @@ internal sealed unsafe class SceneryDrawer
     }
 
     /// <summary>Draws the runs of <paramref name="batch"/> whose chunks are set in <paramref name="chunks"/>, neighbouring runs as one.</summary>
-    public void Draw(StaticBatch batch, int chunks, SurfaceKind kind, Texture2D texture)
+    public void Draw(StaticBatch batch, int chunks, SurfaceStyle style, Texture2D texture)
     {
         if (batch.GpuData is not GpuMesh gpu) return;
-        Start(gpu.Mesh.VaoId, kind, texture);
+        Start(gpu.Mesh.VaoId, style, texture);
         _pendingBatchFirst = -1;
         foreach (var range in batch.Ranges)
         {
@@ -53,24 +53,24 @@ internal sealed unsafe class SceneryDrawer
     }
 
     /// <summary>Draws the first <paramref name="indexCount"/> indices of a vertex array already placed in the world.</summary>
-    public void Draw(uint vertexArray, int indexCount, SurfaceKind kind, Texture2D texture)
+    public void Draw(uint vertexArray, int indexCount, SurfaceStyle style, Texture2D texture)
     {
         if (vertexArray == 0 || indexCount <= 0) return;
-        Start(vertexArray, kind, texture);
+        Start(vertexArray, style, texture);
         _pendingBatchFirst = 0;
         _pendingCount = indexCount;
         Flush();
         Finish();
     }
 
-    private void Start(uint vertexArray, SurfaceKind kind, Texture2D texture)
+    private void Start(uint vertexArray, SurfaceStyle style, Texture2D texture)
     {
-        var shader = _shaders.Use(kind, Vector2.Zero, new Vector4(1, 1, 0, 0));
+        var shader = _shaders.Use(style, Vector2.Zero, new Vector4(1, 1, 0, 0));
         Rlgl.EnableShader(shader.Id);
-        if (!_prepared[(int)kind])
+        if (!_prepared[style.Index])
         {
             Prepare(shader);
-            _prepared[(int)kind] = true;
+            _prepared[style.Index] = true;
         }
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(texture.Id);

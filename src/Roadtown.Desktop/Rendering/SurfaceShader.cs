@@ -21,10 +21,10 @@ internal sealed class SurfaceShader
     private Vector2 _lastGlow;
     private Vector4 _lastUv;
 
-    public SurfaceShader(SurfaceKind kind)
+    public SurfaceShader(SurfaceStyle style)
     {
-        Kind = kind;
-        Shader = Raylib.LoadShaderFromMemory(SurfaceShaderSource.Vertex(kind), SurfaceShaderSource.Fragment(kind));
+        Style = style;
+        Shader = Raylib.LoadShaderFromMemory(SurfaceShaderSource.Vertex(style), SurfaceShaderSource.Fragment(style));
         IsValid = Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
         _sunDirection = Location("sunDirection");
         _sunColor = Location("sunColor");
@@ -37,7 +37,7 @@ internal sealed class SurfaceShader
         _uvTransform = Location("uvTransform");
     }
 
-    public SurfaceKind Kind { get; }
+    public SurfaceStyle Style { get; }
 
     public Shader Shader { get; }
 

@@ -2,23 +2,24 @@ namespace Roadtown.Desktop.Rendering;
 
 /// <summary>
 /// The scene's lighting: a directional sun with a soft fill from the opposite side and sky-to-ground ambient,
-/// worked out per vertex (the light is directional, so flat faces lose nothing), then per pixel the texture,
-/// glowing windows at night (texture alpha marks the panes) and distance fog. Everything that does not change
-/// across a triangle is folded into the vertex stage. Vertex colours carry merged scenery's material colours;
-/// texcoord2 carries its glow (x emission, y glows at night).
+/// worked out per vertex (the light is directional, so flat faces lose nothing), then per pixel the texture and
+/// glowing windows at night (texture alpha marks the panes); distance fog per vertex, or per pixel for big
+/// triangles (<see cref="SurfaceStyle"/>). Everything that does not change across a triangle is folded into the
+/// vertex stage. Vertex colours carry merged scenery's material colours; texcoord2 carries its glow (x emission,
+/// y glows at night).
 /// </summary>
 public static class SurfaceShaderSource
 {
-    public static string Vertex(SurfaceKind kind) => "#version 330\n" + Defines(kind) + VertexBody;
+    public static string Vertex(SurfaceStyle style) => "#version 330\n" + Defines(style) + VertexBody;
 
-    public static string Fragment(SurfaceKind kind) => "#version 330\n" + Defines(kind) + FragmentBody;
+    public static string Fragment(SurfaceStyle style) => "#version 330\n" + Defines(style) + FragmentBody;
 
-    private static string Defines(SurfaceKind kind) => kind switch
+    private static string Defines(SurfaceStyle style) => (style.PixelFog ? "#define PIXEL_FOG\n" : "") + style.Kind switch
     {
         SurfaceKind.Plain => "",
         SurfaceKind.Textured => "#define TEXTURED\n",
         SurfaceKind.LitWindows => "#define TEXTURED\n#define WINDOWS\n",
-        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "No such surface kind."),
+        _ => throw new ArgumentOutOfRangeException(nameof(style), style.Kind, "No such surface kind."),
     };
 
     private const string VertexBody = """
@@ -41,8 +42,16 @@ public static class SurfaceShaderSource
         uniform float night;
         // rgb: the surface's colour under its light (all of the colour when untextured); a: its opacity
         out vec4 fragShade;
+        #ifdef PIXEL_FOG
         // xyz: the offset from the eye, scaled so that its squared length is the fog's exponent; w: how much fog it takes
         out vec4 fragFog;
+        #elif defined(WINDOWS)
+        // x: the haze at this distance; y: how much of it the surface takes (panes take less by night)
+        out vec2 fragFog;
+        #else
+        // the fog laid over the surface
+        out float fragFog;
+        #endif
         #ifdef TEXTURED
         out vec2 fragTexCoord;
         #endif
@@ -76,14 +85,30 @@ public static class SurfaceShaderSource
         #endif
             fragShade = vec4(color, vertexColor.a * colDiffuse.a);
             vec3 world = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragFog = vec4((world - viewPosition) * fogScale, keep);
+            vec3 offset = (world - viewPosition) * fogScale;
+        #ifdef PIXEL_FOG
+            fragFog = vec4(offset, keep);
+        #else
+            float haze = 1.0 - exp2(-dot(offset, offset));
+        #ifdef WINDOWS
+            fragFog = vec2(haze, keep);
+        #else
+            fragFog = haze * keep;
+        #endif
+        #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     private const string FragmentBody = """
         in vec4 fragShade;
+        #ifdef PIXEL_FOG
         in vec4 fragFog;
+        #elif defined(WINDOWS)
+        in vec2 fragFog;
+        #else
+        in float fragFog;
+        #endif
         #ifdef TEXTURED
         in vec2 fragTexCoord;
         #endif
@@ -95,19 +120,29 @@ public static class SurfaceShaderSource
         out vec4 finalColor;
         void main()
         {
-            float keep = fragFog.w;
         #ifdef TEXTURED
             vec4 texel = texture(texture0, fragTexCoord);
             vec3 color = texel.rgb * fragShade.rgb;
         #else
             vec3 color = fragShade.rgb;
         #endif
+        #ifdef PIXEL_FOG
+            float haze = 1.0 - exp2(-dot(fragFog.xyz, fragFog.xyz));
+            float keep = fragFog.w;
+        #elif defined(WINDOWS)
+            float haze = fragFog.x;
+            float keep = fragFog.y;
+        #endif
         #ifdef WINDOWS
             float lit = fragBase.a * texel.a;
             color = mix(color, vec3(1.0, 0.82, 0.48) * (0.7 + 0.3 * texel.g) + texel.rgb * fragBase.rgb * 0.2, lit);
             keep = min(keep, 1.0 - 0.6 * lit);
         #endif
-            float fog = (1.0 - exp2(-dot(fragFog.xyz, fragFog.xyz))) * keep;
+        #if defined(PIXEL_FOG) || defined(WINDOWS)
+            float fog = haze * keep;
+        #else
+            float fog = fragFog;
+        #endif
             finalColor = vec4(mix(color, fogColor, fog), fragShade.a);
         }
         """;

@@ -5,7 +5,7 @@ using Roadtown.Engine.Rendering;
 namespace Roadtown.Desktop.Rendering;
 
 /// <summary>
-/// The scene's surface shaders, one per <see cref="SurfaceKind"/>; if any will not compile on the GL driver,
+/// The scene's surface shaders, one per <see cref="SurfaceStyle"/>; if any will not compile on the GL driver,
 /// every surface is drawn with Raylib's plain shader instead.
 /// </summary>
 internal sealed class SurfaceShaders
@@ -17,9 +17,8 @@ internal sealed class SurfaceShaders
     public SurfaceShaders(Shader fallback)
     {
         _fallback = fallback;
-        var kinds = Enum.GetValues<SurfaceKind>();
-        _shaders = new SurfaceShader[kinds.Length];
-        foreach (var kind in kinds) _shaders[(int)kind] = new SurfaceShader(kind);
+        _shaders = new SurfaceShader[SurfaceStyle.Count];
+        for (int i = 0; i < _shaders.Length; i++) _shaders[i] = new SurfaceShader(SurfaceStyle.FromIndex(i));
         IsLit = _shaders.All(s => s.IsValid);
         if (!IsLit)
         {
@@ -36,11 +35,11 @@ internal sealed class SurfaceShaders
         foreach (var s in _shaders) s.SetScene(lighting, viewPosition);
     }
 
-    /// <summary>The shader to draw a surface of <paramref name="kind"/> with, with its per-draw values set.</summary>
-    public Shader Use(SurfaceKind kind, Vector2 glow, Vector4 uvTransform)
+    /// <summary>The shader to draw a surface of <paramref name="style"/> with, with its per-draw values set.</summary>
+    public Shader Use(SurfaceStyle style, Vector2 glow, Vector4 uvTransform)
     {
         if (!IsLit) return _fallback;
-        var s = _shaders[(int)kind];
+        var s = _shaders[style.Index];
         s.SetObject(glow, uvTransform);
         return s.Shader;
     }

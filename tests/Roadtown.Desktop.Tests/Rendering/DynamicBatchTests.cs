@@ -10,7 +10,7 @@ public sealed class DynamicBatchTests
 {
     private static readonly MeshData Cube = PrimitiveBuilder.For(MeshKind.Cube);
 
-    private static DynamicBatch Batch() => new(SurfaceKind.Plain, new Texture2D { Id = 1 }, twoSided: false);
+    private static DynamicBatch Batch() => new(new SurfaceStyle(SurfaceKind.Plain), new Texture2D { Id = 1 }, twoSided: false);
 
     [Fact]
     public void Meshes_are_placed_in_the_world_one_after_another()

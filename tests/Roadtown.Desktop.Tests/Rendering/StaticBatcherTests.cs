@@ -173,4 +173,13 @@ public sealed class StaticBatcherTests
         Assert.Equal(triangles, batch.TriangleCount);
         Assert.Equal(batch.Indices.Length, batch.Ranges.Sum(r => r.IndexCount));
     }
+
+    [Fact]
+    public void Pieces_too_big_for_fog_at_their_corners_merge_apart_with_fog_per_pixel()
+    {
+        var groups = StaticBatcher.Merge(new[] { Item(new(10, 0, 10), Color.White), Item(new(50, 0, 50), Color.White, scale: new Vector3(100, 1, 100)) });
+        Assert.Equal(2, groups.Count);
+        var big = Assert.Single(groups, g => g.Key.PixelFog);
+        Assert.True(big.BoundsMax.X - big.BoundsMin.X >= 100);
+    }
 }

@@ -21,6 +21,7 @@ public sealed class WindowedRenderingTests
         var path = Path.Combine(Path.GetTempPath(), $"roadtown-showcase-{(night ? "night" : "day")}-{Environment.ProcessId}.png");
         using (var host = new WindowedHost(new ShowcaseGame { Night = night }, new WindowedHostOptions { Store = new MemoryPreferenceStore(), Sound = false }))
         {
+            Assert.True(host.SceneIsLit, "the lighting shaders did not compile");
             for (int i = 0; i < 5; i++) host.StepFrame();
             host.Screenshot(path);
         }

@@ -19,6 +19,12 @@ public static class StaticBatcher
 
     /// <summary>Pieces smaller than this (bounding radius in metres) count as detail.</summary>
     public const float DetailRadius = 2.5f;
+
+    /// <summary>
+    /// Pieces wider than this across (metres, the diameter around their origin) have their fog worked out per pixel:
+    /// across a smaller triangle fog worked out at the corners is off by less than one colour step.
+    /// </summary>
+    public const float MaxVertexFogSpan = 60f;
     public const int MaxVertices = ushort.MaxValue;
 
     /// <summary>
@@ -30,13 +36,18 @@ public static class StaticBatcher
     public static BatchKey KeyFor(in StaticItem item)
     {
         var p = item.World.Translation;
+        float radius = item.Mesh.BoundingRadius * MaxScale(item.World);
         return new BatchKey(
             (int)MathF.Floor(p.X / CellSize),
             (int)MathF.Floor(p.Z / CellSize),
             string.IsNullOrEmpty(item.Material.Texture) ? null : item.Material.Texture,
             item.Material.Color.A < 0.999f,
-            item.Mesh.BoundingRadius * MaxScale(item.World) < DetailRadius);
+            radius < DetailRadius,
+            NeedsPixelFog(radius));
     }
+
+    /// <summary>True for a piece reaching further than <see cref="MaxVertexFogSpan"/> across.</summary>
+    public static bool NeedsPixelFog(float boundingRadius) => 2 * boundingRadius > MaxVertexFogSpan;
 
     /// <summary>The chunk (0 .. <see cref="ChunksPerCell"/> - 1) of its cell that a point lies in.</summary>
     public static int ChunkOf(Vector3 p)
@@ -59,7 +70,7 @@ public static class StaticBatcher
         }
         var merged = new List<SceneryGroup>();
         foreach (var (key, list) in groups.OrderBy(g => g.Key.CellX).ThenBy(g => g.Key.CellZ).ThenBy(g => g.Key.Texture, StringComparer.Ordinal)
-            .ThenBy(g => g.Key.Transparent).ThenBy(g => g.Key.Detail))
+            .ThenBy(g => g.Key.Transparent).ThenBy(g => g.Key.Detail).ThenBy(g => g.Key.PixelFog))
         {
             merged.Add(MergeGroup(key, list));
         }
