@@ -16,7 +16,8 @@ internal sealed class FlarePainter
 
     public int Drawn { get; private set; }
 
-    public void Draw(IReadOnlyList<LightFlare> flares, in ViewParameters view, in Frustum frustum, bool night, Texture2D glow)
+    /// <param name="keep">How much of their light the glows keep (less under a dim laid over the picture).</param>
+    public void Draw(IReadOnlyList<LightFlare> flares, in ViewParameters view, in Frustum frustum, bool night, Texture2D glow, float keep = 1f)
     {
         Drawn = 0;
         if (flares.Count == 0) return;
@@ -33,7 +34,7 @@ internal sealed class FlarePainter
             for (int i = 0; i < flares.Count; i++)
             {
                 var f = flares[i];
-                if (f.CastsBeam && f.IsActiveAndEnabled) Beam(f, frustum);
+                if (f.CastsBeam && f.IsActiveAndEnabled) Beam(f, frustum, keep);
             }
             Rlgl.DrawRenderBatchActive();
         }
@@ -48,7 +49,7 @@ internal sealed class FlarePainter
             float size = MathF.Max(0.01f, f.Size) * (night ? 2.2f : 1.4f);
             if (!frustum.IntersectsSphere(p, size)) continue;
             var c = f.Color;
-            float k = Math.Clamp(f.Brightness, 0f, 4f) * (night ? 1f : 0.7f);
+            float k = Math.Clamp(f.Brightness, 0f, 4f) * (night ? 1f : 0.7f) * keep;
             Rlgl.Color4f(c.R * k, c.G * k, c.B * k, Math.Clamp(c.A, 0, 1));
             var r = right * size;
             var u = up * size;
@@ -67,7 +68,7 @@ internal sealed class FlarePainter
         Rlgl.EnableBackfaceCulling();
     }
 
-    private static void Beam(LightFlare f, in Frustum frustum)
+    private static void Beam(LightFlare f, in Frustum frustum, float keep)
     {
         var t = f.Transform;
         var origin = t.Position;
@@ -77,7 +78,7 @@ internal sealed class FlarePainter
         var end = origin + forward * BeamLength;
         if (!frustum.IntersectsSphere(origin + forward * (BeamLength / 2), BeamLength / 2 + BeamRadius)) return;
         var c = f.Color;
-        float k = Math.Clamp(f.Brightness, 0f, 4f) * 0.22f;
+        float k = Math.Clamp(f.Brightness, 0f, 4f) * 0.22f * keep;
         Rlgl.Begin((int)DrawMode.Triangles);
         for (int i = 0; i < BeamSegments; i++)
         {

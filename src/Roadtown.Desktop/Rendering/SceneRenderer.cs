@@ -42,6 +42,7 @@ internal sealed class SceneRenderer
     private double[] _drawKeys = Array.Empty<double>();
     private int _drawCount;
     private Material _material;
+    private ScreenTint _tint;
 
     /// <summary>Small scenery further than this is not drawn (metres).</summary>
     public const float DetailDistance = 400f;
@@ -67,8 +68,10 @@ internal sealed class SceneRenderer
     public Texture2D WhiteTexture => _textures.White;
 
     /// <summary>Brings the merged scenery up to date, then draws every camera. Call between BeginDrawing and the UI.</summary>
-    public void Render(World world, int screenWidth, int screenHeight)
+    /// <param name="tint">A colour laid over the whole picture (the dim behind a modal panel), worked into the drawing.</param>
+    public void Render(World world, int screenWidth, int screenHeight, ScreenTint tint = default)
     {
+        _tint = tint;
         Counters.Reset();
         _handOff.ResetCount();
         UpdateScenery(world.Rendering);
@@ -88,13 +91,13 @@ internal sealed class SceneRenderer
         var main = world.Rendering.MainCamera;
         if (main == null || !main.IsActiveAndEnabled)
         {
-            Raylib.ClearBackground(GpuMesh.ToRaylib(lighting.Sky));
+            Raylib.ClearBackground(GpuMesh.ToRaylib(_tint.Apply(lighting.Sky)));
         }
         else
         {
             var view = ViewOf(main, screenWidth, screenHeight);
             world.Audio.ListenerPosition = view.Position;
-            Sky(lighting, main.ClearColor, screenWidth, screenHeight);
+            Sky(lighting, main.ClearColor, _tint);
             DrawView(world, view, screenHeight, main.ClearColor == null);
         }
 
@@ -163,7 +166,7 @@ internal sealed class SceneRenderer
             _targets[camera] = rt;
         }
         rt.Begin();
-        Sky(world.Lighting, camera.ClearColor, w, h);
+        Sky(world.Lighting, camera.ClearColor, _tint);
         DrawView(world, ViewOf(camera, w, h), h, camera.ClearColor == null);
         rt.End();
     }
@@ -180,22 +183,20 @@ internal sealed class SceneRenderer
     }
 
     /// <summary>Clears the target; the sky's gradient is drawn later, behind the solid scene.</summary>
-    private static void Sky(SceneLighting lighting, EngineColor? clear, int width, int height)
+    private static void Sky(SceneLighting lighting, EngineColor? clear, ScreenTint tint)
     {
-        _ = width;
-        _ = height;
-        Raylib.ClearBackground(GpuMesh.ToRaylib(clear ?? lighting.Sky));
+        Raylib.ClearBackground(GpuMesh.ToRaylib(tint.Apply(clear ?? lighting.Sky)));
     }
 
     /// <summary>
     /// The sky's gradient as a quad on the far plane, drawn after the solid scene so that the depth test
     /// skips every pixel already covered: a software rasteriser then only fills the sky that shows.
     /// </summary>
-    private static void SkyBehindScene(SceneLighting lighting)
+    private static void SkyBehindScene(SceneLighting lighting, ScreenTint tint)
     {
         var sky = lighting.Sky;
-        var top = GpuMesh.ToRaylib(sky.Scaled(lighting.Night ? 0.55f : 0.78f));
-        var horizon = GpuMesh.ToRaylib(EngineColor.Lerp(sky, EngineColor.White, lighting.Night ? 0.06f : 0.3f));
+        var top = GpuMesh.ToRaylib(tint.Apply(sky.Scaled(lighting.Night ? 0.55f : 0.78f)));
+        var horizon = GpuMesh.ToRaylib(tint.Apply(EngineColor.Lerp(sky, EngineColor.White, lighting.Night ? 0.06f : 0.3f)));
         Rlgl.DrawRenderBatchActive();
         var projection = Rlgl.GetMatrixProjection();
         var modelView = Rlgl.GetMatrixModelview();
@@ -238,7 +239,7 @@ internal sealed class SceneRenderer
         Rlgl.SetMatrixModelView(GlMatrices.ToRaylib(viewMatrix));
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
-        _shaders.SetScene(lighting, view.Position);
+        _shaders.SetScene(lighting, view.Position, _tint);
         MarkOccluders(view, viewMatrix * projection, frustum);
 
         // opaque surfaces overwrite what they cover: no blending, and nearest first so that the depth test
@@ -284,7 +285,7 @@ internal sealed class SceneRenderer
         _handOff.HandOver();
         Rlgl.EnableColorBlend();
 
-        if (drawSky) SkyBehindScene(lighting);
+        if (drawSky) SkyBehindScene(lighting, _tint);
 
         if (_transparent.Count > 0 || HasTransparentScenery())
         {
@@ -297,7 +298,7 @@ internal sealed class SceneRenderer
             Rlgl.EnableDepthMask();
         }
 
-        _flares.Draw(world.Rendering.Flares, view, frustum, lighting.Night, _textures.Glow);
+        _flares.Draw(world.Rendering.Flares, view, frustum, lighting.Night, _textures.Glow, _tint.Keep);
         Counters.Flares += _flares.Drawn;
         Raylib.EndMode3D();
         Rlgl.DrawRenderBatchActive();

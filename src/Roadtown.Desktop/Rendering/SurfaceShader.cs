@@ -18,6 +18,7 @@ internal sealed class SurfaceShader
     private readonly int _night;
     private readonly int _objectGlow;
     private readonly int _uvTransform;
+    private readonly int _screenTint;
     private Vector2 _lastGlow;
     private Vector4 _lastUv;
 
@@ -35,6 +36,7 @@ internal sealed class SurfaceShader
         _night = Location("night");
         _objectGlow = Location("objectGlow");
         _uvTransform = Location("uvTransform");
+        _screenTint = Location("screenTint");
     }
 
     public SurfaceStyle Style { get; }
@@ -43,8 +45,13 @@ internal sealed class SurfaceShader
 
     public bool IsValid { get; }
 
-    public void SetScene(SceneLighting lighting, Vector3 viewPosition)
+    public void SetScene(SceneLighting lighting, Vector3 viewPosition, ScreenTint tint)
     {
+        if (_screenTint >= 0)
+        {
+            var t = new Vector4(tint.Colour.R, tint.Colour.G, tint.Colour.B, tint.IsNone ? 0 : Math.Clamp(tint.Amount, 0, 1));
+            Raylib.SetShaderValue(Shader, _screenTint, t, ShaderUniformDataType.Vec4);
+        }
         var sun = lighting.SunDirection.LengthSquared() > 1e-8f ? Vector3.Normalize(lighting.SunDirection) : -Vector3.UnitY;
         Set(_sunDirection, sun);
         Set(_sunColor, Rgb(lighting.Sun));

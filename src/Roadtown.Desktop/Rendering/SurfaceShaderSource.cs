@@ -117,6 +117,8 @@ public static class SurfaceShaderSource
         #endif
         uniform sampler2D texture0;
         uniform vec3 fogColor;
+        // a colour laid over the whole picture (rgb) and how much of it (a): the dim behind a modal panel
+        uniform vec4 screenTint;
         out vec4 finalColor;
         void main()
         {
@@ -143,7 +145,8 @@ public static class SurfaceShaderSource
         #else
             float fog = fragFog;
         #endif
-            finalColor = vec4(mix(color, fogColor, fog), fragShade.a);
+            // the framebuffer would clip an over-bright colour before a dim is blended over it: clip it first
+            finalColor = vec4(mix(min(mix(color, fogColor, fog), vec3(1.0)), screenTint.rgb, screenTint.a), fragShade.a);
         }
         """;
 }

@@ -29,10 +29,10 @@ internal sealed class SurfaceShaders
     /// <summary>False when the GL driver refused a shader and the plain one is used instead.</summary>
     public bool IsLit { get; }
 
-    public void SetScene(SceneLighting lighting, Vector3 viewPosition)
+    public void SetScene(SceneLighting lighting, Vector3 viewPosition, ScreenTint tint)
     {
         if (!IsLit) return;
-        foreach (var s in _shaders) s.SetScene(lighting, viewPosition);
+        foreach (var s in _shaders) s.SetScene(lighting, viewPosition, tint);
     }
 
     /// <summary>The shader to draw a surface of <paramref name="style"/> with, with its per-draw values set.</summary>

@@ -10,7 +10,9 @@ namespace Roadtown.Desktop.Ui;
 /// </summary>
 internal sealed class UiLayer
 {
+    private const int GlZero = 0;
     private const int GlOne = 1;
+    private const int GlDstAlpha = 0x0304;
     private const int GlSrcAlpha = 0x0302;
     private const int GlOneMinusSrcAlpha = 0x0303;
     private const int GlFuncAdd = 0x8006;
@@ -46,6 +48,24 @@ internal sealed class UiLayer
         Raylib.EndBlendMode();
         _picture.End();
         _mask.Rectangles(_cover);
+    }
+
+    /// <summary>
+    /// While painting: the next steps darken only what is painted already, in proportion to its coverage, and leave
+    /// its coverage as it is. A dim over the whole window is drawn so when the scene takes it into its own drawing.
+    /// Give the dim's colour premultiplied by its alpha.
+    /// </summary>
+    public static void BeginDimBeneath()
+    {
+        Rlgl.SetBlendFactorsSeparate(GlDstAlpha, GlOneMinusSrcAlpha, GlZero, GlOne, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+    }
+
+    /// <summary>Back to painting as usual.</summary>
+    public static void EndDimBeneath()
+    {
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }
 
     /// <summary>Lays the picture over the frame where it covers anything.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Roadtown.Desktop.Rendering;
 using Roadtown.Engine.Core;
 using Roadtown.Engine.Diagnostics;
 using Roadtown.Engine.Ui;
@@ -24,6 +25,8 @@ internal sealed class UiPainter
     private List<UiDrawItem> _previous = new();
     private bool _hasCache;
     private bool _useCache;
+    private int _foldedDim = -1;
+    private ScreenTint _cachedTint;
 
     public UiPainter(ILog log)
     {
@@ -32,7 +35,18 @@ internal sealed class UiPainter
         _painter = new UiItemPainter(_fonts);
         _paint = (items, mask) =>
         {
-            foreach (var item in items) mask.Mark(_painter.Draw(item));
+            for (int i = 0; i < items.Count; i++)
+            {
+                if (i == _foldedDim)
+                {
+                    // worked into the scene: here it only darkens the interface already painted beneath it
+                    UiLayer.BeginDimBeneath();
+                    _painter.Draw(Premultiplied(items[i]));
+                    UiLayer.EndDimBeneath();
+                    continue;
+                }
+                mask.Mark(_painter.Draw(items[i]));
+            }
         };
     }
 
@@ -47,10 +61,17 @@ internal sealed class UiPainter
     public int DirectFrames { get; private set; }
 
     /// <summary>
+    /// The dim this frame's interface lays over the whole picture, when it is worked into the scene instead of
+    /// blended over it (see <see cref="ScreenTint"/>); known after <see cref="Prepare"/>.
+    /// </summary>
+    public ScreenTint SceneTint => _useCache ? _cachedTint : ScreenTint.None;
+
+    /// <summary>
     /// Lists this frame's interface and, if it stood still since the last frame but is not what the cached layer
     /// shows, paints the layer now. Call at the start of the frame's drawing, before the scene.
     /// </summary>
-    public void Prepare(World world, Vector2 pointer, bool showHover)
+    /// <param name="sceneCanTint">The scene can take a dim into its own drawing (its shaders compiled).</param>
+    public void Prepare(World world, Vector2 pointer, bool showHover, bool sceneCanTint = false)
     {
         ArgumentNullException.ThrowIfNull(world);
         var ui = world.Ui;
@@ -61,6 +82,8 @@ internal sealed class UiPainter
         bool fits = _layer.Fits(Math.Max(1, w), Math.Max(1, h));
         _useCache = _hasCache && fits && Same(_items, _cached);
         if (_useCache || !Same(_items, _previous)) return;
+        _foldedDim = sceneCanTint ? FullScreenDim(_items, w, h) : -1;
+        _cachedTint = _foldedDim < 0 ? ScreenTint.None : TintOf(_items[_foldedDim]);
         _layer.Repaint(w, h, _items, _paint);
         _cached.Clear();
         _cached.AddRange(_items);
@@ -85,6 +108,36 @@ internal sealed class UiPainter
     {
         _layer.Unload();
         _fonts.Unload();
+    }
+
+    /// <summary>The first see-through box that covers the whole window (a modal panel's dim), or -1.</summary>
+    public static int FullScreenDim(IReadOnlyList<UiDrawItem> items, int width, int height)
+    {
+        ArgumentNullException.ThrowIfNull(items);
+        for (int i = 0; i < items.Count; i++)
+        {
+            var it = items[i];
+            if (it.Kind != UiDrawKind.Box || it.Amount < 0.999f) continue;
+            byte alpha = UiItemCollector.AlphaOf(it.Color);
+            if (alpha == 0 || alpha == 255) continue;
+            if (it.X <= 0.5f && it.Y <= 0.5f && it.Rect.Right >= width - 0.5f && it.Rect.Bottom >= height - 0.5f) return i;
+        }
+        return -1;
+    }
+
+    private static ScreenTint TintOf(in UiDrawItem dim)
+    {
+        uint c = dim.Color;
+        return new ScreenTint(new Roadtown.Engine.Rendering.Color((byte)c / 255f, (byte)(c >> 8) / 255f, (byte)(c >> 16) / 255f), (byte)(c >> 24) / 255f);
+    }
+
+    /// <summary>The dim with its colour times its alpha, as the darkening blend wants it.</summary>
+    private static UiDrawItem Premultiplied(in UiDrawItem dim)
+    {
+        uint c = dim.Color;
+        uint a = c >> 24;
+        uint r = (c & 0xFF) * a / 255, g = ((c >> 8) & 0xFF) * a / 255, b = ((c >> 16) & 0xFF) * a / 255;
+        return dim with { Color = r | g << 8 | b << 16 | a << 24 };
     }
 
     private static bool Same(List<UiDrawItem> a, List<UiDrawItem> b)
