@@ -202,6 +202,11 @@ public sealed class World
         return null;
     }
 
+    /// <summary>
+    /// The first enabled component of <paramref name="type"/> on an active object (a scan, for tools such as the
+    /// script runner's placement, which wants something live to stand at). Unlike <see cref="FindComponent{T}"/>
+    /// it passes over disabled components.
+    /// </summary>
     public Component? FindComponent(Type type)
     {
         foreach (var o in Index.All)
