@@ -8,7 +8,7 @@ namespace Roadtown.Engine.Storage;
 /// works in memory and <see cref="Flush"/> writes the file, and only when something changed.
 /// Writing goes to a temporary file beside the real one, which is forced to disk and then renamed over it,
 /// so the file on disk always holds either the previous or the new content in full.
-/// A damaged file is moved aside and the store starts empty; a folder that cannot be written keeps
+/// A damaged file is moved aside and the store starts with whatever values of it could still be read; a folder that cannot be written keeps
 /// the store working in memory. Either is reported once through the log, and the game carries on.
 /// Not thread-safe: use it from the game's main thread.
 /// </summary>
@@ -111,12 +111,13 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
         }
 
         string problem;
+        var salvaged = new Dictionary<string, PreferenceValue>();
         try
         {
             var bytes = ReadFile();
-            if (PreferenceFileFormat.TryRead(bytes, out var values, out problem))
+            if (PreferenceFileFormat.TryRead(bytes, out salvaged, out problem))
             {
-                _values.Load(values);
+                _values.Load(salvaged);
                 return;
             }
         }
@@ -125,7 +126,7 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
             problem = e.Message;
         }
 
-        MoveDamagedFileAside(problem);
+        MoveDamagedFileAside(problem, salvaged);
     }
 
     private byte[] ReadFile()
@@ -141,13 +142,20 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
         return bytes;
     }
 
-    private void MoveDamagedFileAside(string problem)
+    private void MoveDamagedFileAside(string problem, Dictionary<string, PreferenceValue> salvaged)
     {
+        _values.Load(salvaged);
+        var kept = salvaged.Count switch
+        {
+            0 => "starting with empty progress",
+            1 => "the one value that could still be read was kept",
+            _ => $"the {salvaged.Count} values that could still be read were kept",
+        };
         try
         {
             var asidePath = FreeDamagedPath();
             File.Move(FilePath, asidePath);
-            _log.Error($"Saved progress in {FilePath} was damaged and has been moved to {asidePath}; starting with empty progress. (What was wrong: {problem})");
+            _log.Error($"Saved progress in {FilePath} was damaged and has been moved to {asidePath}; {kept}. (What was wrong: {problem})");
 
             // Write a good file at the next flush even if nothing else changes.
             _values.MarkDirty();
@@ -156,7 +164,7 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
         {
             // Saving now would overwrite the only copy of the old progress, so leave the file alone.
             IsPersistent = false;
-            _log.Error($"Saved progress in {FilePath} could not be read ({problem}) and could not be moved aside ({e.Message}); starting with empty progress, which will not be saved this session.");
+            _log.Error($"Saved progress in {FilePath} could not be read ({problem}) and could not be moved aside ({e.Message}); {kept}, and nothing will be saved this session.");
         }
     }
 
