@@ -103,6 +103,13 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
 
     private void Open()
     {
+        if (FindBlockedPlace() is { } blocked)
+        {
+            IsPersistent = false;
+            _log.Warn($"Cannot save progress to {FilePath}: {blocked}; progress will be kept in memory for this session only.");
+            return;
+        }
+
         // A temporary file left by a crash mid-write is incomplete or was never renamed; the real file is intact.
         DeleteTempFile();
         if (!File.Exists(FilePath))
@@ -127,6 +134,30 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
         }
 
         MoveDamagedFileAside(problem, salvaged);
+    }
+
+    /// <summary>Why the file can never be written where it is (a folder in its place, a file where a folder must be), or null.</summary>
+    private string? FindBlockedPlace()
+    {
+        if (Directory.Exists(FilePath))
+        {
+            return "a folder of that name is in the way";
+        }
+
+        for (var folder = Path.GetDirectoryName(FilePath); !string.IsNullOrEmpty(folder); folder = Path.GetDirectoryName(folder))
+        {
+            if (File.Exists(folder))
+            {
+                return $"{folder} is a file, not a folder";
+            }
+
+            if (Directory.Exists(folder))
+            {
+                return null;
+            }
+        }
+
+        return null;
     }
 
     private byte[] ReadFile()
