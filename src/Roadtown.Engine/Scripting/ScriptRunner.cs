@@ -27,6 +27,9 @@ public sealed class ScriptRunner
     /// <summary>The most frames one <c>frames</c> line may run: an hour at 60 frames a second.</summary>
     public const int MaxFrames = 216_000;
 
+    /// <summary>Scripts are short text; a file longer than this (or an endless device such as /dev/zero) is not read in full.</summary>
+    public const int MaxScriptChars = 1 << 20;
+
     private const int ShownWordLength = 40;
     private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
     private readonly IScriptHost _host;
@@ -77,7 +80,15 @@ public sealed class ScriptRunner
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            using var reader = new StreamReader(path, detectEncodingFromByteOrderMarks: true);
+            var chars = new char[MaxScriptChars + 1];
+            int length = reader.ReadBlock(chars, 0, chars.Length);
+            if (length > MaxScriptChars)
+            {
+                _out.WriteLine($"script failed: '{path}' is too long to be a script (over {MaxScriptChars.ToString(Inv)} characters)");
+                return 1;
+            }
+            text = new string(chars, 0, length);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

@@ -83,5 +83,12 @@ public sealed class OddScriptLineTests
         Assert.Equal("script failed at line 2: the window was closed" + Environment.NewLine, _output.ToString());
     }
 
+    [Fact]
+    public void An_endless_file_is_refused_instead_of_read_forever()
+    {
+        Assert.Equal(1, new ScriptRunner(_host, _output).RunFile("/dev/zero"));
+        Assert.Equal($"script failed: '/dev/zero' is too long to be a script (over {ScriptRunner.MaxScriptChars} characters){Environment.NewLine}", _output.ToString());
+    }
+
     private int Run(string script) => new ScriptRunner(_host, _output).Run(script);
 }
