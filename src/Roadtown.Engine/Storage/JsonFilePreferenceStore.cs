@@ -8,8 +8,9 @@ namespace Roadtown.Engine.Storage;
 /// works in memory and <see cref="Flush"/> writes the file, and only when something changed.
 /// Writing goes to a temporary file beside the real one, which is forced to disk and then renamed over it,
 /// so the file on disk always holds either the previous or the new content in full.
-/// A damaged file is moved aside and the store starts with whatever values of it could still be read; a folder that cannot be written keeps
-/// the store working in memory. Either is reported once through the log, and the game carries on.
+/// A damaged file is moved aside and the store starts with whatever values of it could still be read; a place that can never
+/// hold the file keeps the store working in memory; a write that fails (a full or read-only disk) leaves the last good file
+/// and is tried again at the next change. Each is reported once through the log, and the game carries on.
 /// Not thread-safe: use it from the game's main thread.
 /// </summary>
 public sealed class JsonFilePreferenceStore : IPreferenceStore
@@ -22,6 +23,7 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
     private readonly MemoryPreferenceStore _values = new();
     private readonly ILog _log;
     private readonly TimeProvider _clock;
+    private bool _writeFailing;
 
     public JsonFilePreferenceStore(string filePath, ILog log)
         : this(filePath, log, TimeProvider.System)
@@ -89,12 +91,20 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
             try
             {
                 WriteFile();
+                if (_writeFailing)
+                {
+                    _writeFailing = false;
+                    _log.Info($"Progress is being saved to {FilePath} again.");
+                }
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 DeleteTempFile();
-                IsPersistent = false;
-                _log.Warn($"Cannot save progress to {FilePath} ({e.Message}); progress will be kept in memory for this session only.");
+                if (!_writeFailing)
+                {
+                    _writeFailing = true;
+                    _log.Warn($"Cannot save progress to {FilePath} ({e.Message}); the last good save stays on disk, and the game tries again at the next change.");
+                }
             }
         }
 

@@ -147,6 +147,30 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
         Assert.Equal(1, new JsonFilePreferenceStore(PrefsPath, new MemoryLog()).GetInt("score"));
     }
 
+    [Fact]
+    public void Saving_resumes_at_the_next_change_once_the_disk_takes_writes_again()
+    {
+        var store = new JsonFilePreferenceStore(PrefsPath, _log);
+        store.SetInt("score", 1);
+        store.Flush();
+        store.BeforeReplace = _ => throw new IOException("No space left on device");
+        for (var score = 2; score <= 4; score++)
+        {
+            store.SetInt("score", score);
+            store.Flush();
+        }
+
+        Assert.Equal(1, new JsonFilePreferenceStore(PrefsPath, new MemoryLog()).GetInt("score"));
+        store.BeforeReplace = null;
+        store.SetString("car", "van");
+        store.Flush();
+
+        var reopened = new JsonFilePreferenceStore(PrefsPath, new MemoryLog());
+        Assert.Equal((4, "van"), (reopened.GetInt("score"), reopened.GetString("car")));
+        Assert.Equal([LogLevel.Warn, LogLevel.Info], _log.Entries.Select(e => e.Level));
+        Assert.Equal($"Progress is being saved to {PrefsPath} again.", _log.Entries[1].Message);
+    }
+
     public static TheoryData<string> UnwritablePlaces => new("under a regular file", "is a folder");
 
     [Theory]
