@@ -281,13 +281,13 @@ public sealed class World
         {
             if (c.Started) c.World.Safely(c, "pause", p, static (x, q) => x.OnPause(q));
         });
-        if (paused && Store.IsDirty) Store.Flush();
+        if (paused) Store.Flush();
     }
 
-    /// <summary>Flushes the store; called by hosts on quit.</summary>
+    /// <summary>Flushes the store, also retrying a save that failed earlier; called by hosts on quit.</summary>
     public void Shutdown()
     {
-        if (Store.IsDirty) Store.Flush();
+        Store.Flush();
         Audio.StopAll();
     }
 

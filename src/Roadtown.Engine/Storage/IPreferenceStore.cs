@@ -32,6 +32,6 @@ public interface IPreferenceStore
 
     void DeleteAll();
 
-    /// <summary>Persists the current values if anything changed; cheap to call when nothing did.</summary>
+    /// <summary>Persists the current values if anything changed (or an earlier write failed); cheap to call when nothing did.</summary>
     void Flush();
 }

@@ -81,7 +81,9 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
 
     public void Flush()
     {
-        if (!_values.IsDirty)
+        // After a failed write the values on disk are behind even once nothing is dirty: a later flush (the one
+        // at quit or on losing focus) tries again.
+        if (!_values.IsDirty && !_writeFailing)
         {
             return;
         }
@@ -103,7 +105,7 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
                 if (!_writeFailing)
                 {
                     _writeFailing = true;
-                    _log.Warn($"Cannot save progress to {FilePath} ({e.Message}); the last good save stays on disk, and the game tries again at the next change.");
+                    _log.Warn($"Cannot save progress to {FilePath} ({e.Message}); the last good save stays on disk, and the game tries again at the next change and on quit.");
                 }
             }
         }

@@ -1,7 +1,9 @@
 using System.Text;
 using System.Text.Json;
 using Roadtown.Engine.Diagnostics;
+using Roadtown.Engine.Hosting;
 using Roadtown.Engine.Storage;
+using Roadtown.Engine.Tests.TestSupport;
 
 namespace Roadtown.Engine.Tests.Storage;
 
@@ -169,6 +171,24 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
         Assert.Equal((4, "van"), (reopened.GetInt("score"), reopened.GetString("car")));
         Assert.Equal([LogLevel.Warn, LogLevel.Info], _log.Entries.Select(e => e.Level));
         Assert.Equal($"Progress is being saved to {PrefsPath} again.", _log.Entries[1].Message);
+    }
+
+    [Fact]
+    public void A_failed_save_is_retried_at_quit_even_when_nothing_changed_since()
+    {
+        var store = new JsonFilePreferenceStore(PrefsPath, _log);
+        store.SetInt("score", 1);
+        store.Flush();
+        store.BeforeReplace = _ => throw new IOException("No space left on device");
+        store.SetInt("score", 2);
+        store.Flush();
+        Assert.False(store.IsDirty);
+
+        store.BeforeReplace = null;
+        var host = new HeadlessHost(new TestGame(), new HeadlessOptions { Store = store, Log = _log });
+        host.World.Shutdown();
+
+        Assert.Equal(2, new JsonFilePreferenceStore(PrefsPath, new MemoryLog()).GetInt("score"));
     }
 
     public static TheoryData<string> UnwritablePlaces => new("under a regular file", "is a folder");
