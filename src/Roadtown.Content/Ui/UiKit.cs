@@ -250,6 +250,7 @@ public static class UiKit
             }
             r.Size = new Vector2(120, 18);
         });
-        o.Add<Text>(t => { t.Value = text; t.FontSize = HintSize; t.Align = below ? TextAlign.Center : TextAlign.Right; t.Color = Palette.Hint; t.Shadow = false; });
+        // a hint below its button stands on whatever lies behind (the city, the sky): a shadow keeps it readable
+        o.Add<Text>(t => { t.Value = text; t.FontSize = HintSize; t.Align = below ? TextAlign.Center : TextAlign.Right; t.Color = Palette.Hint; t.Shadow = below; });
     }
 }

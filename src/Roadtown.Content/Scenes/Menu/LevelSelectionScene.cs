@@ -59,7 +59,8 @@ public sealed class LevelSelectionScene : ISceneDefinition
 
         var locked = UiKit.Group(button.GameObject, "Locked", CellSize);
         locked.Add<Image>(i => { i.Color = Palette.Dim; i.CornerRadius = 12; i.BlocksPointer = false; });
-        UiKit.Icon(locked, "Lock_Icon", "lock", new Vector2(0, 18), 40, Palette.Lock).BlocksPointer = false;
+        // below the number, which stays readable under the dim
+        UiKit.Icon(locked, "Lock_Icon", "lock", new Vector2(0, 44), 28, Palette.Lock).BlocksPointer = false;
 
         var levelButton = button.GameObject.Add<Level_Selection_Button>(b =>
         {

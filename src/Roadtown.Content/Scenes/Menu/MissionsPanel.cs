@@ -15,8 +15,7 @@ public static class MissionsPanel
     {
         var screen = UiKit.Overlay(canvas, Name);
         var nav = screen.Add<PanelNavigator>(n => { n.next = timePanel; n.back = modePanel; });
-        // opaque: it opens over the mode panel, whose title must not show through
-        var panel = UiKit.Panel(screen, "Panel", new Vector2(1000, 500), color: Palette.Panel with { A = 1f });
+        var panel = UiKit.Panel(screen, "Panel", new Vector2(1000, 500));
         UiKit.Title(panel, "MISSIONS", -190).Translated("MISSÕES");
         Row(panel, "Pizza", "pizza", "PIZZA DELIVERY",
             "Find the pizza shop in the city and ride its motorbike to hungry customers.", -85);
