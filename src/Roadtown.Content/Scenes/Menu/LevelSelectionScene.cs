@@ -40,8 +40,9 @@ public sealed class LevelSelectionScene : ISceneDefinition
             float y = (i / Columns - 0.5f) * (CellSize.Y + 24);
             LevelButton(grid, i + 1, LevelKeys[i], new Vector2(x, y));
         }
-        UiKit.SecondaryButton(panel, "Button_Back", "BACK", Key.Escape, new Vector2(-390, 205), "arrow_left", new Vector2(220, 64))
+        var back = UiKit.SecondaryButton(panel, "Button_Back", "BACK", Key.Escape, new Vector2(-390, 205), "arrow_left", new Vector2(220, 64))
             .Bind(selection, nameof(Level_Selection.Button_Back));
+        UiKit.LabelOf(back)!.Translated("VOLTAR");
         UiKit.CoinDisplay(canvas);
         UiKit.FrameRateDisplay(canvas);
     }

@@ -39,10 +39,12 @@ public static class TimePanel
         buttons.button_01 = day.GameObject;
         buttons.button_02 = night.GameObject;
 
-        UiKit.SecondaryButton(panel, "Button_Back", "BACK", Key.Escape, new Vector2(-340, 185), "arrow_left", new Vector2(220, 64))
+        var back = UiKit.SecondaryButton(panel, "Button_Back", "BACK", Key.Escape, new Vector2(-340, 185), "arrow_left", new Vector2(220, 64))
             .Bind(time, nameof(TimeSelection.Back));
-        UiKit.PrimaryButton(panel, "Button_Next", "DRIVE", Key.Enter, new Vector2(320, 185), "play", new Vector2(260, 64), Key.Space)
+        UiKit.LabelOf(back)!.Translated("VOLTAR");
+        var drive = UiKit.PrimaryButton(panel, "Button_Next", "DRIVE", Key.Enter, new Vector2(320, 185), "play", new Vector2(260, 64), Key.Space)
             .Bind(time, nameof(TimeSelection.Next));
+        UiKit.LabelOf(drive)!.Translated("DIRIGIR");
         screen.SetActive(false);
         return screen;
     }
