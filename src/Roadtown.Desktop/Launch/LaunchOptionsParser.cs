@@ -28,9 +28,9 @@ public sealed class LaunchOptionsParser
     private readonly Option<string?> _dataDir = Text("--data-dir", "DIR", "Folder for the saved progress.");
     private readonly Option<bool> _resetProgress = Flag("--reset-progress", "Wipe the saved progress at start.");
     private readonly Option<bool> _addCoins = Flag("--add-coins", "Add 10000 coins at start.");
-    private readonly Option<int?> _seed = new("--seed") { Description = "Seed of the game's random source.", HelpName = "N" };
-    private readonly Option<int?> _width = new("--width") { Description = "Window width in pixels (default 1280).", HelpName = "W" };
-    private readonly Option<int?> _height = new("--height") { Description = "Window height in pixels (default 720).", HelpName = "H" };
+    private readonly Option<int?> _seed = Whole("--seed", "N", "Seed of the game's random source.", int.MinValue, int.MaxValue, "");
+    private readonly Option<int?> _width = Whole("--width", "W", "Window width in pixels (default 1280).", MinWidth, MaxWidth, " pixels");
+    private readonly Option<int?> _height = Whole("--height", "H", "Window height in pixels (default 720).", MinHeight, MaxHeight, " pixels");
     private readonly Option<bool> _fullScreen = Flag("--fullscreen", "Start in full screen (F11 toggles it).");
     private readonly Option<bool> _stats = Flag("--stats", "Print the median and 99th-percentile frame times and the frame rate at exit.");
     private readonly Option<bool> _keys = Flag("--keys", "Print the keyboard and gamepad controls.");
@@ -96,11 +96,18 @@ public sealed class LaunchOptionsParser
         {
             if (string.IsNullOrWhiteSpace(o.ScreenshotPath)) return "--screenshot needs a file name.";
             if (!o.ScreenshotPath.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return $"--screenshot writes PNG images: the file name '{o.ScreenshotPath}' must end in .png.";
+            if (Directory.Exists(o.ScreenshotPath)) return $"--screenshot '{o.ScreenshotPath}' is a folder, not a file name.";
+            if (FileOnTheWay(Path.GetDirectoryName(Path.GetFullPath(o.ScreenshotPath))) is { } file) return $"--screenshot cannot be saved under '{file}': it is a file, not a folder.";
         }
-        if (o.DataDir != null && string.IsNullOrWhiteSpace(o.DataDir)) return "--data-dir needs a folder name.";
+        if (o.DataDir != null)
+        {
+            if (string.IsNullOrWhiteSpace(o.DataDir)) return "--data-dir needs a folder name.";
+            if (FileOnTheWay(Path.GetFullPath(o.DataDir)) is { } file) return $"--data-dir cannot be used: '{file}' is a file, not a folder.";
+        }
         if (o.ScriptPath != null)
         {
             if (string.IsNullOrWhiteSpace(o.ScriptPath)) return "--script needs a file name.";
+            if (Directory.Exists(o.ScriptPath)) return $"The script '{o.ScriptPath}' is a folder, not a file.";
             if (!File.Exists(o.ScriptPath)) return $"The script file '{o.ScriptPath}' does not exist.";
         }
         if (o.Headless)
@@ -111,6 +118,39 @@ public sealed class LaunchOptionsParser
         }
         return null;
     }
+
+    /// <summary>The nearest existing part of <paramref name="folder"/> if it is a file (so nothing can be made under it), else null.</summary>
+    private static string? FileOnTheWay(string? folder)
+    {
+        for (; !string.IsNullOrEmpty(folder); folder = Path.GetDirectoryName(folder))
+        {
+            if (File.Exists(folder)) return folder;
+            if (Directory.Exists(folder)) return null;
+        }
+        return null;
+    }
+
+    private static Option<int?> Whole(string name, string helpName, string description, int min, int max, string unit) => new(name)
+    {
+        Description = description,
+        HelpName = helpName,
+        CustomParser = result =>
+        {
+            var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+            var digits = text.StartsWith('-') || text.StartsWith('+') ? text[1..] : text;
+            if (digits.Length == 0 || !digits.All(char.IsAsciiDigit))
+            {
+                result.AddError($"{name} needs a whole number, not '{text}'.");
+                return null;
+            }
+            if (!long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) || value < min || value > max)
+            {
+                result.AddError($"{name} must be between {min.ToString(CultureInfo.InvariantCulture)} and {max.ToString(CultureInfo.InvariantCulture)}{unit}, not {text}.");
+                return null;
+            }
+            return (int)value;
+        },
+    };
 
     private static float? ParseSeconds(ArgumentResult result)
     {

@@ -2,14 +2,17 @@ using System.Text;
 
 namespace Roadtown.Engine.Scripting;
 
-/// <summary>Splits a script into lines of words; '#' starts a comment outside quotes.</summary>
+/// <summary>
+/// Splits a script into lines of words; '#' starts a comment outside quotes. Lines may end in LF, CRLF or a lone CR,
+/// and a byte order mark at the start is ignored.
+/// </summary>
 public static class ScriptParser
 {
     public static IReadOnlyList<ScriptLine> Parse(string text)
     {
         ArgumentNullException.ThrowIfNull(text);
         var lines = new List<ScriptLine>();
-        var raw = text.Replace("\r\n", "\n", StringComparison.Ordinal).Split('\n');
+        var raw = text.TrimStart('\uFEFF').Replace("\r\n", "\n", StringComparison.Ordinal).Split('\n', '\r');
         for (int i = 0; i < raw.Length; i++)
         {
             var words = Split(raw[i], i + 1);

@@ -16,9 +16,21 @@ namespace Roadtown.Engine.Scripting;
 /// <c>print scene|pref|field|objects ...</c>, <c>place NAME X Y Z</c>, <c>place NAME at TARGET</c>,
 /// <c>set date DAY|YYYY-MM-DD</c>, <c>set language CODE</c>, <c>set seed N</c>, <c>load SCENE</c>, <c>screenshot FILE</c>.
 /// <c>key ... down|up</c> and <c>pointer</c> run one frame so the change is seen.
+/// A <c>wait</c> or <c>hold</c> runs at most <see cref="MaxSeconds"/> and <c>frames</c> at most <see cref="MaxFrames"/>,
+/// so a mistyped number fails at once instead of running for hours.
 /// </summary>
 public sealed class ScriptRunner
 {
+    /// <summary>The longest a <c>wait</c> or <c>hold</c> may run: an hour of game time.</summary>
+    public const float MaxSeconds = 3600f;
+
+    /// <summary>The most frames one <c>frames</c> line may run: an hour at 60 frames a second.</summary>
+    public const int MaxFrames = 216_000;
+
+    /// <summary>Scripts are short text; a file longer than this (or an endless device such as /dev/zero) is not read in full.</summary>
+    public const int MaxScriptChars = 1 << 20;
+
+    private const int ShownWordLength = 40;
     private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
     private readonly IScriptHost _host;
     private readonly TextWriter _out;
@@ -68,7 +80,15 @@ public sealed class ScriptRunner
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            using var reader = new StreamReader(path, detectEncodingFromByteOrderMarks: true);
+            var chars = new char[MaxScriptChars + 1];
+            int length = reader.ReadBlock(chars, 0, chars.Length);
+            if (length > MaxScriptChars)
+            {
+                _out.WriteLine($"script failed: '{path}' is too long to be a script (over {MaxScriptChars.ToString(Inv)} characters)");
+                return 1;
+            }
+            text = new string(chars, 0, length);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -88,18 +108,18 @@ public sealed class ScriptRunner
         switch (l.Command)
         {
             case "wait": Need(2, 2, "wait SECONDS"); Seconds(l, w[1]); break;
-            case "frames": Need(2, 2, "frames N"); Count(l, w[1]); break;
-            case "click": Need(2, 2, "click NAME or click Component.Operation"); break;
+            case "frames": Need(2, 2, "frames N"); FrameCount(l, w[1]); break;
+            case "click": Need(2, 2, "click NAME or click Component.Operation"); Named(l, w[1], "a button name"); break;
             case "key":
                 Need(3, 3, "key K down|up|tap");
                 KeyOf(l, w[1]);
-                if (w[2] is not ("down" or "up" or "tap")) throw new ScriptError(l.Number, $"'{w[2]}' is not down, up or tap");
+                if (w[2] is not ("down" or "up" or "tap")) throw new ScriptError(l.Number, $"'{Shown(w[2])}' is not down, up or tap");
                 break;
             case "hold": Need(3, 3, "hold K SECONDS"); KeyOf(l, w[1]); Seconds(l, w[2]); break;
             case "pointer":
                 Need(4, 4, "pointer X Y down|up|move");
                 Number(l, w[1]); Number(l, w[2]);
-                if (w[3] is not ("down" or "up" or "move")) throw new ScriptError(l.Number, $"'{w[3]}' is not down, up or move");
+                if (w[3] is not ("down" or "up" or "move")) throw new ScriptError(l.Number, $"'{Shown(w[3])}' is not down, up or move");
                 break;
             case "tilt": Need(2, 2, "tilt X"); Number(l, w[1]); break;
             case "expect":
@@ -107,10 +127,10 @@ public sealed class ScriptRunner
                 switch (w[1])
                 {
                     case "scene": case "active": case "inactive": Need(3, 3, $"expect {w[1]} NAME"); break;
-                    case "pref": Need(4, 4, "expect pref KEY VALUE"); break;
+                    case "pref": Need(4, 4, "expect pref KEY VALUE"); Named(l, w[2], "a preference key"); break;
                     case "field": Need(4, 4, "expect field Class.field VALUE"); break;
                     case "text": Need(3, int.MaxValue, "expect text NAME VALUE"); break;
-                    default: throw new ScriptError(l.Number, $"unknown expectation '{w[1]}'");
+                    default: throw new ScriptError(l.Number, $"unknown expectation '{Shown(w[1])}'");
                 }
                 break;
             case "print":
@@ -118,10 +138,10 @@ public sealed class ScriptRunner
                 switch (w[1])
                 {
                     case "scene": Need(2, 2, "print scene"); break;
-                    case "pref": Need(3, 3, "print pref KEY"); break;
+                    case "pref": Need(3, 3, "print pref KEY"); Named(l, w[2], "a preference key"); break;
                     case "field": Need(3, 3, "print field Class.field"); break;
                     case "objects": Need(2, 3, "print objects [PREFIX]"); break;
-                    default: throw new ScriptError(l.Number, $"unknown print '{w[1]}'");
+                    default: throw new ScriptError(l.Number, $"unknown print '{Shown(w[1])}'");
                 }
                 break;
             case "place":
@@ -136,15 +156,15 @@ public sealed class ScriptRunner
                     case "date": DateOf(l, w[2], new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Local)); break;
                     case "language":
                         if (w[2].Length is < 2 or > 8 || !w[2].All(c => char.IsAsciiLetter(c) || c == '-'))
-                            throw new ScriptError(l.Number, $"'{w[2]}' is not a language code");
+                            throw new ScriptError(l.Number, $"'{Shown(w[2])}' is not a language code");
                         break;
                     case "seed": Count(l, w[2]); break;
-                    default: throw new ScriptError(l.Number, $"unknown setting '{w[1]}'");
+                    default: throw new ScriptError(l.Number, $"unknown setting '{Shown(w[1])}'");
                 }
                 break;
-            case "load": Need(2, 2, "load SCENE"); break;
-            case "screenshot": Need(2, 2, "screenshot FILE"); break;
-            default: throw new ScriptError(l.Number, $"unknown command '{w[0]}'");
+            case "load": Need(2, 2, "load SCENE"); Named(l, w[1], "a scene name"); break;
+            case "screenshot": Need(2, 2, "screenshot FILE"); Named(l, w[1], "a file name"); break;
+            default: throw new ScriptError(l.Number, $"unknown command '{Shown(w[0])}'");
         }
     }
 
@@ -155,7 +175,7 @@ public sealed class ScriptRunner
         switch (l.Command)
         {
             case "wait": RunSeconds(Seconds(l, w[1])); break;
-            case "frames": RunFrames(Count(l, w[1])); break;
+            case "frames": RunFrames(FrameCount(l, w[1])); break;
             case "click": Click(l, w[1]); break;
             case "key":
                 var key = KeyOf(l, w[1]);
@@ -195,7 +215,7 @@ public sealed class ScriptRunner
     /// <summary>Switches to a scene as the game's own switches do: at the end of the next frame.</summary>
     private void LoadScene(ScriptLine l, string name)
     {
-        if (!World.Scenes.IsRegistered(name)) throw new ScriptError(l.Number, $"no scene '{name}'");
+        if (!World.Scenes.IsRegistered(name)) throw new ScriptError(l.Number, $"no scene '{Shown(name)}'");
         World.Scenes.Load(name);
         Step();
     }
@@ -205,6 +225,10 @@ public sealed class ScriptRunner
         try
         {
             _host.StepFrame();
+        }
+        catch (OperationCanceledException)
+        {
+            throw new ScriptError(_line, "the window was closed");
         }
         catch (Exception e) when (e is not ScriptError)
         {
@@ -400,30 +424,45 @@ public sealed class ScriptRunner
     private static float Seconds(ScriptLine l, string s)
     {
         var v = Number(l, s);
-        if (v < 0 || v > 36000) throw new ScriptError(l.Number, $"'{s}' is not a number of seconds between 0 and 36000");
+        if (v < 0 || v > MaxSeconds) throw new ScriptError(l.Number, $"'{Shown(s)}' is not a number of seconds between 0 and {MaxSeconds.ToString(Inv)}");
         return v;
+    }
+
+    private static int FrameCount(ScriptLine l, string s)
+    {
+        if (!int.TryParse(s, NumberStyles.Integer, Inv, out var n) || n < 0 || n > MaxFrames)
+            throw new ScriptError(l.Number, $"'{Shown(s)}' is not a number of frames between 0 and {MaxFrames.ToString(Inv)}");
+        return n;
     }
 
     private static int Count(ScriptLine l, string s)
     {
-        if (!int.TryParse(s, NumberStyles.Integer, Inv, out var n) || n < 0) throw new ScriptError(l.Number, $"'{s}' is not a whole number of 0 or more");
+        if (!int.TryParse(s, NumberStyles.Integer, Inv, out var n) || n < 0) throw new ScriptError(l.Number, $"'{Shown(s)}' is not a whole number of 0 or more");
         return n;
     }
 
     private static float Number(ScriptLine l, string s)
     {
-        if (!float.TryParse(s, NumberStyles.Float, Inv, out var v) || !float.IsFinite(v)) throw new ScriptError(l.Number, $"'{s}' is not a number");
+        if (!float.TryParse(s, NumberStyles.Float, Inv, out var v) || !float.IsFinite(v)) throw new ScriptError(l.Number, $"'{Shown(s)}' is not a number");
         return v;
     }
 
+    private static void Named(ScriptLine l, string s, string what)
+    {
+        if (s.Length == 0) throw new ScriptError(l.Number, $"{l.Command} needs {what}, not an empty word");
+    }
+
+    /// <summary>A word as an error message quotes it: cut short when it is long.</summary>
+    private static string Shown(string word) => word.Length <= ShownWordLength ? word : word[..ShownWordLength] + "...";
+
     private static Key KeyOf(ScriptLine l, string s) =>
-        KeyNames.TryParse(s, out var k) ? k : throw new ScriptError(l.Number, $"'{s}' is not a key");
+        KeyNames.TryParse(s, out var k) ? k : throw new ScriptError(l.Number, $"'{Shown(s)}' is not a key");
 
     private static DateTime DateOf(ScriptLine l, string s, DateTime now)
     {
         if (DateTime.TryParseExact(s, "yyyy-MM-dd", Inv, DateTimeStyles.None, out var d)) return d.Add(now.TimeOfDay);
         if (int.TryParse(s, NumberStyles.Integer, Inv, out var day) && day >= 1 && day <= DateTime.DaysInMonth(now.Year, now.Month))
             return new DateTime(now.Year, now.Month, day, now.Hour, now.Minute, now.Second, DateTimeKind.Local);
-        throw new ScriptError(l.Number, $"'{s}' is not a day of this month or a date written YYYY-MM-DD");
+        throw new ScriptError(l.Number, $"'{Shown(s)}' is not a day of this month or a date written YYYY-MM-DD");
     }
 }

@@ -8,8 +8,9 @@ namespace Roadtown.Engine.Storage;
 /// works in memory and <see cref="Flush"/> writes the file, and only when something changed.
 /// Writing goes to a temporary file beside the real one, which is forced to disk and then renamed over it,
 /// so the file on disk always holds either the previous or the new content in full.
-/// A damaged file is moved aside and the store starts empty; a folder that cannot be written keeps
-/// the store working in memory. Either is reported once through the log, and the game carries on.
+/// A damaged file is moved aside and the store starts with whatever values of it could still be read; a place that can never
+/// hold the file keeps the store working in memory; a write that fails (a full or read-only disk) leaves the last good file
+/// and is tried again at the next change. Each is reported once through the log, and the game carries on.
 /// Not thread-safe: use it from the game's main thread.
 /// </summary>
 public sealed class JsonFilePreferenceStore : IPreferenceStore
@@ -22,6 +23,7 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
     private readonly MemoryPreferenceStore _values = new();
     private readonly ILog _log;
     private readonly TimeProvider _clock;
+    private bool _writeFailing;
 
     public JsonFilePreferenceStore(string filePath, ILog log)
         : this(filePath, log, TimeProvider.System)
@@ -89,12 +91,20 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
             try
             {
                 WriteFile();
+                if (_writeFailing)
+                {
+                    _writeFailing = false;
+                    _log.Info($"Progress is being saved to {FilePath} again.");
+                }
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 DeleteTempFile();
-                IsPersistent = false;
-                _log.Warn($"Cannot save progress to {FilePath} ({e.Message}); progress will be kept in memory for this session only.");
+                if (!_writeFailing)
+                {
+                    _writeFailing = true;
+                    _log.Warn($"Cannot save progress to {FilePath} ({e.Message}); the last good save stays on disk, and the game tries again at the next change.");
+                }
             }
         }
 
@@ -103,6 +113,13 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
 
     private void Open()
     {
+        if (FindBlockedPlace() is { } blocked)
+        {
+            IsPersistent = false;
+            _log.Warn($"Cannot save progress to {FilePath}: {blocked}; progress will be kept in memory for this session only.");
+            return;
+        }
+
         // A temporary file left by a crash mid-write is incomplete or was never renamed; the real file is intact.
         DeleteTempFile();
         if (!File.Exists(FilePath))
@@ -111,12 +128,13 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
         }
 
         string problem;
+        var salvaged = new Dictionary<string, PreferenceValue>();
         try
         {
             var bytes = ReadFile();
-            if (PreferenceFileFormat.TryRead(bytes, out var values, out problem))
+            if (PreferenceFileFormat.TryRead(bytes, out salvaged, out problem))
             {
-                _values.Load(values);
+                _values.Load(salvaged);
                 return;
             }
         }
@@ -125,7 +143,31 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
             problem = e.Message;
         }
 
-        MoveDamagedFileAside(problem);
+        MoveDamagedFileAside(problem, salvaged);
+    }
+
+    /// <summary>Why the file can never be written where it is (a folder in its place, a file where a folder must be), or null.</summary>
+    private string? FindBlockedPlace()
+    {
+        if (Directory.Exists(FilePath))
+        {
+            return "a folder of that name is in the way";
+        }
+
+        for (var folder = Path.GetDirectoryName(FilePath); !string.IsNullOrEmpty(folder); folder = Path.GetDirectoryName(folder))
+        {
+            if (File.Exists(folder))
+            {
+                return $"{folder} is a file, not a folder";
+            }
+
+            if (Directory.Exists(folder))
+            {
+                return null;
+            }
+        }
+
+        return null;
     }
 
     private byte[] ReadFile()
@@ -141,13 +183,20 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
         return bytes;
     }
 
-    private void MoveDamagedFileAside(string problem)
+    private void MoveDamagedFileAside(string problem, Dictionary<string, PreferenceValue> salvaged)
     {
+        _values.Load(salvaged);
+        var kept = salvaged.Count switch
+        {
+            0 => "starting with empty progress",
+            1 => "the one value that could still be read was kept",
+            _ => $"the {salvaged.Count} values that could still be read were kept",
+        };
         try
         {
             var asidePath = FreeDamagedPath();
             File.Move(FilePath, asidePath);
-            _log.Error($"Saved progress in {FilePath} was damaged and has been moved to {asidePath}; starting with empty progress. (What was wrong: {problem})");
+            _log.Error($"Saved progress in {FilePath} was damaged and has been moved to {asidePath}; {kept}. (What was wrong: {problem})");
 
             // Write a good file at the next flush even if nothing else changes.
             _values.MarkDirty();
@@ -156,7 +205,7 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
         {
             // Saving now would overwrite the only copy of the old progress, so leave the file alone.
             IsPersistent = false;
-            _log.Error($"Saved progress in {FilePath} could not be read ({problem}) and could not be moved aside ({e.Message}); starting with empty progress, which will not be saved this session.");
+            _log.Error($"Saved progress in {FilePath} could not be read ({problem}) and could not be moved aside ({e.Message}); {kept}, and nothing will be saved this session.");
         }
     }
 

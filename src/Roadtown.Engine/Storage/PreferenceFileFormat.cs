@@ -6,16 +6,17 @@ namespace Roadtown.Engine.Storage;
 /// <summary>
 /// The preference file: {"version":1,"ints":{...},"floats":{...},"strings":{...}}, keys sorted.
 /// Finite floats are JSON numbers; NaN and the infinities are the strings "NaN", "Infinity" and "-Infinity".
-/// Written with <see cref="Utf8JsonWriter"/> and read with <see cref="JsonDocument"/>, so no reflection is involved.
+/// Written with <see cref="Utf8JsonWriter"/> and read with <see cref="PreferenceFileReader"/>, so no reflection is involved.
 /// </summary>
 internal static class PreferenceFileFormat
 {
     public const int CurrentVersion = 1;
 
-    private const string VersionProperty = "version";
-    private const string IntsProperty = "ints";
-    private const string FloatsProperty = "floats";
-    private const string StringsProperty = "strings";
+    public const string VersionProperty = "version";
+    public const string IntsProperty = "ints";
+    public const string FloatsProperty = "floats";
+    public const string StringsProperty = "strings";
+
     private const string NaNText = "NaN";
     private const string PositiveInfinityText = "Infinity";
     private const string NegativeInfinityText = "-Infinity";
@@ -39,21 +40,44 @@ internal static class PreferenceFileFormat
         writer.Flush();
     }
 
-    /// <summary>Reads a whole file; on failure <paramref name="problem"/> says what is wrong with it.</summary>
+    /// <summary>
+    /// Reads a whole file. True when it is sound; otherwise <paramref name="problem"/> says what is wrong with it and
+    /// <paramref name="values"/> still holds every value that could be read (none when the file is unusable as a whole).
+    /// </summary>
     public static bool TryRead(ReadOnlyMemory<byte> bytes, out Dictionary<string, PreferenceValue> values, out string problem)
     {
-        values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
-        try
+        if (PreferenceFileReader.Read(SkipByteOrderMark(bytes).Span, out values, out var problems))
         {
-            ReadInto(SkipByteOrderMark(bytes), values);
             problem = "";
             return true;
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException)
+
+        problem = problems.Count switch
         {
-            values.Clear();
-            problem = e.Message;
-            return false;
+            1 => problems[0],
+            2 => $"{problems[0]} Also one more problem.",
+            _ => $"{problems[0]} Also {problems.Count - 1} more problems.",
+        };
+        return false;
+    }
+
+    /// <summary>The float a non-finite value is written as: "NaN", "Infinity" or "-Infinity".</summary>
+    public static bool TryParseNonFinite(string text, out float value)
+    {
+        switch (text)
+        {
+            case NaNText:
+                value = float.NaN;
+                return true;
+            case PositiveInfinityText:
+                value = float.PositiveInfinity;
+                return true;
+            case NegativeInfinityText:
+                value = float.NegativeInfinity;
+                return true;
+            default:
+                value = 0f;
+                return false;
         }
     }
 
@@ -92,119 +116,4 @@ internal static class PreferenceFileFormat
 
     private static ReadOnlyMemory<byte> SkipByteOrderMark(ReadOnlyMemory<byte> bytes) =>
         bytes.Span.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? bytes[3..] : bytes;
-
-    private static void ReadInto(ReadOnlyMemory<byte> bytes, Dictionary<string, PreferenceValue> values)
-    {
-        using var document = JsonDocument.Parse(bytes);
-        var root = document.RootElement;
-        if (root.ValueKind != JsonValueKind.Object)
-        {
-            throw new JsonException($"The file holds a JSON {Describe(root.ValueKind)} where an object was expected.");
-        }
-
-        CheckVersion(root);
-        ReadTable(root, IntsProperty, values, ReadInt);
-        ReadTable(root, FloatsProperty, values, ReadFloat);
-        ReadTable(root, StringsProperty, values, ReadString);
-    }
-
-    private static void CheckVersion(JsonElement root)
-    {
-        if (!root.TryGetProperty(VersionProperty, out var version))
-        {
-            throw new JsonException("The file has no \"version\".");
-        }
-
-        if (version.ValueKind != JsonValueKind.Number || !version.TryGetInt32(out var number) || number != CurrentVersion)
-        {
-            throw new JsonException($"The file has version {version.GetRawText()}, but only version {CurrentVersion} can be read.");
-        }
-    }
-
-    private static void ReadTable(
-        JsonElement root,
-        string tableName,
-        Dictionary<string, PreferenceValue> values,
-        Func<string, string, JsonElement, PreferenceValue> readValue)
-    {
-        if (!root.TryGetProperty(tableName, out var table))
-        {
-            return;
-        }
-
-        if (table.ValueKind != JsonValueKind.Object)
-        {
-            throw new JsonException($"\"{tableName}\" is a JSON {Describe(table.ValueKind)} where an object was expected.");
-        }
-
-        foreach (var property in table.EnumerateObject())
-        {
-            var key = property.Name;
-            if (key.Length == 0)
-            {
-                throw new JsonException($"\"{tableName}\" has an empty key.");
-            }
-
-            if (values.ContainsKey(key))
-            {
-                throw new JsonException($"The key \"{key}\" appears more than once.");
-            }
-
-            values.Add(key, readValue(tableName, key, property.Value));
-        }
-    }
-
-    private static PreferenceValue ReadInt(string tableName, string key, JsonElement element) =>
-        element.ValueKind == JsonValueKind.Number && element.TryGetInt32(out var value)
-            ? PreferenceValue.OfInt(value)
-            : throw WrongValue(tableName, key, element, "a whole number that fits in 32 bits");
-
-    private static PreferenceValue ReadFloat(string tableName, string key, JsonElement element)
-    {
-        if (element.ValueKind == JsonValueKind.Number && element.TryGetSingle(out var number) && float.IsFinite(number))
-        {
-            return PreferenceValue.OfFloat(number);
-        }
-
-        if (element.ValueKind == JsonValueKind.String)
-        {
-            switch (element.GetString())
-            {
-                case NaNText:
-                    return PreferenceValue.OfFloat(float.NaN);
-                case PositiveInfinityText:
-                    return PreferenceValue.OfFloat(float.PositiveInfinity);
-                case NegativeInfinityText:
-                    return PreferenceValue.OfFloat(float.NegativeInfinity);
-            }
-        }
-
-        throw WrongValue(tableName, key, element, "a number in float range, \"NaN\", \"Infinity\" or \"-Infinity\"");
-    }
-
-    private static PreferenceValue ReadString(string tableName, string key, JsonElement element) =>
-        element.ValueKind == JsonValueKind.String
-            ? PreferenceValue.OfString(element.GetString()!)
-            : throw WrongValue(tableName, key, element, "a string");
-
-    private static JsonException WrongValue(string tableName, string key, JsonElement element, string expected)
-    {
-        var raw = element.GetRawText();
-        if (raw.Length > 40)
-        {
-            raw = raw[..40] + "...";
-        }
-
-        return new JsonException($"\"{tableName}\" holds {raw} for \"{key}\", where {expected} was expected.");
-    }
-
-    private static string Describe(JsonValueKind kind) => kind switch
-    {
-        JsonValueKind.Array => "array",
-        JsonValueKind.String => "string",
-        JsonValueKind.Number => "number",
-        JsonValueKind.True or JsonValueKind.False => "boolean",
-        JsonValueKind.Null => "null",
-        _ => "value",
-    };
 }

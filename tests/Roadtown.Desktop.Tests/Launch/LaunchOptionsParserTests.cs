@@ -6,9 +6,20 @@ public sealed class LaunchOptionsParserTests : IDisposable
 {
     private readonly string _script = Path.Combine(Path.GetTempPath(), $"roadtown-options-{Guid.NewGuid():N}.txt");
 
-    public LaunchOptionsParserTests() => File.WriteAllText(_script, "wait 1\n");
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), $"roadtown-options-{Guid.NewGuid():N}");
 
-    public void Dispose() => File.Delete(_script);
+    public LaunchOptionsParserTests()
+    {
+        File.WriteAllText(_script, "wait 1\n");
+        Directory.CreateDirectory(Path.Combine(_folder, "shots.png"));
+        File.WriteAllText(Path.Combine(_folder, "file"), "");
+    }
+
+    public void Dispose()
+    {
+        File.Delete(_script);
+        Directory.Delete(_folder, recursive: true);
+    }
 
     [Fact]
     public void No_options_opens_the_default_window()
@@ -83,6 +94,24 @@ public sealed class LaunchOptionsParserTests : IDisposable
         Assert.False(outcome.IsValid, what);
         Assert.Equal(ExitCodes.BadUsage, outcome.ExitCode);
         Assert.Contains(message, outcome.Error, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--width|99999999999", "--width must be between 320 and 7680 pixels, not 99999999999.")]
+    [InlineData("--width|1e3", "--width needs a whole number, not '1e3'.")]
+    [InlineData("--height|-1", "--height must be between 240 and 4320 pixels, not -1.")]
+    [InlineData("--seed|4294967296", "--seed must be between -2147483648 and 2147483647, not 4294967296.")]
+    [InlineData("--seed|1.5", "--seed needs a whole number, not '1.5'.")]
+    [InlineData("--screenshot|a.png|--after|Infinity", "--after needs a number of seconds between 0 and 3600, not 'Infinity'.")]
+    [InlineData("--script|{folder}", "The script '{folder}' is a folder, not a file.")]
+    [InlineData("--data-dir|{folder}/file/saves", "--data-dir cannot be used: '{folder}/file' is a file, not a folder.")]
+    [InlineData("--screenshot|{folder}/file/shot.png", "--screenshot cannot be saved under '{folder}/file': it is a file, not a folder.")]
+    [InlineData("--screenshot|{folder}/shots.png", "--screenshot '{folder}/shots.png' is a folder, not a file name.")]
+    public void Out_of_range_numbers_and_paths_that_cannot_work_get_one_plain_sentence(string args, string message)
+    {
+        var outcome = new LaunchOptionsParser().Parse(args.Replace("{folder}", _folder, StringComparison.Ordinal).Split('|'));
+        Assert.Equal(ExitCodes.BadUsage, outcome.ExitCode);
+        Assert.Equal(message.Replace("{folder}", _folder, StringComparison.Ordinal), outcome.Error);
     }
 
     [Theory]

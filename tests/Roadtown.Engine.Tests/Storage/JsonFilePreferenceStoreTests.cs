@@ -147,6 +147,30 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
         Assert.Equal(1, new JsonFilePreferenceStore(PrefsPath, new MemoryLog()).GetInt("score"));
     }
 
+    [Fact]
+    public void Saving_resumes_at_the_next_change_once_the_disk_takes_writes_again()
+    {
+        var store = new JsonFilePreferenceStore(PrefsPath, _log);
+        store.SetInt("score", 1);
+        store.Flush();
+        store.BeforeReplace = _ => throw new IOException("No space left on device");
+        for (var score = 2; score <= 4; score++)
+        {
+            store.SetInt("score", score);
+            store.Flush();
+        }
+
+        Assert.Equal(1, new JsonFilePreferenceStore(PrefsPath, new MemoryLog()).GetInt("score"));
+        store.BeforeReplace = null;
+        store.SetString("car", "van");
+        store.Flush();
+
+        var reopened = new JsonFilePreferenceStore(PrefsPath, new MemoryLog());
+        Assert.Equal((4, "van"), (reopened.GetInt("score"), reopened.GetString("car")));
+        Assert.Equal([LogLevel.Warn, LogLevel.Info], _log.Entries.Select(e => e.Level));
+        Assert.Equal($"Progress is being saved to {PrefsPath} again.", _log.Entries[1].Message);
+    }
+
     public static TheoryData<string> UnwritablePlaces => new("under a regular file", "is a folder");
 
     [Theory]
@@ -182,6 +206,40 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
         Assert.Equal(LogLevel.Warn, warning.Level);
         Assert.Contains(path, warning.Message, StringComparison.Ordinal);
         Assert.Contains("in memory for this session only", warning.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("a folder where the file should be", "a folder of that name is in the way")]
+    [InlineData("a file where the data folder should be", "blocker is a file, not a folder")]
+    [InlineData("a file further up the path", "blocker is a file, not a folder")]
+    public void A_place_that_can_never_hold_the_file_is_reported_as_the_store_opens_and_nothing_in_it_is_touched(string place, string reason)
+    {
+        var blocker = _folder.Combine("blocker");
+        string path;
+        if (place == "a folder where the file should be")
+        {
+            Directory.CreateDirectory(Path.Combine(blocker, DataFolder.PrefsFileName, "inside"));
+            path = Path.Combine(blocker, DataFolder.PrefsFileName);
+        }
+        else
+        {
+            File.WriteAllText(blocker, "not a folder");
+            path = place == "a file where the data folder should be"
+                ? Path.Combine(blocker, DataFolder.PrefsFileName)
+                : Path.Combine(blocker, "a", "b", DataFolder.PrefsFileName);
+        }
+
+        var store = new JsonFilePreferenceStore(path, _log);
+
+        var warning = Assert.Single(_log.Entries);
+        Assert.Equal($"Cannot save progress to {path}: {reason.Replace("blocker", blocker, StringComparison.Ordinal)}; progress will be kept in memory for this session only.", warning.Message);
+        Assert.False(store.IsPersistent);
+        store.SetInt("laps", 3);
+        store.Flush();
+        Assert.Equal(3, store.GetInt("laps"));
+        Assert.Single(_log.Entries);
+        Assert.Equal(place == "a folder where the file should be", Directory.Exists(Path.Combine(path, "inside")));
+        Assert.Equal(place != "a folder where the file should be", File.Exists(blocker));
     }
 
     public static TheoryData<string, string> ReadableFiles => new()
