@@ -19,12 +19,15 @@ public static class ExitPanel
         UiKit.Title(panel, "LEAVE ROADTOWN?", -130).Translated("SAIR DE ROADTOWN?");
         UiKit.Label(panel, "Body", "Your coins and unlocked vehicles are saved.", new Vector2(0, -60), color: Palette.MutedText)
             .Translated("Suas moedas e veículos desbloqueados estão salvos.");
-        UiKit.Button(panel, "Button_Yes", "YES", Key.Y, new Vector2(-160, 40), ButtonStyle.Danger, "check", new Vector2(260, 70))
+        var yes = UiKit.Button(panel, "Button_Yes", "YES", Key.Y, new Vector2(-160, 40), ButtonStyle.Danger, "check", new Vector2(260, 70))
             .Bind(exit, nameof(ExitGame.Button_Yes));
-        UiKit.Button(panel, "Button_No", "NO", Key.N, new Vector2(160, 40), ButtonStyle.Secondary, "arrow_left", new Vector2(260, 70))
+        UiKit.LabelOf(yes)!.Translated("SIM");
+        var no = UiKit.Button(panel, "Button_No", "NO", Key.N, new Vector2(160, 40), ButtonStyle.Secondary, "arrow_left", new Vector2(260, 70))
             .Bind(exit, nameof(ExitGame.Button_No));
-        UiKit.PrimaryButton(panel, "Button_CrossPromotion", "MORE GAMES", Key.M, new Vector2(0, 145), "star", new Vector2(420, 70))
+        UiKit.LabelOf(no)!.Translated("NÃO");
+        var more = UiKit.PrimaryButton(panel, "Button_CrossPromotion", "MORE GAMES", Key.M, new Vector2(0, 145), "star", new Vector2(420, 70))
             .Bind(exit, nameof(ExitGame.CrossPromotion));
+        UiKit.LabelOf(more)!.Translated("MAIS JOGOS");
         UiKit.IconButton(panel, "Button_Close", "close", Key.Escape, new Vector2(340, -170), 56)
             .Bind(exit, nameof(ExitGame.Button_Close));
     }

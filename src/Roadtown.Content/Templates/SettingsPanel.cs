@@ -28,37 +28,42 @@ public static class SettingsPanel
             .Bind(settings, nameof(Settings.Close));
 
         Row(panel, "Music_Label", "Music", -160).Translated("Música");
-        UiKit.SecondaryButton(panel, "Button_Music", "MUSIC", Key.M, new Vector2(60, -160), "music", new Vector2(240, 64))
-            .Bind(settings, nameof(Settings.Button_Music));
+        Translated(UiKit.SecondaryButton(panel, "Button_Music", "MUSIC", Key.M, new Vector2(60, -160), "music", new Vector2(240, 64))
+            .Bind(settings, nameof(Settings.Button_Music)), "MÚSICA");
         settings.ticker_music = UiKit.TickMark(panel, "Ticker_Music", new Vector2(215, -160));
 
         Row(panel, "Steering_Label", "Steering", -70).Translated("Direção");
-        UiKit.SecondaryButton(panel, "Button_Controls_Buttons", "BUTTONS", Key.Digit1, new Vector2(10, -70), "arrow_left", new Vector2(190, 64))
-            .Bind(settings, nameof(Settings.Controls_Buttons));
+        Translated(UiKit.SecondaryButton(panel, "Button_Controls_Buttons", "BUTTONS", Key.Digit1, new Vector2(10, -70), "arrow_left", new Vector2(190, 64))
+            .Bind(settings, nameof(Settings.Controls_Buttons)), "BOTÕES");
         settings.ticker_button = UiKit.TickMark(panel, "Ticker_Button", new Vector2(128, -70), 34);
-        UiKit.SecondaryButton(panel, "Button_Controls_Tilt", "TILT", Key.Digit2, new Vector2(250, -70), "arrow_right", new Vector2(190, 64))
-            .Bind(settings, nameof(Settings.Controls_Tilt));
+        Translated(UiKit.SecondaryButton(panel, "Button_Controls_Tilt", "TILT", Key.Digit2, new Vector2(250, -70), "arrow_right", new Vector2(190, 64))
+            .Bind(settings, nameof(Settings.Controls_Tilt)), "INCLINAR");
         settings.ticker_tilt = UiKit.TickMark(panel, "Ticker_Tilt", new Vector2(368, -70), 34);
 
         Row(panel, "Sensibility_Label", "Sensitivity", 20).Translated("Sensibilidade");
         settings.sensibility_slider = UiKit.Slider(panel, "Slider_Sensibility", MinSensibility, MaxSensibility,
             Controller.sensibility, new Vector2(130, 20), 380).GameObject;
 
-        UiKit.SecondaryButton(panel, "Button_Privacy", "PRIVACY", Key.I, new Vector2(-250, 215), "lock", new Vector2(220, 64))
-            .Bind(settings, nameof(Settings.PrivacyPolicy));
+        // the bottom row: three buttons of one width, evenly spaced
+        Translated(UiKit.SecondaryButton(panel, "Button_Privacy", "PRIVACY", Key.I, new Vector2(-255, 215), "lock", BottomButton)
+            .Bind(settings, nameof(Settings.PrivacyPolicy)), "PRIVACIDADE");
         if (pause)
         {
-            UiKit.SecondaryButton(panel, "Button_MainMenu", "MAIN MENU", Key.Q, new Vector2(0, 215), "arrow_left", new Vector2(240, 64))
-                .Bind(settings, nameof(Settings.MainMenu));
-            UiKit.PrimaryButton(panel, "Button_Continue", "CONTINUE", Key.Enter, new Vector2(255, 215), "play", new Vector2(240, 64), Key.P)
-                .Bind(settings, nameof(Settings.Continue));
+            Translated(UiKit.SecondaryButton(panel, "Button_MainMenu", "MAIN MENU", Key.Q, new Vector2(0, 215), "arrow_left", BottomButton)
+                .Bind(settings, nameof(Settings.MainMenu)), "MENU");
+            Translated(UiKit.PrimaryButton(panel, "Button_Continue", "CONTINUE", Key.Enter, new Vector2(255, 215), "play", BottomButton, Key.P)
+                .Bind(settings, nameof(Settings.Continue)), "CONTINUAR");
         }
         else
         {
-            UiKit.PrimaryButton(panel, "Button_Continue", "DONE", Key.Enter, new Vector2(255, 215), "check", new Vector2(240, 64), Key.Space)
-                .Bind(settings, nameof(Settings.Continue));
+            Translated(UiKit.PrimaryButton(panel, "Button_Continue", "DONE", Key.Enter, new Vector2(255, 215), "check", BottomButton, Key.Space)
+                .Bind(settings, nameof(Settings.Continue)), "PRONTO");
         }
     }
+
+    private static readonly Vector2 BottomButton = new(240, 64);
+
+    private static void Translated(Button button, string portuguese) => UiKit.LabelOf(button)!.Translated(portuguese);
 
     private static Text Row(GameObject panel, string name, string text, float y) =>
         UiKit.Label(panel, name, text, new Vector2(-270, y), UiKit.BodySize, new Vector2(220, 40), TextAlign.Left, Palette.MutedText);

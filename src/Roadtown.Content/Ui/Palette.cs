@@ -11,7 +11,8 @@ public static class Palette
     /// <summary>Dims the scene behind a modal panel.</summary>
     public static readonly Color Dim = new(0.02f, 0.03f, 0.07f, 0.62f);
 
-    public static readonly Color Panel = new(0.11f, 0.15f, 0.22f, 0.96f);
+    /// <summary>Opaque: a panel opens over other panels and titles, which must not show through.</summary>
+    public static readonly Color Panel = new(0.11f, 0.15f, 0.22f, 1f);
     public static readonly Color PanelEdge = Color.Hex("#3a5078");
 
     /// <summary>A lighter box inside a panel (rows, the coin pill).</summary>

@@ -29,7 +29,7 @@ public static class UiKit
     public static readonly Vector2 WideButtonSize = new(420, 80);
     public const float IconButtonSize = 64f;
 
-    /// <summary>A root object with a canvas (and hover tracking for its buttons).</summary>
+    /// <summary>A root object with a canvas (the renderer lightens the button under the pointer).</summary>
     public static GameObject Canvas(World world, string name, int sortOrder = CanvasOrder.Scene)
     {
         ArgumentNullException.ThrowIfNull(world);
@@ -41,7 +41,6 @@ public static class UiKit
     {
         ArgumentNullException.ThrowIfNull(root);
         root.Add<Canvas>(c => c.SortOrder = sortOrder);
-        root.AddComponent<UiHover>();
         return root;
     }
 
@@ -250,6 +249,7 @@ public static class UiKit
             }
             r.Size = new Vector2(120, 18);
         });
-        o.Add<Text>(t => { t.Value = text; t.FontSize = HintSize; t.Align = below ? TextAlign.Center : TextAlign.Right; t.Color = Palette.Hint; t.Shadow = false; });
+        // a hint below its button stands on whatever lies behind (the city, the sky): a shadow keeps it readable
+        o.Add<Text>(t => { t.Value = text; t.FontSize = HintSize; t.Align = below ? TextAlign.Center : TextAlign.Right; t.Color = Palette.Hint; t.Shadow = below; });
     }
 }

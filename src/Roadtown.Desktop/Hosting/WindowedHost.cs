@@ -223,7 +223,8 @@ public sealed class WindowedHost : IScriptHost, IDisposable
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
         // the interface is looked at first: a still one may be painted into its layer while nothing is in flight
-        _ui.Prepare(World, Raylib.GetMousePosition(), showHover: true, sceneCanTint: _scene.IsLit);
+        // the game's pointer, not the mouse: in a scripted run they differ, and the hover must follow the script
+        _ui.Prepare(World, World.Input.PointerPosition, showHover: true, sceneCanTint: _scene.IsLit);
         double prepared = _pacer.Now;
         _scene.Render(World, w, h, _ui.SceneTint);
         double sceneEnd = _pacer.Now;

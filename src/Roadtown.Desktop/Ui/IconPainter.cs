@@ -20,7 +20,7 @@ internal static class IconPainter
     public static IReadOnlyList<string> Names { get; } = new[]
     {
         "lock", "coin", "star", "arrow_left", "arrow_right", "pause", "gear", "music", "check", "car", "moto",
-        "pizza", "truck", "trophy", "gift", "play", "close", "horn", "nitro", "camera", "map",
+        "pizza", "truck", "trophy", "gift", "play", "close", "horn", "nitro", "camera", "map", "sun", "moon",
     };
 
     private static readonly HashSet<string> Known = new(Names, StringComparer.Ordinal);
@@ -63,6 +63,8 @@ internal static class IconPainter
             case "nitro": Nitro(centre, r, alpha); break;
             case "camera": Camera(centre, r, ink); break;
             case "map": Map(centre, r, ink); break;
+            case "sun": Sun(centre, r, Gold with { A = alpha }); break;
+            case "moon": Moon(centre, r, new Color(236, 232, 200, 255)); break;
             default: return false;
         }
         return true;
@@ -95,6 +97,40 @@ internal static class IconPainter
         Raylib.DrawCircleV(c, r * 0.7f, T(Gold with { A = alpha }));
         Raylib.DrawRectangleRounded(new Rectangle(c.X - r * 0.12f, c.Y - r * 0.42f, r * 0.24f, r * 0.84f), 0.5f, 4, T(GoldDark with { A = alpha }));
     }
+
+    private static void Sun(Vector2 c, float r, Color color)
+    {
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.PI / 4;
+            var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            Raylib.DrawLineEx(c + d * r * 0.62f, c + d * r * 0.95f, r * 0.14f, T(color));
+        }
+        Raylib.DrawCircleV(c, r * 0.48f, T(color));
+    }
+
+    /// <summary>A crescent: the disc less the same disc shifted right, laid out as a strip between the two arcs.</summary>
+    private static void Moon(Vector2 c, float r, Color color)
+    {
+        const int steps = 16;
+        float radius = r * 0.85f, shift = radius * 0.75f;
+        var centre = c - new Vector2(shift * 0.3f, 0);
+        float edge = MathF.Acos(shift / 2 / radius);
+        var outerPrev = centre + Polar(edge, radius);
+        var innerPrev = outerPrev;
+        for (int i = 1; i <= steps; i++)
+        {
+            float t = i / (float)steps;
+            var outer = centre + Polar(edge + t * (MathF.Tau - 2 * edge), radius);
+            var inner = centre + new Vector2(shift, 0) + Polar(MathF.PI - edge + t * 2 * edge, radius);
+            Triangle(outerPrev, outer, inner, color);
+            Triangle(outerPrev, inner, innerPrev, color);
+            outerPrev = outer;
+            innerPrev = inner;
+        }
+    }
+
+    private static Vector2 Polar(float angle, float radius) => new(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius);
 
     private static void Star(Vector2 c, float r, Color color)
     {

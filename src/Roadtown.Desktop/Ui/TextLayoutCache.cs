@@ -3,12 +3,17 @@ using Roadtown.Engine.Ui;
 
 namespace Roadtown.Desktop.Ui;
 
-/// <summary>Keeps each label's broken lines and their widths until its text, size or width changes; entries go with their labels.</summary>
+/// <summary>
+/// Keeps each label's size (shrunk when a word would not fit, <see cref="TextLayout.FitSize"/>), broken lines and
+/// their widths until its text, size or width changes; entries go with their labels.
+/// </summary>
 internal sealed class TextLayoutCache
 {
     private readonly ConditionalWeakTable<Text, Entry> _entries = new();
 
-    public IReadOnlyList<TextLine> Lines(Text text, float maxWidth, float size, Func<string, float> measure)
+    /// <param name="measure">The width of a text at a size.</param>
+    /// <param name="fittedSize">The size to draw the lines at.</param>
+    public IReadOnlyList<TextLine> Lines(Text text, float maxWidth, float size, Func<string, float, float> measure, out float fittedSize)
     {
         var e = _entries.GetValue(text, static _ => new Entry());
         if (e.Value != text.Value || e.MaxWidth != maxWidth || e.Size != size)
@@ -16,8 +21,11 @@ internal sealed class TextLayoutCache
             e.Value = text.Value;
             e.MaxWidth = maxWidth;
             e.Size = size;
-            e.Lines = TextLayout.Wrap(text.Value, maxWidth, measure).Select(l => new TextLine(l, measure(l))).ToArray();
+            float fitted = TextLayout.FitSize(text.Value, maxWidth, size, s => measure(s, size));
+            e.Fitted = fitted;
+            e.Lines = TextLayout.Wrap(text.Value, maxWidth, s => measure(s, fitted)).Select(l => new TextLine(l, measure(l, fitted))).ToArray();
         }
+        fittedSize = e.Fitted;
         return e.Lines;
     }
 
@@ -26,6 +34,7 @@ internal sealed class TextLayoutCache
         public string? Value { get; set; }
         public float MaxWidth { get; set; }
         public float Size { get; set; }
+        public float Fitted { get; set; }
         public TextLine[] Lines { get; set; } = Array.Empty<TextLine>();
     }
 }

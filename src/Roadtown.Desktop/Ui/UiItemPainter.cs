@@ -10,13 +10,12 @@ internal sealed unsafe class UiItemPainter
     private const int CornerSegments = 8;
     private readonly FontLibrary _fonts;
     private readonly TextLayoutCache _layouts = new();
-    private readonly Func<string, float> _measure;
-    private float _measureSize;
+    private readonly Func<string, float, float> _measure;
 
     public UiItemPainter(FontLibrary fonts)
     {
         _fonts = fonts;
-        _measure = s => Raylib.MeasureTextEx(_fonts.Font, s, _measureSize, _fonts.Spacing(_measureSize)).X;
+        _measure = (s, size) => Raylib.MeasureTextEx(_fonts.Font, s, size, _fonts.Spacing(size)).X;
     }
 
     /// <summary>Draws <paramref name="item"/>; returns the pixels it may have touched.</summary>
@@ -84,10 +83,8 @@ internal sealed unsafe class UiItemPainter
     {
         var screen = item.Rect;
         var font = _fonts.Font;
-        float size = item.Amount;
+        var lines = _layouts.Lines(item.Label!, screen.Width, item.Amount, _measure, out float size);
         float spacing = _fonts.Spacing(size);
-        _measureSize = size;
-        var lines = _layouts.Lines(item.Label!, screen.Width, size, _measure);
         float lineHeight = size * 1.12f;
         float y = screen.Y + (screen.Height - lineHeight * lines.Count) / 2 + (lineHeight - size) / 2;
         var color = Unpack(item.Color);

@@ -14,7 +14,7 @@ namespace Roadtown.Engine.Scripting;
 /// <c>wait S</c>, <c>frames N</c>, <c>click NAME|Component.Operation</c>, <c>key K down|up|tap</c>, <c>hold K S</c>,
 /// <c>pointer X Y down|up|move</c>, <c>tilt X</c>, <c>expect scene|active|inactive|pref|field|text ...</c>,
 /// <c>print scene|pref|field|objects ...</c>, <c>place NAME X Y Z</c>, <c>place NAME at TARGET</c>,
-/// <c>set date DAY|YYYY-MM-DD</c>, <c>set language CODE</c>, <c>set seed N</c>, <c>screenshot FILE</c>.
+/// <c>set date DAY|YYYY-MM-DD</c>, <c>set language CODE</c>, <c>set seed N</c>, <c>load SCENE</c>, <c>screenshot FILE</c>.
 /// <c>key ... down|up</c> and <c>pointer</c> run one frame so the change is seen.
 /// A <c>wait</c> or <c>hold</c> runs at most <see cref="MaxSeconds"/> and <c>frames</c> at most <see cref="MaxFrames"/>,
 /// so a mistyped number fails at once instead of running for hours.
@@ -162,6 +162,7 @@ public sealed class ScriptRunner
                     default: throw new ScriptError(l.Number, $"unknown setting '{Shown(w[1])}'");
                 }
                 break;
+            case "load": Need(2, 2, "load SCENE"); Named(l, w[1], "a scene name"); break;
             case "screenshot": Need(2, 2, "screenshot FILE"); Named(l, w[1], "a file name"); break;
             default: throw new ScriptError(l.Number, $"unknown command '{Shown(w[0])}'");
         }
@@ -203,11 +204,20 @@ public sealed class ScriptRunner
             case "print": Print(l); break;
             case "place": Place(l); break;
             case "set": Set(l); break;
+            case "load": LoadScene(l, w[1]); break;
             case "screenshot":
                 if (_host.CanScreenshot) _host.Screenshot(w[1]);
                 else _out.WriteLine($"screenshot {w[1]} skipped: headless run");
                 break;
         }
+    }
+
+    /// <summary>Switches to a scene as the game's own switches do: at the end of the next frame.</summary>
+    private void LoadScene(ScriptLine l, string name)
+    {
+        if (!World.Scenes.IsRegistered(name)) throw new ScriptError(l.Number, $"no scene '{Shown(name)}'");
+        World.Scenes.Load(name);
+        Step();
     }
 
     private void Step()

@@ -75,6 +75,7 @@ public sealed class ScriptRunnerTests
         { "key hyperspace down", 1, "'hyperspace' is not a key" },
         { "print \"open", 1, "a quoted word is not closed" },
         { "place Nobody 1 2 3", 1, "no active object 'Nobody'" },
+        { "load Nowhere", 1, "no scene 'Nowhere'" },
     };
 
     [Theory]
@@ -83,6 +84,12 @@ public sealed class ScriptRunnerTests
     {
         Assert.Equal(1, Run(script));
         Assert.Contains($"script failed at line {line}: {reason}", _output.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_scene_can_be_opened_by_its_name()
+    {
+        Assert.Equal(0, Run("load Next\nexpect scene Next\nexpect text Title \"Next scene\""));
     }
 
     [Fact]

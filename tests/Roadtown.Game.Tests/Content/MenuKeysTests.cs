@@ -1,3 +1,4 @@
+using System.Numerics;
 using Roadtown.Engine.Hosting;
 using Roadtown.Engine.Input;
 using Roadtown.Engine.Ui;
@@ -5,45 +6,82 @@ using Roadtown.Game.Tests.Support;
 
 namespace Roadtown.Game.Tests.Content;
 
-/// <summary>Every screen can be played with the mouse and with the keys alone.</summary>
+/// <summary>Every screen can be played with the mouse and with the keys alone, in any window shape.</summary>
 public sealed class MenuKeysTests
 {
-    public static TheoryData<string, string> Screens => new()
+    private const string ToCity = "key Escape tap\nkey Enter tap\nkey 3 tap\nkey Enter tap\nwait 4.2";
+
+    private static readonly (string Name, string Script)[] ScreenScripts =
     {
-        { "first visit", "" },
-        { "title panel", "key Escape tap" },
-        { "mode panel", "key Escape tap\nkey Enter tap" },
-        { "missions panel", "key Escape tap\nkey Enter tap\nkey 2 tap" },
-        { "time of day panel", "key Escape tap\nkey Enter tap\nkey 3 tap" },
-        { "time of day after missions", "key Escape tap\nkey Enter tap\nkey 2 tap\nkey Enter tap" },
-        { "exit dialog", "key Escape tap\nkey Escape tap" },
-        { "settings", "key Escape tap\nkey S tap" },
-        { "coming soon", "key Escape tap\nkey T tap" },
-        { "level grid", "key Escape tap\nkey Enter tap\nkey 1 tap" },
-        { "city", "key Escape tap\nkey Enter tap\nkey 3 tap\nkey Enter tap\nwait 4.2" },
-        { "pause menu", "key Escape tap\nkey Enter tap\nkey 3 tap\nkey Enter tap\nwait 4.2\nkey P tap" },
+        ("first visit", ""),
+        ("title panel", "key Escape tap"),
+        ("mode panel", "key Escape tap\nkey Enter tap"),
+        ("missions panel", "key Escape tap\nkey Enter tap\nkey 2 tap"),
+        ("time of day panel", "key Escape tap\nkey Enter tap\nkey 3 tap"),
+        ("time of day after missions", "key Escape tap\nkey Enter tap\nkey 2 tap\nkey Enter tap"),
+        ("exit dialog", "key Escape tap\nkey Escape tap"),
+        ("settings", "key Escape tap\nkey S tap"),
+        ("coming soon", "key Escape tap\nkey T tap"),
+        ("level grid", "key Escape tap\nkey Enter tap\nkey 1 tap"),
+        ("city", ToCity),
+        ("city in a car", ToCity + "\nplace Player at Entry_Trigger\nwait 0.2\nkey E tap\nexpect active Car_Buttons"),
+        ("pause menu", ToCity + "\nkey P tap"),
+        ("main menu again", ToCity + "\nkey P tap\nkey Q tap\nwait 3.1\nexpect scene MainMenu"),
+        ("race shell", "key Escape tap\nload Race_Test\nwait 1.1"),
+        ("race winner's board", "key Escape tap\nload Race_Test\nwait 1.1\nkey W tap"),
+        ("race loser's board", "key Escape tap\nload Race_Test\nwait 1.1\nkey L tap"),
     };
 
-    [Theory]
-    [MemberData(nameof(Screens))]
-    public void Every_live_button_has_its_own_key_a_hint_and_a_free_spot(string screen, string script)
+    /// <summary>Wide, full HD, 4:3 and ultrawide windows.</summary>
+    private static readonly Vector2[] WindowSizes = { new(1280, 720), new(1920, 1080), new(1024, 768), new(2560, 1080) };
+
+    public static TheoryData<string, string> Screens
     {
-        var host = Launch.Game();
-        Script.Run(host, "wait 2.05\n" + script + "\nframes 2");
-        var problems = Audit(host);
-        Assert.True(problems.Count == 0, screen + ":\n" + string.Join("\n", problems));
+        get
+        {
+            var data = new TheoryData<string, string>();
+            foreach (var (name, script) in ScreenScripts) data.Add(name, script);
+            return data;
+        }
+    }
+
+    public static TheoryData<string, string, int, int> ScreensInEveryWindow
+    {
+        get
+        {
+            var data = new TheoryData<string, string, int, int>();
+            foreach (var (name, script) in ScreenScripts)
+            {
+                foreach (var size in WindowSizes) data.Add(name, script, (int)size.X, (int)size.Y);
+            }
+            return data;
+        }
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Race_boards_have_their_own_keys(bool winner)
+    [MemberData(nameof(ScreensInEveryWindow))]
+    public void Every_live_button_has_its_own_key_a_hint_and_a_free_spot(string screen, string script, int width, int height)
     {
         var host = Launch.Game();
-        host.Seconds(2.05f);
-        Launch.Load(host, "Race_Test");
-        Script.Run(host, "wait 1.1\n" + (winner ? "key W tap" : "key L tap"));
-        Assert.Empty(Audit(host));
+        host.World.ScreenSize = new Vector2(width, height);
+        Script.Run(host, "wait 2.05\n" + script + "\nframes 2");
+        var problems = Audit(host);
+        Assert.True(problems.Count == 0, $"{screen} at {width}x{height}:\n" + string.Join("\n", problems));
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void A_window_resized_on_a_screen_lays_it_out_afresh(string screen, string script)
+    {
+        var host = Launch.Game();
+        Script.Run(host, "wait 2.05\n" + script + "\nframes 2");
+        foreach (var size in WindowSizes.Reverse())
+        {
+            host.World.ScreenSize = size;
+            host.StepFrame();
+            var problems = Audit(host);
+            Assert.True(problems.Count == 0, $"{screen} resized to {size}:\n" + string.Join("\n", problems));
+        }
     }
 
     private static List<string> Audit(HeadlessHost host)
@@ -68,7 +106,35 @@ public sealed class MenuKeysTests
             var box = b.GameObject.GetComponent<UiRect>()!.Box;
             if (box.X < 0 || box.Y < 0 || box.Right > canvas.Width || box.Bottom > canvas.Height) problems.Add($"{name} lies outside the screen: {box}");
             if (ui.HitTest(box.Center) != b) problems.Add($"{name} cannot be clicked: covered by {ui.HitTest(box.Center)?.GameObject.Name}");
+            problems.AddRange(IconsOverLabel(b));
+        }
+        for (int i = 0; i < live.Count; i++)
+        {
+            for (int j = i + 1; j < live.Count; j++)
+            {
+                if (Overlap(Box(live[i]), Box(live[j]))) problems.Add($"{live[i].GameObject.Name} and {live[j].GameObject.Name} overlap");
+            }
         }
         return problems;
     }
+
+    /// <summary>Icons shown in a button keep clear of the line its label is written on.</summary>
+    private static IEnumerable<string> IconsOverLabel(Button b)
+    {
+        var label = b.GameObject.FindChild("Label")?.GetComponent<Text>();
+        if (label == null || label.Value.Length == 0 || !label.GameObject.ActiveInHierarchy) yield break;
+        var area = label.GameObject.GetComponent<UiRect>()!.Box;
+        float half = label.FontSize * 0.56f;
+        var line = new UiBox(area.X, area.Center.Y - half, area.Width, 2 * half);
+        foreach (var icon in b.GameObject.GetComponentsInChildren<Image>().Where(i => i.Sprite != null && i.GameObject.ActiveInHierarchy))
+        {
+            var box = icon.GameObject.GetComponent<UiRect>()!.Box;
+            if (Overlap(box, line)) yield return $"{b.GameObject.Name}: icon {icon.Sprite} lies over the label \"{label.Value}\"";
+        }
+    }
+
+    private static UiBox Box(Button b) => b.GameObject.GetComponent<UiRect>()!.Box;
+
+    private static bool Overlap(UiBox a, UiBox b) =>
+        a.X < b.Right - 0.5f && b.X < a.Right - 0.5f && a.Y < b.Bottom - 0.5f && b.Y < a.Bottom - 0.5f;
 }

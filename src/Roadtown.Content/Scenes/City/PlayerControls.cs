@@ -102,7 +102,7 @@ public static class PlayerControls
         knob.Add<Image>(i => { i.Color = KnobColor; i.CornerRadius = 48; i.BlocksPointer = false; });
         var hint = group.World.CreateObject("Hint", pad);
         hint.Add<UiRect>(r => { r.AnchorMin = r.AnchorMax = new Vector2(0.5f, 1f); r.Pivot = new Vector2(0.5f, 0f); r.Offset = new Vector2(0, 4); r.Size = new Vector2(240, 18); });
-        hint.Add<Text>(t => { t.Value = "W A S D / arrows"; t.FontSize = UiKit.HintSize; t.Color = Palette.Hint; t.Shadow = false; t.BlocksPointer = false; });
+        hint.Add<Text>(t => { t.Value = "W A S D / arrows"; t.FontSize = UiKit.HintSize; t.Color = Palette.Hint; t.BlocksPointer = false; });
         return pad.Add<TouchPad>(p => p.Knob = knobRect);
     }
 

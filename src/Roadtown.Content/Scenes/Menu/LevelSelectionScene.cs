@@ -40,8 +40,9 @@ public sealed class LevelSelectionScene : ISceneDefinition
             float y = (i / Columns - 0.5f) * (CellSize.Y + 24);
             LevelButton(grid, i + 1, LevelKeys[i], new Vector2(x, y));
         }
-        UiKit.SecondaryButton(panel, "Button_Back", "BACK", Key.Escape, new Vector2(-390, 205), "arrow_left", new Vector2(220, 64))
+        var back = UiKit.SecondaryButton(panel, "Button_Back", "BACK", Key.Escape, new Vector2(-390, 205), "arrow_left", new Vector2(220, 64))
             .Bind(selection, nameof(Level_Selection.Button_Back));
+        UiKit.LabelOf(back)!.Translated("VOLTAR");
         UiKit.CoinDisplay(canvas);
         UiKit.FrameRateDisplay(canvas);
     }
@@ -59,7 +60,8 @@ public sealed class LevelSelectionScene : ISceneDefinition
 
         var locked = UiKit.Group(button.GameObject, "Locked", CellSize);
         locked.Add<Image>(i => { i.Color = Palette.Dim; i.CornerRadius = 12; i.BlocksPointer = false; });
-        UiKit.Icon(locked, "Lock_Icon", "lock", new Vector2(0, 18), 40, Palette.Lock).BlocksPointer = false;
+        // below the number, which stays readable under the dim
+        UiKit.Icon(locked, "Lock_Icon", "lock", new Vector2(0, 44), 28, Palette.Lock).BlocksPointer = false;
 
         var levelButton = button.GameObject.Add<Level_Selection_Button>(b =>
         {

@@ -20,8 +20,9 @@ public static class ModePanel
         Card(panel, mode, "Button_Racing", "RACING", "CORRIDAS", "trophy", Key.Digit1, -320, nameof(ModeSelection.Button_Racing));
         Card(panel, mode, "Button_Missions", "MISSIONS", "MISSÕES", "pizza", Key.Digit2, 0, nameof(ModeSelection.Button_Missions));
         Card(panel, mode, "Button_FreeMode", "FREE MODE", "MODO LIVRE", "car", Key.Digit3, 320, nameof(ModeSelection.Button_FreeMode));
-        UiKit.SecondaryButton(panel, "Button_Back", "BACK", Key.Escape, new Vector2(-340, 170), "arrow_left", new Vector2(220, 64))
+        var back = UiKit.SecondaryButton(panel, "Button_Back", "BACK", Key.Escape, new Vector2(-340, 170), "arrow_left", new Vector2(220, 64))
             .Bind(mode, nameof(ModeSelection.Button_Back));
+        UiKit.LabelOf(back)!.Translated("VOLTAR");
         screen.SetActive(false);
         return screen;
     }

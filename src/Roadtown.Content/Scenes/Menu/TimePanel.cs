@@ -19,17 +19,16 @@ public static class TimePanel
     {
         var screen = UiKit.Overlay(canvas, Name);
         var time = screen.Add<TimeSelection>(t => t.back = modePanel);
-        // opaque: it opens over the mode panel, whose title must not show through
-        var panel = UiKit.Panel(screen, "Panel", new Vector2(1000, 500), color: Palette.Panel with { A = 1f });
+        var panel = UiKit.Panel(screen, "Panel", new Vector2(1000, 500));
         UiKit.Title(panel, "TIME OF DAY", -190).Translated("HORA DO DIA");
 
         var choices = UiKit.Group(panel, "Time_Buttons", new Vector2(800, 200), new Vector2(0, -10));
         var buttons = screen.Add<TimeSelection_Buttons>();
-        var day = UiKit.Button(choices, "Button_Day", "DAY", Key.Digit1, new Vector2(-200, 0), ButtonStyle.Secondary, "star", ChoiceSize, Key.Left)
+        var day = UiKit.Button(choices, "Button_Day", "DAY", Key.Digit1, new Vector2(-200, 0), ButtonStyle.Secondary, "sun", ChoiceSize, Key.Left)
             .Bind(buttons, nameof(TimeSelection_Buttons.Button_01));
         UiKit.LabelOf(day)!.Translated("DIA");
         day.NormalColor = Color.Hex("#3f7cc4");
-        var night = UiKit.Button(choices, "Button_Night", "NIGHT", Key.Digit2, new Vector2(200, 0), ButtonStyle.Secondary, "star", ChoiceSize, Key.Right)
+        var night = UiKit.Button(choices, "Button_Night", "NIGHT", Key.Digit2, new Vector2(200, 0), ButtonStyle.Secondary, "moon", ChoiceSize, Key.Right)
             .Bind(buttons, nameof(TimeSelection_Buttons.Button_02));
         UiKit.LabelOf(night)!.Translated("NOITE");
         night.NormalColor = Color.Hex("#1d2547");
@@ -40,10 +39,12 @@ public static class TimePanel
         buttons.button_01 = day.GameObject;
         buttons.button_02 = night.GameObject;
 
-        UiKit.SecondaryButton(panel, "Button_Back", "BACK", Key.Escape, new Vector2(-340, 185), "arrow_left", new Vector2(220, 64))
+        var back = UiKit.SecondaryButton(panel, "Button_Back", "BACK", Key.Escape, new Vector2(-340, 185), "arrow_left", new Vector2(220, 64))
             .Bind(time, nameof(TimeSelection.Back));
-        UiKit.PrimaryButton(panel, "Button_Next", "DRIVE", Key.Enter, new Vector2(320, 185), "play", new Vector2(260, 64), Key.Space)
+        UiKit.LabelOf(back)!.Translated("VOLTAR");
+        var drive = UiKit.PrimaryButton(panel, "Button_Next", "DRIVE", Key.Enter, new Vector2(320, 185), "play", new Vector2(260, 64), Key.Space)
             .Bind(time, nameof(TimeSelection.Next));
+        UiKit.LabelOf(drive)!.Translated("DIRIGIR");
         screen.SetActive(false);
         return screen;
     }

@@ -30,12 +30,15 @@ public static class ScoreBoard
         UiKit.Label(panel, "Score_Text", "0", new Vector2(0, 10), UiKit.HeadingSize * 1.3f, color: Palette.Accent)
             .GameObject.AddComponent<Scoretable_Score>();
 
-        UiKit.Button(panel, Scoretable.ExtraCashButton, "DOUBLE CASH", Key.D, new Vector2(0, 100), ButtonStyle.Primary, "coin", new Vector2(380, 64))
+        var cash = UiKit.Button(panel, Scoretable.ExtraCashButton, "DOUBLE CASH", Key.D, new Vector2(0, 100), ButtonStyle.Primary, "coin", new Vector2(380, 64))
             .Bind(table, nameof(Scoretable.Double_Cash));
-        UiKit.SecondaryButton(panel, "Button_MainMenu", "MAIN MENU", Key.Escape, new Vector2(-230, 195), "arrow_left", new Vector2(280, 64))
+        UiKit.LabelOf(cash)!.Translated("DOBRAR MOEDAS");
+        var menu = UiKit.SecondaryButton(panel, "Button_MainMenu", "MAIN MENU", Key.Escape, new Vector2(-200, 195), "arrow_left", new Vector2(300, 64))
             .Bind(table, nameof(Scoretable.MainMenu));
-        UiKit.PrimaryButton(panel, "Button_Play", winner ? "NEXT RACE" : "TRY AGAIN", Key.Enter, new Vector2(200, 195), "play", new Vector2(300, 64), Key.Space)
+        UiKit.LabelOf(menu)!.Translated("MENU");
+        var play = UiKit.PrimaryButton(panel, "Button_Play", winner ? "NEXT RACE" : "TRY AGAIN", Key.Enter, new Vector2(200, 195), "play", new Vector2(300, 64), Key.Space)
             .Bind(table, nameof(Scoretable.Play));
+        UiKit.LabelOf(play)!.Translated(winner ? "PRÓXIMA" : "DE NOVO");
         UiKit.IconButton(panel, "Button_PlaySound", "music", Key.S, new Vector2(360, -210), 56)
             .Bind(table, nameof(Scoretable.Play_Sound));
         board.SetActive(false);
