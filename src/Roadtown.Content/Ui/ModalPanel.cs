@@ -38,17 +38,11 @@ public sealed class ModalPanel : Component
                 break;
             }
         }
-        var beneath = new List<Button>();
         for (int i = 0; i < mine; i++)
         {
             // a button may share its object with its picture, which then stands for it in the order
             var b = order[i] as Button ?? order[i].GameObject.GetComponent<Button>();
-            if (b != null && !_blocked.Contains(b)) beneath.Add(b);
-        }
-        foreach (var b in beneath)
-        {
-            ButtonBlocks.Block(b);
-            _blocked.Add(b);
+            if (b != null && _blocked.Add(b)) ButtonBlocks.Block(b);
         }
     }
 }
