@@ -31,7 +31,7 @@ public static class TimePanel
         var night = UiKit.Button(choices, "Button_Night", "NIGHT", Key.Digit2, new Vector2(200, 0), ButtonStyle.Secondary, "moon", ChoiceSize, Key.Right)
             .Bind(buttons, nameof(TimeSelection_Buttons.Button_02));
         UiKit.LabelOf(night)!.Translated("NOITE");
-        night.NormalColor = Color.Hex("#1d2547");
+        night.NormalColor = Color.Hex("#33408a");
 
         var selector = UiKit.Group(choices, Selector, ChoiceSize + new Vector2(18, 18), new Vector2(-200, 0));
         selector.Add<Image>(i => { i.Color = Color.Clear; i.Outline = Palette.Accent; i.CornerRadius = 20; i.BlocksPointer = false; });
