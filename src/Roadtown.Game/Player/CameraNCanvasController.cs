@@ -161,8 +161,10 @@ public sealed class CameraNCanvasController : Component
     {
         var p = player;
         if (p == null || p.IsDestroyed || p.DestroyPending) return;
+        var vehicle = p.Parent?.Parent;
         p.SetActive(true);
         p.Transform.Detach();
+        if (vehicle != null && !vehicle.IsDestroyed) ExitSpot.Clear(p, vehicle);
     }
 
     private void PlaySwitchSound() => GameObject.GetComponent<AudioSource>()?.Play();

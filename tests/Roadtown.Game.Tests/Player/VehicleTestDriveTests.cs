@@ -159,6 +159,26 @@ public sealed class VehicleTestDriveTests
         StandsBeside(drive, 0.3f, 2f);
     }
 
+    [Theory]
+    [MemberData(nameof(Vehicles))]
+    public void Parked_with_its_door_against_a_wall_the_player_gets_out_on_the_free_side(int number, string name, Pace pace)
+    {
+        _ = (name, pace);
+        var drive = new TestDrive(number);
+        drive.LineUp(new Vector3(SquareLaneX, 0f, SquareHeadZ), 180f);
+        float wall = ShopFaceAcrossTheSquare(drive);
+        // facing west along the shop front, the driver's side towards it
+        drive.LineUp(new Vector3(SquareLaneX, 0f, wall + drive.Model.Body.Width / 2f + 0.05f), 270f);
+        var parked = drive.Position;
+        drive.City.Tap(Key.E);
+        drive.City.Frames(30);
+        Assert.False(drive.Seated, "got out");
+        StandsBeside(drive, 0.3f, 2f);
+        var side = drive.Vehicle.Transform.InverseTransformPoint(drive.City.Character.Transform.Position);
+        Assert.True(side.X > 0f, $"out on the far side, at {side} in the vehicle's frame");
+        Assert.True(Vector3.Distance(parked, drive.Position) < 0.1f, $"the vehicle was not shoved aside: it moved from {parked} to {drive.Position}");
+    }
+
     /// <summary>The walking figure stands on the ground beside the vehicle (between the gaps given), in the open.</summary>
     private static void StandsBeside(TestDrive drive, float nearest, float farthest)
     {
