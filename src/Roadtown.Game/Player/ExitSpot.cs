@@ -21,15 +21,18 @@ public static class ExitSpot
 
     private static readonly List<Collider> Found = new();
 
-    /// <summary>Moves <paramref name="figure"/>, just out of <paramref name="vehicle"/>, to the first free spot around it.</summary>
-    public static void Clear(GameObject figure, GameObject vehicle)
+    /// <summary>
+    /// Moves <paramref name="figure"/>, just out of <paramref name="vehicle"/>, to the first free spot around it;
+    /// true when it had to leave the door for another spot.
+    /// </summary>
+    public static bool Clear(GameObject figure, GameObject vehicle)
     {
         ArgumentNullException.ThrowIfNull(figure);
         ArgumentNullException.ThrowIfNull(vehicle);
         var physics = figure.World.Physics;
         var frame = vehicle.Transform;
         var door = frame.InverseTransformPoint(figure.Transform.Position);
-        if (IsFree(physics, figure, frame, door)) return;
+        if (IsFree(physics, figure, frame, door)) return false;
         float reach = Reach(vehicle) + Gap + HalfWidth;
         var candidates = new[]
         {
@@ -43,8 +46,9 @@ public static class ExitSpot
             figure.Transform.Position = frame.TransformPoint(spot);
             var body = figure.GetComponent<Rigidbody>();
             if (body != null) body.Velocity = Vector3.Zero;
-            return;
+            return true;
         }
+        return false;
     }
 
     /// <summary>Nothing solid but the figure itself stands in the room a figure needs at <paramref name="local"/> (in the vehicle's frame).</summary>
