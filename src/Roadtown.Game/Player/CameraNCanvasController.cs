@@ -161,8 +161,14 @@ public sealed class CameraNCanvasController : Component
     {
         var p = player;
         if (p == null || p.IsDestroyed || p.DestroyPending) return;
+        var entry = p.Parent;
+        var vehicle = entry?.Parent;
         p.SetActive(true);
         p.Transform.Detach();
+        // stepped out away from a blocked door, the player is no longer in the vehicle's trigger
+        if (vehicle == null || vehicle.IsDestroyed || !ExitSpot.Clear(p, vehicle)) return;
+        entry!.GetComponent<Enter_Car>()?.PlayerLeft();
+        entry.GetComponent<Enter_Moto>()?.PlayerLeft();
     }
 
     private void PlaySwitchSound() => GameObject.GetComponent<AudioSource>()?.Play();

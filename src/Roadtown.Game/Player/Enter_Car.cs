@@ -58,6 +58,12 @@ public sealed class Enter_Car : Component
         var character = PlayerCharacter.Of(other);
         // a seated character is switched off, not gone: that is no leaving
         if (character == null || !character.ActiveInHierarchy) return;
+        PlayerLeft();
+    }
+
+    /// <summary>The player is out of the trigger: no button for this car, and it loses control.</summary>
+    public void PlayerLeft()
+    {
         CameraNCanvasController.show_button_enter_car = false;
         if (_car != null) _car.canControl = false;
         SelectHandling();

@@ -62,6 +62,12 @@ public sealed class Enter_Moto : Component
         var character = PlayerCharacter.Of(other);
         // a seated character is switched off, not gone: that is no leaving
         if (character == null || !character.ActiveInHierarchy) return;
+        PlayerLeft();
+    }
+
+    /// <summary>The player is out of the trigger: no button for this bike, and it loses control.</summary>
+    public void PlayerLeft()
+    {
         CameraNCanvasController.show_button_enter_moto = false;
         if (_bike != null) _bike.canControl = false;
     }
