@@ -6,7 +6,7 @@ namespace Roadtown.Desktop.Rendering;
 /// </summary>
 public enum SurfaceKind
 {
-    /// <summary>No texture: colour, light, glow and night glow are all worked out per vertex; fog per pixel.</summary>
+    /// <summary>No texture: colour, light and glow are all worked out per vertex; fog per pixel.</summary>
     Plain,
 
     /// <summary>A texture times the per-vertex colour and light; fog per pixel.</summary>
@@ -14,4 +14,10 @@ public enum SurfaceKind
 
     /// <summary>A texture whose panes (texture alpha) glow at night: drawn so only by night.</summary>
     LitWindows,
+
+    /// <summary>
+    /// No texture, glowing at night in its own colour: lamps shine flat, lit glass (shop windows, lobbies) shows
+    /// panes lit from behind between frames. Drawn so only by night.
+    /// </summary>
+    NightGlow,
 }

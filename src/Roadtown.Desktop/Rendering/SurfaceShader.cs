@@ -12,6 +12,7 @@ internal sealed class SurfaceShader
     private readonly int _sunDirection;
     private readonly int _sunColor;
     private readonly int _ambient;
+    private readonly int _streetLight;
     private readonly int _fogColor;
     private readonly int _fogScale;
     private readonly int _viewPosition;
@@ -30,6 +31,7 @@ internal sealed class SurfaceShader
         _sunDirection = Location("sunDirection");
         _sunColor = Location("sunColor");
         _ambient = Location("ambientColor");
+        _streetLight = Location("streetLight");
         _fogColor = Location("fogColor");
         _fogScale = Location("fogScale");
         _viewPosition = Location("viewPosition");
@@ -56,6 +58,7 @@ internal sealed class SurfaceShader
         Set(_sunDirection, sun);
         Set(_sunColor, Rgb(lighting.Sun));
         Set(_ambient, Rgb(lighting.Ambient));
+        Set(_streetLight, Rgb(lighting.StreetLight));
         Set(_fogColor, Rgb(lighting.Sky));
         Set(_fogScale, Math.Max(0f, lighting.FogDensity) * Log2ERoot);
         Set(_viewPosition, viewPosition);

@@ -45,11 +45,16 @@ internal sealed class SurfaceShaders
     }
 
     /// <summary>
-    /// The surface kind for a surface with or without a texture that may glow at night: window panes only
-    /// need their own shader by night.
+    /// The surface kind for a surface with or without a texture that may glow at night: what glows only
+    /// needs its own shader by night.
     /// </summary>
-    public static SurfaceKind KindFor(bool textured, bool glowsAtNight, bool night) =>
-        !textured ? SurfaceKind.Plain : night && glowsAtNight ? SurfaceKind.LitWindows : SurfaceKind.Textured;
+    public static SurfaceKind KindFor(bool textured, bool glowsAtNight, bool night) => (textured, night && glowsAtNight) switch
+    {
+        (true, true) => SurfaceKind.LitWindows,
+        (true, false) => SurfaceKind.Textured,
+        (false, true) => SurfaceKind.NightGlow,
+        (false, false) => SurfaceKind.Plain,
+    };
 
     public void Unload()
     {

@@ -182,4 +182,16 @@ public sealed class StaticBatcherTests
         var big = Assert.Single(groups, g => g.Key.PixelFog);
         Assert.True(big.BoundsMax.X - big.BoundsMin.X >= 100);
     }
+
+    [Fact]
+    public void Pieces_that_glow_at_night_merge_apart_so_the_rest_keeps_the_plain_shader()
+    {
+        var lobby = new StaticItem(Cube, Matrix4x4.CreateTranslation(new Vector3(3, 0, 3) + Lift), new Material(Color.Blue) { Emission = 0.35f, EmitsAtNight = true });
+        var batches = Fine(new[] { Item(new(1, 0, 1), Color.White), lobby, Item(new(5, 0, 5), Color.Red) });
+        Assert.Equal(2, batches.Count);
+        var glowing = Assert.Single(batches, b => b.Key.GlowsAtNight);
+        Assert.True(glowing.GlowsAtNight);
+        Assert.Equal(Cube.VertexCount, glowing.VertexCount);
+        Assert.False(Assert.Single(batches, b => !b.Key.GlowsAtNight).GlowsAtNight);
+    }
 }

@@ -43,7 +43,8 @@ public static class StaticBatcher
             string.IsNullOrEmpty(item.Material.Texture) ? null : item.Material.Texture,
             item.Material.Color.A < 0.999f,
             radius < DetailRadius,
-            NeedsPixelFog(radius));
+            NeedsPixelFog(radius),
+            item.Material.EmitsAtNight);
     }
 
     /// <summary>True for a piece reaching further than <see cref="MaxVertexFogSpan"/> across.</summary>
@@ -70,7 +71,8 @@ public static class StaticBatcher
         }
         var merged = new List<SceneryGroup>();
         foreach (var (key, list) in groups.OrderBy(g => g.Key.CellX).ThenBy(g => g.Key.CellZ).ThenBy(g => g.Key.Texture, StringComparer.Ordinal)
-            .ThenBy(g => g.Key.Transparent).ThenBy(g => g.Key.Detail).ThenBy(g => g.Key.PixelFog))
+            .ThenBy(g => g.Key.Transparent).ThenBy(g => g.Key.Detail).ThenBy(g => g.Key.PixelFog)
+            .ThenBy(g => g.Key.GlowsAtNight))
         {
             merged.Add(MergeGroup(key, list));
         }
