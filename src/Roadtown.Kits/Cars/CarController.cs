@@ -156,9 +156,7 @@ public sealed class CarController : Component
         float grip = _setup.Grip * HandlingPreset.GripFactor(HandlingPresetIndex) * (input.Handbrake ? 0.35f : 1f);
         float newVL = vL * MathF.Max(0f, 1f - grip * dt);
 
-        float speedShare = Math.Clamp(MathF.Abs(vF) / _setup.TopSpeed, 0f, 1f);
-        float lockDeg = _setup.MaxSteerAngle + (_setup.SteerAngleAtTopSpeed - _setup.MaxSteerAngle) * speedShare;
-        SteerAngle = lockDeg * _steer;
+        SteerAngle = SteeringLock.At(_setup, vF) * _steer;
         float turn = HandlingPreset.TurnFactor(HandlingPresetIndex);
         float yawRate = TurnRate.Of(newVF, SteerAngle, _setup.Wheelbase, _setup.CorneringGrip * turn) * turn;
         body.AngularVelocity = new Vector3(0, yawRate, 0);

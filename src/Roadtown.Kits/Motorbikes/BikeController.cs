@@ -148,8 +148,7 @@ public sealed class BikeController : Component
         float newVF = drive.Next(vF, pull, input.Throttle, input.Brake, input.Handbrake, top, dt);
         float newVL = vL * MathF.Max(0f, 1f - _setup.Grip * (input.Handbrake ? 0.4f : 1f) * dt);
 
-        float share = Math.Clamp(MathF.Abs(vF) / top, 0f, 1f);
-        float lockDeg = _setup.MaxSteerAngle + (_setup.SteerAngleAtTopSpeed - _setup.MaxSteerAngle) * share;
+        float lockDeg = SteeringLock.At(_setup, vF);
         float yawRate = TurnRate.Of(newVF, lockDeg * _steer, _setup.Wheelbase, _setup.CorneringGrip);
         body.AngularVelocity = new Vector3(0, yawRate, 0);
 
