@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadtown.Engine.Core;
+using Roadtown.Engine.Mathematics;
 using Roadtown.Engine.Physics;
 using Roadtown.Kits.Controls;
 
@@ -137,14 +138,12 @@ public sealed class CarController : Component
 
     private void Drive(Rigidbody body, bool grounded, float dt)
     {
-        var forward = FlatHeading.Of(Transform.Forward);
-        var right = FlatHeading.RightOf(forward);
-        var v = body.Velocity;
-        float vF = Vector3.Dot(v, forward);
-        float vL = Vector3.Dot(v, right);
+        var motion = GroundMotion.Of(Transform.Forward, body);
+        float vF = motion.ForwardSpeed;
+        float vL = motion.SideSpeed;
         ForwardSpeed = vF;
         var input = _input;
-        _steer = Approach(_steer, input.Steer, SteerRate * dt);
+        _steer = MathUtil.MoveTowards(_steer, input.Steer, SteerRate * dt);
         _gearbox.Update(vF, input.Throttle, grounded);
         if (!grounded)
         {
@@ -161,8 +160,7 @@ public sealed class CarController : Component
         float yawRate = TurnRate.Of(newVF, SteerAngle, _setup.Wheelbase, _setup.CorneringGrip * turn) * turn;
         body.AngularVelocity = new Vector3(0, yawRate, 0);
 
-        var target = forward * newVF + right * newVL + Vector3.UnitY * v.Y;
-        body.AddForce(target - v, ForceMode.VelocityChange);
+        motion.SetGroundSpeeds(body, newVF, newVL);
     }
 
     private float Longitudinal(float vF, DriverInput input, float dt)
@@ -175,7 +173,4 @@ public sealed class CarController : Component
         var drive = new LongitudinalDrive(top, _setup.ReverseTopSpeed, _setup.Acceleration * 0.5f, _setup.BrakeDeceleration, 0.25f * _setup.Acceleration / (top * top));
         return drive.Next(vF, pull, input.Throttle, input.Brake, input.Handbrake, limit, dt);
     }
-
-    private static float Approach(float current, float target, float maxDelta) =>
-        MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
 }
