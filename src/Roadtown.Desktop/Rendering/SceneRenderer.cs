@@ -65,8 +65,6 @@ internal sealed class SceneRenderer
     /// <summary>False when the GL driver refused the lighting shaders and the scene is drawn unlit.</summary>
     public bool IsLit => _shaders.IsLit;
 
-    public Texture2D WhiteTexture => _textures.White;
-
     /// <summary>Brings the merged scenery up to date, then draws every camera. Call between BeginDrawing and the UI.</summary>
     /// <param name="tint">A colour laid over the whole picture (the dim behind a modal panel), worked into the drawing.</param>
     public void Render(World world, int screenWidth, int screenHeight, ScreenTint tint = default)
