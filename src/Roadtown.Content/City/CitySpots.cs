@@ -32,7 +32,11 @@ public static class CitySpots
 
     public static Vector3 PlayerStart => Position(PlayerStartPosition);
 
+    public static Vector3 PlayerVehicle => Position(PlayerVehicleSpot);
+
     public static Vector3 PizzaShop => Position(PizzaShopPlayerStartPosition);
+
+    public static Vector3 TruckDepot => Position(TruckDriverPosition);
 
     public static Vector3 Position(string name) => CityLayout.Default.Spot(name).Position;
 

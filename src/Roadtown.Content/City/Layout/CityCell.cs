@@ -6,4 +6,7 @@ public readonly record struct CityCell(CellKind Kind, char Symbol, int HeightCla
     public bool IsRoad => Kind == CellKind.Road;
 
     public bool IsWater => Kind == CellKind.Water;
+
+    /// <summary>Ground at kerb height: blocks, gardens, parks, squares and forecourts (not streets, sand, sea or the pier).</summary>
+    public bool IsLot => Kind is not (CellKind.Road or CellKind.Water or CellKind.Beach or CellKind.Pier);
 }

@@ -9,6 +9,7 @@ namespace Roadtown.Content.City.Layout;
 public sealed class RoadGraph
 {
     private readonly Dictionary<(int, int), RoadSegment> _between = new();
+    private readonly Dictionary<(int, int), RoadJunction> _byCell = new();
 
     internal RoadGraph(IReadOnlyList<RoadJunction> junctions, IReadOnlyList<RoadSegment> segments, float laneWidth, int lanesPerDirection)
     {
@@ -16,6 +17,7 @@ public sealed class RoadGraph
         Segments = segments;
         LaneWidth = laneWidth;
         LanesPerDirection = lanesPerDirection;
+        foreach (var j in junctions) _byCell[(j.Col, j.Row)] = j;
         foreach (var s in segments)
         {
             _between[(s.From, s.To)] = s;
@@ -28,6 +30,8 @@ public sealed class RoadGraph
     public float LaneWidth { get; }
     public int LanesPerDirection { get; }
 
+    public RoadJunction? JunctionAt(int col, int row) => _byCell.GetValueOrDefault((col, row));
+
     /// <summary>The segment joining two junctions directly, or null.</summary>
     public RoadSegment? Between(int junctionA, int junctionB) => _between.GetValueOrDefault((junctionA, junctionB));
 
@@ -35,6 +39,18 @@ public sealed class RoadGraph
     public IEnumerable<int> Neighbours(int junction)
     {
         foreach (var s in Junctions[junction].Segments) yield return Segments[s].OtherEnd(junction);
+    }
+
+    public RoadJunction Nearest(Vector3 position)
+    {
+        RoadJunction best = Junctions[0];
+        float bestDistance = float.MaxValue;
+        foreach (var j in Junctions)
+        {
+            float d = Vector3.DistanceSquared(j.Position, position);
+            if (d < bestDistance) { bestDistance = d; best = j; }
+        }
+        return best;
     }
 
     /// <summary>

@@ -1,0 +1,46 @@
+using Roadtown.Engine.Core;
+
+namespace Roadtown.Engine.Animation;
+
+/// <summary>Plays named clips one at a time, optionally cross-fading into the next.</summary>
+public sealed class ClipPlayer : Component
+{
+    private readonly Dictionary<string, float> _clips = new(StringComparer.Ordinal);
+
+    public string? Current { get; private set; }
+    public string? Previous { get; private set; }
+    public float FadeDuration { get; private set; }
+    public float StartedAt { get; private set; }
+
+    /// <summary>Known clips and their lengths in seconds.</summary>
+    public void AddClip(string name, float length) => _clips[name] = length;
+
+    public bool HasClip(string name) => _clips.ContainsKey(name);
+
+    public bool Play(string name)
+    {
+        if (!_clips.ContainsKey(name)) return false;
+        Previous = Current;
+        Current = name;
+        FadeDuration = 0;
+        StartedAt = World.Clock.Time;
+        return true;
+    }
+
+    public bool CrossFade(string name, float seconds)
+    {
+        if (!_clips.ContainsKey(name)) return false;
+        Previous = Current;
+        Current = name;
+        FadeDuration = Math.Max(0, seconds);
+        StartedAt = World.Clock.Time;
+        return true;
+    }
+
+    public bool IsPlaying(string name) => Current == name;
+
+    /// <summary>How far into the current clip, as a fraction of its length, on the game clock (clips loop).</summary>
+    public float Phase => Current != null && _clips.TryGetValue(Current, out var len) && len > 0
+        ? ((World.Clock.Time - StartedAt) % len) / len
+        : 0f;
+}
