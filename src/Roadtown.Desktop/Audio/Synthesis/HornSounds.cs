@@ -12,9 +12,9 @@ internal static class HornSounds
         new("horn_ambulance", SoundKind.Horn, SampleRates.Effects, false, Ambulance),
         new("horn_police", SoundKind.Horn, SampleRates.Effects, false, Police),
         new("horn_monster", SoundKind.Horn, SampleRates.Effects, false, Monster),
-        new("horn_moto", SoundKind.Horn, SampleRates.Effects, false, Moto, 0.75f),
-        new("horn_bmx", SoundKind.Horn, SampleRates.Effects, false, BicycleBell, 0.75f),
-        new("horn_skate", SoundKind.Horn, SampleRates.Effects, false, Whistle, 0.7f),
+        new("horn_moto", SoundKind.Horn, SampleRates.Effects, false, Moto),
+        new("horn_bmx", SoundKind.Horn, SampleRates.Effects, false, BicycleBell),
+        new("horn_skate", SoundKind.Horn, SampleRates.Effects, false, Whistle),
     ];
 
     /// <summary>Classic two-tone car horn, a slightly sour major third.</summary>
