@@ -20,26 +20,13 @@ internal static class LoudnessMeter
             return double.NegativeInfinity;
         }
 
-        var shelf = Section.TrebleShelf(sampleRate);
-        var rumble = Section.RumbleCut(sampleRate);
-        var block = Math.Min(samples.Length, sampleRate / 10);
-        var hop = Math.Max(1, block / 2);
-        var powers = new List<double>(samples.Length / hop + 1);
-        var weighted = new double[samples.Length];
-        for (var i = 0; i < samples.Length; i++)
+        // blocks overlap by half, so each block's energy is the sum of two neighbouring half-blocks
+        var half = Math.Max(1, Math.Min(samples.Length, sampleRate / 10) / 2);
+        var halves = WeightedEnergies(samples, sampleRate, half);
+        var powers = new double[Math.Max(1, halves.Length - 1)];
+        for (var i = 0; i < powers.Length; i++)
         {
-            weighted[i] = rumble.Process(shelf.Process(samples[i]));
-        }
-
-        for (var start = 0; start + block <= samples.Length; start += hop)
-        {
-            var energy = 0.0;
-            for (var i = start; i < start + block; i++)
-            {
-                energy += weighted[i] * weighted[i];
-            }
-
-            powers.Add(energy / block);
+            powers[i] = (halves[i] + (i + 1 < halves.Length ? halves[i + 1] : halves[i])) / (2.0 * half);
         }
 
         var gate = powers.Max() * Math.Pow(10, GateDecibels / 10);
@@ -47,18 +34,44 @@ internal static class LoudnessMeter
         return kept > 0 ? LufsOffset + (10 * Math.Log10(kept)) : double.NegativeInfinity;
     }
 
-    /// <summary>One biquad of the weighting filter, direct form I in double precision.</summary>
+    /// <summary>Energy of the K-weighted signal in consecutive spans of the given length (a short last span is dropped).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static double[] WeightedEnergies(ReadOnlySpan<float> samples, int sampleRate, int span)
+    {
+        var (s0, s1, s2, s3, s4) = Section.TrebleShelf(sampleRate).Coefficients;
+        var (r0, r1, r2, r3, r4) = Section.RumbleCut(sampleRate).Coefficients;
+        double sx1 = 0, sx2 = 0, sy1 = 0, sy2 = 0, ry1 = 0, ry2 = 0, rx1 = 0, rx2 = 0;
+        var energies = new double[Math.Max(1, samples.Length / span)];
+        for (var index = 0; index < energies.Length; index++)
+        {
+            var energy = 0.0;
+            var end = Math.Min(samples.Length, (index + 1) * span);
+            for (var i = index * span; i < end; i++)
+            {
+                double x = samples[i];
+                var shelved = (s0 * x) + (s1 * sx1) + (s2 * sx2) - (s3 * sy1) - (s4 * sy2);
+                sx2 = sx1;
+                sx1 = x;
+                sy2 = sy1;
+                sy1 = shelved;
+                var weighted = (r0 * shelved) + (r1 * rx1) + (r2 * rx2) - (r3 * ry1) - (r4 * ry2);
+                rx2 = rx1;
+                rx1 = shelved;
+                ry2 = ry1;
+                ry1 = weighted;
+                energy += weighted * weighted;
+            }
+
+            energies[index] = energy;
+        }
+
+        return energies;
+    }
+
+    /// <summary>One biquad of the weighting filter, normalized so the output term has weight 1.</summary>
     private sealed class Section(double b0, double b1, double b2, double a0, double a1, double a2)
     {
-        private readonly double _b0 = b0 / a0;
-        private readonly double _b1 = b1 / a0;
-        private readonly double _b2 = b2 / a0;
-        private readonly double _a1 = a1 / a0;
-        private readonly double _a2 = a2 / a0;
-        private double _x1;
-        private double _x2;
-        private double _y1;
-        private double _y2;
+        public (double B0, double B1, double B2, double A1, double A2) Coefficients { get; } = (b0 / a0, b1 / a0, b2 / a0, a1 / a0, a2 / a0);
 
         /// <summary>+4 dB above about 1.7 kHz: the head's effect on what reaches the ear.</summary>
         public static Section TrebleShelf(int sampleRate)
@@ -88,17 +101,6 @@ internal static class LoudnessMeter
             var cos = Math.Cos(omega);
             var alpha = Math.Sin(omega) / (2 * q);
             return new Section((1 + cos) / 2, -(1 + cos), (1 + cos) / 2, 1 + alpha, -2 * cos, 1 - alpha);
-        }
-
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public double Process(double x)
-        {
-            var y = (_b0 * x) + (_b1 * _x1) + (_b2 * _x2) - (_a1 * _y1) - (_a2 * _y2);
-            _x2 = _x1;
-            _x1 = x;
-            _y2 = _y1;
-            _y1 = y;
-            return y;
         }
     }
 }
