@@ -31,7 +31,7 @@ public sealed class GameSounds : ITemplateSet
         audio.Clip(Cash, 0.8f);
         audio.Clip(Win, 2.5f);
         audio.Clip(Lose, 2.5f);
-        audio.Clip(MenuMusic, 19.2f); // eight bars at 100 beats a minute
+        audio.Clip(MenuMusic, 28.8f); // twelve bars at 100 beats a minute
         for (int i = 1; i <= CityTracks; i++) audio.Clip(CityTrack(i), 64f, loop: true);
         for (int i = 1; i <= RaceTracks; i++) audio.Clip(RaceTrack(i), 48f, loop: true);
     }

@@ -5,8 +5,8 @@ internal static class CountdownSounds
 {
     public static IEnumerable<ClipRecipe> Recipes { get; } =
     [
-        new("beep", SoundKind.Countdown, SampleRates.Effects, false, Beep, 0.8f),
-        new("beep_go", SoundKind.Countdown, SampleRates.Effects, false, Go, 0.85f),
+        new("beep", SoundKind.Countdown, SampleRates.Effects, false, Beep),
+        new("beep_go", SoundKind.Countdown, SampleRates.Effects, false, Go),
     ];
 
     private static float[] Beep(int rate)

@@ -45,12 +45,18 @@ internal static class EngineSounds
         Cutoff: 4200,
         Seed: 73);
 
+    /// <summary>The motor engines by clip name (the bicycle's whir has no engine speed).</summary>
+    public static IReadOnlyList<(string Name, EngineVoice Voice)> Engines { get; } =
+    [
+        ("engine_car", CarEngine),
+        ("engine_truck", TruckEngine),
+        ("engine_moto", MotoEngine),
+    ];
+
     public static IEnumerable<ClipRecipe> Recipes { get; } =
     [
-        new("engine_car", SoundKind.Engine, SampleRates.Effects, true, rate => Render(CarEngine, rate), 0.8f),
-        new("engine_truck", SoundKind.Engine, SampleRates.Effects, true, rate => Render(TruckEngine, rate), 0.8f),
-        new("engine_moto", SoundKind.Engine, SampleRates.Effects, true, rate => Render(MotoEngine, rate), 0.8f),
-        new("engine_bmx", SoundKind.Engine, SampleRates.Effects, true, WheelWhir, 0.5f),
+        .. Engines.Select(engine => new ClipRecipe(engine.Name, SoundKind.Engine, SampleRates.Effects, true, rate => Render(engine.Voice, rate))),
+        new("engine_bmx", SoundKind.Engine, SampleRates.Effects, true, WheelWhir),
     ];
 
     private static float[] Render(EngineVoice voice, int rate)

@@ -12,13 +12,13 @@ internal static class HornSounds
         Horn("horn_ambulance", Ambulance),
         Horn("horn_police", Police),
         Horn("horn_monster", Monster),
-        Horn("horn_moto", Moto, 0.75f),
-        Horn("horn_bmx", BicycleBell, 0.75f),
-        Horn("horn_skate", Whistle, 0.7f),
+        Horn("horn_moto", Moto),
+        Horn("horn_bmx", BicycleBell),
+        Horn("horn_skate", Whistle),
     ];
 
-    private static ClipRecipe Horn(string name, Func<int, float[]> render, float peak = ClipRecipe.DefaultPeak) =>
-        new(name, SoundKind.Horn, SampleRates.Effects, false, render, peak);
+    private static ClipRecipe Horn(string name, Func<int, float[]> render) =>
+        new(name, SoundKind.Horn, SampleRates.Effects, false, render);
 
     /// <summary>Classic two-tone car horn, a slightly sour major third.</summary>
     private static float[] Car(int rate)

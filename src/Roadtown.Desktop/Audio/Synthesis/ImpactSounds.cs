@@ -7,8 +7,8 @@ internal static class ImpactSounds
     [
         new("crash", SoundKind.Effect, SampleRates.Effects, false, Crash),
         new("explosion", SoundKind.Effect, SampleRates.Effects, false, Explosion),
-        new("nitro", SoundKind.Effect, SampleRates.Effects, false, Nitro, 0.8f),
-        new("door", SoundKind.Effect, SampleRates.Effects, false, Door, 0.8f),
+        new("nitro", SoundKind.Effect, SampleRates.Effects, false, Nitro),
+        new("door", SoundKind.Effect, SampleRates.Effects, false, Door, ClipLevels.Handling),
     ];
 
     /// <summary>A body thud, crunching panels, a metallic clank and a few bits of glass.</summary>

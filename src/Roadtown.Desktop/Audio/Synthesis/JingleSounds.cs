@@ -5,10 +5,10 @@ internal static class JingleSounds
 {
     public static IEnumerable<ClipRecipe> Recipes { get; } =
     [
-        new("pickup", SoundKind.Effect, SampleRates.Effects, false, Pickup, 0.75f),
-        new("checkpoint", SoundKind.Effect, SampleRates.Effects, false, Checkpoint, 0.8f),
-        new("win", SoundKind.Effect, SampleRates.Effects, false, Win),
-        new("lose", SoundKind.Effect, SampleRates.Effects, false, Lose),
+        new("pickup", SoundKind.Effect, SampleRates.Effects, false, Pickup, ClipLevels.Jingle),
+        new("checkpoint", SoundKind.Effect, SampleRates.Effects, false, Checkpoint, ClipLevels.Jingle),
+        new("win", SoundKind.Effect, SampleRates.Effects, false, Win, ClipLevels.Jingle),
+        new("lose", SoundKind.Effect, SampleRates.Effects, false, Lose, ClipLevels.Jingle),
     ];
 
     /// <summary>Quick rising arpeggio with a glitter of tiny bells on top.</summary>
@@ -35,10 +35,10 @@ internal static class JingleSounds
     /// <summary>Two-note chime, a rising fourth.</summary>
     private static float[] Checkpoint(int rate)
     {
-        var samples = Synth.Buffer(rate, 1.0);
+        var samples = Synth.Buffer(rate, 1.4);
         Synth.AddBell(samples, rate, Pitch.Frequency(79), 0, 0.3, 0.5);
         Synth.AddBell(samples, rate, Pitch.Frequency(84), 0.11, 0.4, 0.6);
-        Synth.AddTone(samples, rate, Waveform.Sine, Curves.Constant(Pitch.Frequency(72)), Curves.Hit(0.003, 0.25), 0.11, 0.85, 0.2);
+        Synth.AddTone(samples, rate, Waveform.Sine, Curves.Constant(Pitch.Frequency(72)), Curves.Hit(0.003, 0.25), 0.11, 1.25, 0.2);
         return samples;
     }
 

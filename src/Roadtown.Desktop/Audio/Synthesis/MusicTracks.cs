@@ -7,7 +7,7 @@ namespace Roadtown.Desktop.Audio.Synthesis;
 internal static class MusicTracks
 {
     private static readonly SongRecipe Menu = new(
-        Seed: 11, Bpm: 100, Tonic: 53, Scale: MusicalScale.Major, Progression: [0, 0, 5, 5, 3, 3, 4, 4], Bars: 8,
+        Seed: 11, Bpm: 100, Tonic: 53, Scale: MusicalScale.Major, Progression: [0, 0, 5, 5, 3, 4], Bars: 12,
         Groove: DrumGroove.Light, Bass: BassStyle.Roots, Chords: ChordStyle.Arpeggio, BackingPad: true, Energetic: false, Swing: 0.08,
         LeadPatch: Patches.BellLead, BassPatch: Patches.SubBass, ChordPatch: Patches.ElectricPiano);
 
@@ -27,7 +27,7 @@ internal static class MusicTracks
         LeadPatch: Patches.SawLead, BassPatch: Patches.SynthBass, ChordPatch: Patches.Organ);
 
     private static readonly SongRecipe CityNight = new(
-        Seed: 24, Bpm: 96, Tonic: 52, Scale: MusicalScale.Minor, Progression: [0, 3, 6, 2], Bars: 8,
+        Seed: 24, Bpm: 96, Tonic: 52, Scale: MusicalScale.Minor, Progression: [0, 3, 6, 2], Bars: 12,
         Groove: DrumGroove.Breakbeat, Bass: BassStyle.Roots, Chords: ChordStyle.Arpeggio, BackingPad: true, Energetic: false, Swing: 0.1,
         LeadPatch: Patches.PluckLead, BassPatch: Patches.SubBass, ChordPatch: Patches.ArpPluck);
 
@@ -61,21 +61,24 @@ internal static class MusicTracks
         Groove: DrumGroove.Backbeat, Bass: BassStyle.OctavePulse, Chords: ChordStyle.Arpeggio, BackingPad: true, Energetic: true, Swing: 0,
         LeadPatch: Patches.SquareLead, BassPatch: Patches.SynthBass, ChordPatch: Patches.ArpPluck);
 
-    public static IEnumerable<ClipRecipe> Recipes { get; } =
+    /// <summary>Every track by clip name: the menu theme, then the city loops, then the race loops.</summary>
+    public static IReadOnlyList<(string Name, SongRecipe Song)> Songs { get; } =
     [
-        Track("music_menu", Menu),
-        Track("music_city_1", CitySunny),
-        Track("music_city_2", CityLazy),
-        Track("music_city_3", CityCruise),
-        Track("music_city_4", CityNight),
-        Track("music_race_1", RaceNeon),
-        Track("music_race_2", RaceRock),
-        Track("music_race_3", RaceTurbo),
-        Track("music_race_4", RaceSprint),
-        Track("music_race_5", RaceChase),
-        Track("music_race_6", RaceVictoryLap),
+        ("music_menu", Menu),
+        ("music_city_1", CitySunny),
+        ("music_city_2", CityLazy),
+        ("music_city_3", CityCruise),
+        ("music_city_4", CityNight),
+        ("music_race_1", RaceNeon),
+        ("music_race_2", RaceRock),
+        ("music_race_3", RaceTurbo),
+        ("music_race_4", RaceSprint),
+        ("music_race_5", RaceChase),
+        ("music_race_6", RaceVictoryLap),
     ];
 
+    public static IEnumerable<ClipRecipe> Recipes { get; } = [.. Songs.Select(track => Track(track.Name, track.Song))];
+
     private static ClipRecipe Track(string name, SongRecipe song) =>
-        new(name, SoundKind.Music, SampleRates.Music, true, rate => SongRenderer.Render(song, rate), 0.85f);
+        new(name, SoundKind.Music, SampleRates.Music, true, rate => SongRenderer.Render(song, rate));
 }

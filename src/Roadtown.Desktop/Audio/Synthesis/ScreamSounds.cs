@@ -34,9 +34,9 @@ internal static class ScreamSounds
 
     public static IEnumerable<ClipRecipe> Recipes { get; } =
     [
-        new("scream_1", SoundKind.Voice, SampleRates.Effects, false, rate => Sing(Aaah, rate), 0.8f),
-        new("scream_2", SoundKind.Voice, SampleRates.Effects, false, rate => Sing(Eeek, rate), 0.8f),
-        new("scream_3", SoundKind.Voice, SampleRates.Effects, false, rate => Sing(WhoaOh, rate), 0.8f),
+        new("scream_1", SoundKind.Voice, SampleRates.Effects, false, rate => Sing(Aaah, rate)),
+        new("scream_2", SoundKind.Voice, SampleRates.Effects, false, rate => Sing(Eeek, rate)),
+        new("scream_3", SoundKind.Voice, SampleRates.Effects, false, rate => Sing(WhoaOh, rate)),
     ];
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -5,8 +5,8 @@ internal static class SirenSounds
 {
     public static IEnumerable<ClipRecipe> Recipes { get; } =
     [
-        new("siren_police", SoundKind.Siren, SampleRates.Effects, true, PoliceWail, 0.8f),
-        new("siren_ambulance", SoundKind.Siren, SampleRates.Effects, true, AmbulanceHiLo, 0.8f),
+        new("siren_police", SoundKind.Siren, SampleRates.Effects, true, PoliceWail),
+        new("siren_ambulance", SoundKind.Siren, SampleRates.Effects, true, AmbulanceHiLo),
     ];
 
     /// <summary>The rising and falling wail.</summary>

@@ -5,11 +5,11 @@ internal static class UiSounds
 {
     public static IEnumerable<ClipRecipe> Recipes { get; } =
     [
-        new("click", SoundKind.Ui, SampleRates.Effects, false, Click, 0.6f),
-        new("deny", SoundKind.Ui, SampleRates.Effects, false, Deny, 0.75f),
-        new("tune", SoundKind.Ui, SampleRates.Effects, false, Tune, 0.75f),
-        new("paint", SoundKind.Ui, SampleRates.Effects, false, Paint, 0.7f),
-        new("cash", SoundKind.Ui, SampleRates.Effects, false, Cash, 0.8f),
+        new("click", SoundKind.Ui, SampleRates.Effects, false, Click),
+        new("deny", SoundKind.Ui, SampleRates.Effects, false, Deny),
+        new("tune", SoundKind.Ui, SampleRates.Effects, false, Tune),
+        new("paint", SoundKind.Ui, SampleRates.Effects, false, Paint),
+        new("cash", SoundKind.Ui, SampleRates.Effects, false, Cash),
     ];
 
     /// <summary>A soft wooden tick: a fast-dying mid tone plus a breath of filtered noise.</summary>
@@ -68,11 +68,11 @@ internal static class UiSounds
     /// <summary>Cash register: a mechanical clack then two bright coin dings.</summary>
     private static float[] Cash(int rate)
     {
-        var samples = Synth.Buffer(rate, 0.9);
+        var samples = Synth.Buffer(rate, 1.0);
         Synth.AddNoise(samples, rate, Curves.Hit(0.001, 0.012), 0, 0.06, 0.5, 41, new BiquadFilter(FilterKind.Bandpass, 1200, 1.5, rate));
         Synth.AddTone(samples, rate, Waveform.Sine, Curves.Glide(240, 120, 0.04), Curves.Hit(0.001, 0.02), 0, 0.08, 0.4);
         Synth.AddBell(samples, rate, Pitch.Frequency(91), 0.05, 0.16, 0.45);
-        Synth.AddBell(samples, rate, Pitch.Frequency(96), 0.13, 0.3, 0.6);
+        Synth.AddBell(samples, rate, Pitch.Frequency(96), 0.13, 0.24, 0.6);
         return samples;
     }
 }
