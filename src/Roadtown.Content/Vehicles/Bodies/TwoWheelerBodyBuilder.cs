@@ -10,7 +10,7 @@ internal static class TwoWheelerBodyBuilder
     {
         if (p.Vehicle.Style == BodyStyle.Bmx) Bmx(p);
         else Motorbike(p);
-        BodyFittings.Wheels(p, rimFraction: p.Vehicle.Style == BodyStyle.Bmx ? 0.85f : 0.6f);
+        BodyFittings.Wheels(p);
         BodyFittings.Seat(p);
     }
 
