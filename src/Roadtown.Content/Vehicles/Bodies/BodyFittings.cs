@@ -63,7 +63,7 @@ internal static class BodyFittings
             float side = MathF.Sign(at.X);
             p.Shape(PartMeshes.Arch(inner / outer), "Arch", new Vector3(side * (halfWidth + 0.01f - thickness / 2f), at.Y + outer / 2f, at.Z),
                 new Vector3(thickness, outer, 2f * outer), paint ?? p.Materials.Paint);
-            p.Across("ArchLiner", new Vector3(side * MathF.Max(0.05f, MathF.Abs(at.X) - s.TyreWidth / 2f - 0.03f), at.Y + 0.05f, at.Z), 2f * r + 0.1f, 0.04f, p.Materials.Black);
+            p.Box("ArchLiner", new Vector3(side * MathF.Max(0.05f, MathF.Abs(at.X) - s.TyreWidth / 2f - 0.03f), at.Y + 0.05f, at.Z), new Vector3(0.04f, 2f * r + 0.1f, 2f * r + 0.1f), p.Materials.Black);
         }
     }
 
@@ -113,6 +113,21 @@ internal static class BodyFittings
     {
         var plate = p.Box(name, at - new Vector3(0, 0, facing * 0.008f), new Vector3(width, width * 0.24f, 0.016f), p.Materials.Plate);
         p.Box("Plate_Text", new Vector3(0, 0, facing * 0.55f), new Vector3(0.8f, 0.45f, 0.2f), p.Materials.Trim, parent: plate);
+    }
+
+    /// <summary>A pane of glass on the back of a box body, in a dark frame, from <paramref name="bottom"/> to <paramref name="top"/>.</summary>
+    public static void RearWindow(BodyBuilder p, float z, float bottom, float top, float width, float x = 0f)
+    {
+        p.Box("RearWindow_Frame", new Vector3(x, (bottom + top) / 2f, z + 0.004f), new Vector3(width + 0.06f, top - bottom + 0.06f, 0.012f), p.Materials.Trim);
+        p.Box("RearWindow", new Vector3(x, (bottom + top) / 2f, z - 0.004f), new Vector3(width, top - bottom, 0.012f), p.Materials.Glass);
+    }
+
+    /// <summary>Window posts across a band of side windows: a painted post every <paramref name="spacing"/> along it.</summary>
+    public static void WindowPosts(BodyBuilder p, float x, float bottom, float top, float from, float to, float spacing, Material post)
+    {
+        int count = Math.Max(1, (int)MathF.Round((to - from) / spacing));
+        for (int i = 0; i <= count; i++)
+            p.Box("Window_Post", new Vector3(x, (bottom + top) / 2f, from + (to - from) * i / count), new Vector3(0.02f, top - bottom + 0.02f, 0.1f), post);
     }
 
     /// <summary>Door mirrors on short stalks either side, their glass facing back.</summary>
