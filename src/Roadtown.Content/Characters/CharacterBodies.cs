@@ -1,4 +1,3 @@
-using System.Numerics;
 using Roadtown.Engine.Core;
 using Roadtown.Engine.Rendering;
 

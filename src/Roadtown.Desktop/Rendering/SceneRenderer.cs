@@ -65,8 +65,6 @@ internal sealed class SceneRenderer
     /// <summary>False when the GL driver refused the lighting shaders and the scene is drawn unlit.</summary>
     public bool IsLit => _shaders.IsLit;
 
-    public Texture2D WhiteTexture => _textures.White;
-
     /// <summary>Brings the merged scenery up to date, then draws every camera. Call between BeginDrawing and the UI.</summary>
     /// <param name="tint">A colour laid over the whole picture (the dim behind a modal panel), worked into the drawing.</param>
     public void Render(World world, int screenWidth, int screenHeight, ScreenTint tint = default)
@@ -256,7 +254,7 @@ internal sealed class SceneRenderer
             var gpu = GpuFor(m.Mesh);
             var worldMatrix = m.Transform.WorldMatrix;
             var centre = worldMatrix.Translation;
-            float radius = gpu.BoundingRadius * MaxScale(worldMatrix);
+            float radius = gpu.BoundingRadius * MatrixScale.Largest(worldMatrix);
             if (!frustum.IntersectsSphere(centre, radius)) { Counters.Culled++; continue; }
             if (_occlusion.Hides(centre - new Vector3(radius), centre + new Vector3(radius))) { Counters.Occluded++; continue; }
             if (m.Material.Color.A < 0.999f)
@@ -434,7 +432,7 @@ internal sealed class SceneRenderer
         var material = m.Material;
         bool textured = _textures.TryFor(material.Texture, out var texture);
         var kind = SurfaceShaders.KindFor(textured, material.EmitsAtNight, night);
-        var style = new SurfaceStyle(kind, StaticBatcher.NeedsPixelFog(gpu.BoundingRadius * MaxScale(worldMatrix)));
+        var style = new SurfaceStyle(kind, StaticBatcher.NeedsPixelFog(gpu.BoundingRadius * MatrixScale.Largest(worldMatrix)));
         _material.Shader = _shaders.Use(style,
             new Vector2(Math.Clamp(material.Emission, 0, 1), material.EmitsAtNight ? 1 : 0),
             new Vector4(material.TextureScale, material.TextureOffset.X, material.TextureOffset.Y));
@@ -460,13 +458,5 @@ internal sealed class SceneRenderer
         mesh.RendererData = gpu;
         _customMeshes.Add(gpu);
         return gpu;
-    }
-
-    private static float MaxScale(in Matrix4x4 m)
-    {
-        float x = new Vector3(m.M11, m.M12, m.M13).LengthSquared();
-        float y = new Vector3(m.M21, m.M22, m.M23).LengthSquared();
-        float z = new Vector3(m.M31, m.M32, m.M33).LengthSquared();
-        return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
     }
 }

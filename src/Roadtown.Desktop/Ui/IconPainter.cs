@@ -100,12 +100,7 @@ internal static class IconPainter
 
     private static void Sun(Vector2 c, float r, Color color)
     {
-        for (int i = 0; i < 8; i++)
-        {
-            float a = i * MathF.PI / 4;
-            var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
-            Raylib.DrawLineEx(c + d * r * 0.62f, c + d * r * 0.95f, r * 0.14f, T(color));
-        }
+        Spokes(c, r, 0.62f, 0.95f, 0.14f, color);
         Raylib.DrawCircleV(c, r * 0.48f, T(color));
     }
 
@@ -152,14 +147,20 @@ internal static class IconPainter
 
     private static void Gear(Vector2 c, float r, Color ink)
     {
+        Spokes(c, r, 0.4f, 0.88f, 0.3f, ink);
+        Raylib.DrawCircleV(c, r * 0.62f, T(ink));
+        Raylib.DrawCircleV(c, r * 0.24f, T(Shade));
+    }
+
+    /// <summary>Eight strokes round a centre, every 45 degrees from the right; their reach and width are shares of the icon's radius.</summary>
+    private static void Spokes(Vector2 c, float r, float inner, float outer, float width, Color color)
+    {
         for (int i = 0; i < 8; i++)
         {
             float a = i * MathF.PI / 4;
             var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
-            Raylib.DrawLineEx(c + d * r * 0.4f, c + d * r * 0.88f, r * 0.3f, T(ink));
+            Raylib.DrawLineEx(c + d * r * inner, c + d * r * outer, r * width, T(color));
         }
-        Raylib.DrawCircleV(c, r * 0.62f, T(ink));
-        Raylib.DrawCircleV(c, r * 0.24f, T(Shade));
     }
 
     private static void Music(Vector2 c, float r, Color ink)

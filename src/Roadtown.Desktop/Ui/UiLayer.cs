@@ -24,9 +24,6 @@ internal sealed class UiLayer
     /// <summary>The picture is there and has the window's size.</summary>
     public bool Fits(int width, int height) => _picture != null && _picture.Fits(width, height);
 
-    /// <summary>Rectangles laid over each frame.</summary>
-    public int CoverRectangles => _cover.Count;
-
     /// <summary>Paints the picture afresh with <paramref name="paint"/>, which draws and marks the pixels each step touched.</summary>
     public void Repaint<TState>(int width, int height, TState state, Action<TState, UiTileMask> paint)
     {

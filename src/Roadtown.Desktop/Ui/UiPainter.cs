@@ -50,8 +50,6 @@ internal sealed class UiPainter
         };
     }
 
-    public bool UsesFallbackFont => _fonts.IsFallback;
-
     public int Elements => _collector.Elements;
 
     /// <summary>How often the cached layer was painted afresh.</summary>

@@ -39,7 +39,7 @@ public sealed class ClipPlayer : Component
 
     public bool IsPlaying(string name) => Current == name;
 
-    /// <summary>Seconds into the current clip (scaled by nothing: clips loop by their length).</summary>
+    /// <summary>How far into the current clip, as a fraction of its length, on the game clock (clips loop).</summary>
     public float Phase => Current != null && _clips.TryGetValue(Current, out var len) && len > 0
         ? ((World.Clock.Time - StartedAt) % len) / len
         : 0f;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Roadtown.Engine.Animation;
 using Roadtown.Engine.Audio;
 using Roadtown.Engine.Devices;
 using Roadtown.Engine.Diagnostics;

@@ -118,26 +118,16 @@ public sealed class Rigidbody : Component
         PhysicsGuard.Finite(force, nameof(force));
         PhysicsGuard.Finite(position, nameof(position));
         var arm = position - WorldCenterOfMass;
-        switch (mode)
+        var (push, pushMode) = mode switch
         {
-            case ForceMode.Force:
-                AddForce(force, ForceMode.Force);
-                AddTorque(Vector3.Cross(arm, force), ForceMode.Force);
-                break;
-            case ForceMode.Acceleration:
-                AddForce(force * _mass, ForceMode.Force);
-                AddTorque(Vector3.Cross(arm, force * _mass), ForceMode.Force);
-                break;
-            case ForceMode.Impulse:
-                AddForce(force, ForceMode.Impulse);
-                AddTorque(Vector3.Cross(arm, force), ForceMode.Impulse);
-                break;
-            case ForceMode.VelocityChange:
-                AddForce(force * _mass, ForceMode.Impulse);
-                AddTorque(Vector3.Cross(arm, force * _mass), ForceMode.Impulse);
-                break;
-            default: throw new ArgumentOutOfRangeException(nameof(mode), mode, "Unknown force mode.");
-        }
+            ForceMode.Force => (force, ForceMode.Force),
+            ForceMode.Acceleration => (force * _mass, ForceMode.Force),
+            ForceMode.Impulse => (force, ForceMode.Impulse),
+            ForceMode.VelocityChange => (force * _mass, ForceMode.Impulse),
+            _ => throw new ArgumentOutOfRangeException(nameof(mode), mode, "Unknown force mode."),
+        };
+        AddForce(push, pushMode);
+        AddTorque(Vector3.Cross(arm, push), pushMode);
     }
 
     /// <summary>Velocity of the body's material at a world point (linear plus turning).</summary>

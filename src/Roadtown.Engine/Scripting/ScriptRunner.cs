@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using System.Reflection;
 using Roadtown.Engine.Core;
 using Roadtown.Engine.Hosting;
 using Roadtown.Engine.Input;

@@ -60,23 +60,12 @@ public sealed class CameraNCanvasController : Component
         if (!driving_car)
         {
             driving_car = true;
-            Show(car_camera, true);
-            Show(car_buttons, true);
-            Show(player_camera, false);
-            Show(player_buttons, false);
-            Enter_Car.enter = true;
-            PlaySwitchSound();
+            SwitchCarMode(true);
             return;
         }
         if (TruckDriver_Controller.onMission || car_speed >= EnterSpeedLimit) return;
         driving_car = false;
-        Show(car_camera, false);
-        Show(car_buttons, false);
-        Show(player_camera, true);
-        Show(player_buttons, true);
-        Enter_Car.enter = false;
-        ReleasePlayer();
-        PlaySwitchSound();
+        SwitchCarMode(false);
     }
 
     /// <summary>Toggles motorbike mode.</summary>
@@ -88,11 +77,7 @@ public sealed class CameraNCanvasController : Component
             return;
         }
         driving_moto = true;
-        Show(moto_camera, true);
-        Show(moto_buttons, true);
-        Show(player_camera, false);
-        Show(player_buttons, false);
-        Enter_Moto.enter = true;
+        SwitchMotoMode(true);
     }
 
     /// <summary>Leaves motorbike mode unless a pizza mission runs.</summary>
@@ -100,12 +85,7 @@ public sealed class CameraNCanvasController : Component
     {
         if (PizzaShop_Controller.onMission) return;
         driving_moto = false;
-        Show(moto_camera, false);
-        Show(moto_buttons, false);
-        Show(player_camera, true);
-        Show(player_buttons, true);
-        Enter_Moto.enter = false;
-        ReleasePlayer();
+        SwitchMotoMode(false);
     }
 
     /// <summary>Toggles the pizza motorbike's cameras and controls (without entering motorbike mode).</summary>
@@ -114,21 +94,12 @@ public sealed class CameraNCanvasController : Component
         if (!driving_pizzashop_moto)
         {
             driving_pizzashop_moto = true;
-            Show(moto_camera, true);
-            Show(moto_buttons, true);
-            Show(player_camera, false);
-            Show(player_buttons, false);
-            Enter_Moto.enter = true;
+            SwitchMotoMode(true);
             return;
         }
         if (moto_speed >= EnterSpeedLimit) return;
         driving_pizzashop_moto = false;
-        Show(moto_camera, false);
-        Show(moto_buttons, false);
-        Show(player_camera, true);
-        Show(player_buttons, true);
-        Enter_Moto.enter = false;
-        ReleasePlayer();
+        SwitchMotoMode(false);
     }
 
     protected override void OnStarted()
@@ -154,6 +125,32 @@ public sealed class CameraNCanvasController : Component
         yield return Wait.Seconds(AutoEnterDelay);
         if (autoEnter_car) Enter_Car_Void();
         if (autoEnter_moto) Enter_Moto_Void();
+    }
+
+    /// <summary>Car camera and controls with a seat request, or back on foot with the character beside the car.</summary>
+    private void SwitchCarMode(bool driving)
+    {
+        ShowControls(car_camera, car_buttons, driving);
+        Enter_Car.enter = driving;
+        if (!driving) ReleasePlayer();
+        PlaySwitchSound();
+    }
+
+    /// <summary>Motorbike camera and controls with a seat request, or back on foot with the character beside the bike.</summary>
+    private void SwitchMotoMode(bool riding)
+    {
+        ShowControls(moto_camera, moto_buttons, riding);
+        Enter_Moto.enter = riding;
+        if (!riding) ReleasePlayer();
+    }
+
+    /// <summary>Shows a vehicle's camera and controls and hides the walking ones, or the other way round.</summary>
+    private void ShowControls(GameObject? vehicleCamera, GameObject? vehicleButtons, bool inVehicle)
+    {
+        Show(vehicleCamera, inVehicle);
+        Show(vehicleButtons, inVehicle);
+        Show(player_camera, !inVehicle);
+        Show(player_buttons, !inVehicle);
     }
 
     /// <summary>Brings the seated character back where it is, beside the vehicle (one left over from an earlier scene is gone).</summary>

@@ -48,17 +48,12 @@ public sealed class Enter_Car : Component
         CarCamera.update_target = true;
         CarKit.ActivePlayerVehicle = root.GetComponent<CarController>();
         enter = false;
-        CameraNCanvasController.player = character;
-        character.Transform.SetParent(Transform, keepWorldPose: true);
-        character.SetActive(false);
+        PlayerCharacter.Seat(character, Transform);
     }
 
     protected override void OnTriggerLeave(Collider other)
     {
-        var character = PlayerCharacter.Of(other);
-        // a seated character is switched off, not gone: that is no leaving
-        if (character == null || !character.ActiveInHierarchy) return;
-        PlayerLeft();
+        if (PlayerCharacter.WalksOut(other)) PlayerLeft();
     }
 
     /// <summary>The player is out of the trigger: no button for this car, and it loses control.</summary>

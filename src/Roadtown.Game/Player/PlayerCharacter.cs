@@ -3,7 +3,7 @@ using Roadtown.Engine.Physics;
 
 namespace Roadtown.Game.Player;
 
-/// <summary>Recognises the walking character in trigger reports.</summary>
+/// <summary>Recognises the walking character in trigger reports, and seats it in a vehicle.</summary>
 public static class PlayerCharacter
 {
     public const string Tag = "Player";
@@ -23,5 +23,26 @@ public static class PlayerCharacter
             if (p.Tag == Tag) character = p;
         }
         return character;
+    }
+
+    /// <summary>
+    /// The walking character is the one leaving: a character seated in a vehicle is switched off, not gone, and
+    /// that is no leaving.
+    /// </summary>
+    internal static bool WalksOut(Collider? other)
+    {
+        var character = Of(other);
+        return character != null && character.ActiveInHierarchy;
+    }
+
+    /// <summary>
+    /// Seats the character at a vehicle's entry trigger: remembered for getting out, carried along as a child of
+    /// the trigger, and switched off.
+    /// </summary>
+    internal static void Seat(GameObject character, Transform entry)
+    {
+        CameraNCanvasController.player = character;
+        character.Transform.SetParent(entry, keepWorldPose: true);
+        character.SetActive(false);
     }
 }

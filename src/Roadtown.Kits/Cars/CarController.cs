@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadtown.Engine.Core;
+using Roadtown.Engine.Mathematics;
 using Roadtown.Engine.Physics;
 using Roadtown.Kits.Controls;
 
@@ -137,14 +138,12 @@ public sealed class CarController : Component
 
     private void Drive(Rigidbody body, bool grounded, float dt)
     {
-        var forward = FlatHeading.Of(Transform.Forward);
-        var right = FlatHeading.RightOf(forward);
-        var v = body.Velocity;
-        float vF = Vector3.Dot(v, forward);
-        float vL = Vector3.Dot(v, right);
+        var motion = GroundMotion.Of(Transform.Forward, body);
+        float vF = motion.ForwardSpeed;
+        float vL = motion.SideSpeed;
         ForwardSpeed = vF;
         var input = _input;
-        _steer = Approach(_steer, input.Steer, SteerRate * dt);
+        _steer = MathUtil.MoveTowards(_steer, input.Steer, SteerRate * dt);
         _gearbox.Update(vF, input.Throttle, grounded);
         if (!grounded)
         {
@@ -156,15 +155,12 @@ public sealed class CarController : Component
         float grip = _setup.Grip * HandlingPreset.GripFactor(HandlingPresetIndex) * (input.Handbrake ? 0.35f : 1f);
         float newVL = vL * MathF.Max(0f, 1f - grip * dt);
 
-        float speedShare = Math.Clamp(MathF.Abs(vF) / _setup.TopSpeed, 0f, 1f);
-        float lockDeg = _setup.MaxSteerAngle + (_setup.SteerAngleAtTopSpeed - _setup.MaxSteerAngle) * speedShare;
-        SteerAngle = lockDeg * _steer;
+        SteerAngle = SteeringLock.At(_setup, vF) * _steer;
         float turn = HandlingPreset.TurnFactor(HandlingPresetIndex);
         float yawRate = TurnRate.Of(newVF, SteerAngle, _setup.Wheelbase, _setup.CorneringGrip * turn) * turn;
         body.AngularVelocity = new Vector3(0, yawRate, 0);
 
-        var target = forward * newVF + right * newVL + Vector3.UnitY * v.Y;
-        body.AddForce(target - v, ForceMode.VelocityChange);
+        motion.SetGroundSpeeds(body, newVF, newVL);
     }
 
     private float Longitudinal(float vF, DriverInput input, float dt)
@@ -177,7 +173,4 @@ public sealed class CarController : Component
         var drive = new LongitudinalDrive(top, _setup.ReverseTopSpeed, _setup.Acceleration * 0.5f, _setup.BrakeDeceleration, 0.25f * _setup.Acceleration / (top * top));
         return drive.Next(vF, pull, input.Throttle, input.Brake, input.Handbrake, limit, dt);
     }
-
-    private static float Approach(float current, float target, float maxDelta) =>
-        MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
 }

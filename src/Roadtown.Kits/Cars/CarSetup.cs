@@ -4,7 +4,7 @@ namespace Roadtown.Kits.Cars;
 /// How one car drives: weight, engine, gears, brakes, steering, grip and ride height.
 /// Speeds are in km/h, accelerations in m/s², angles in degrees, lengths in metres.
 /// </summary>
-public sealed record CarSetup
+public sealed record CarSetup : IDriveSetup
 {
     public float Mass { get; init; } = 1200f;
     public float TopSpeedKmh { get; init; } = 170f;
@@ -46,25 +46,12 @@ public sealed record CarSetup
     /// <summary>Throws when a value would make the car undrivable.</summary>
     public void Validate()
     {
-        Positive(Mass, nameof(Mass));
-        Positive(TopSpeedKmh, nameof(TopSpeedKmh));
-        Positive(Acceleration, nameof(Acceleration));
-        Positive(BrakeDeceleration, nameof(BrakeDeceleration));
-        Positive(ReverseTopSpeedKmh, nameof(ReverseTopSpeedKmh));
-        Positive(Wheelbase, nameof(Wheelbase));
-        Positive(CorneringGrip, nameof(CorneringGrip));
-        Positive(Grip, nameof(Grip));
-        Positive(WheelRadius, nameof(WheelRadius));
+        SetupCheck.Drive(this);
+        SetupCheck.Positive(WheelRadius, nameof(WheelRadius));
         if (Gears is < 1 or > 10) throw new ArgumentOutOfRangeException(nameof(Gears), Gears, "A car has 1 to 10 gears.");
         if (!(IdleRpm > 0 && MaxRpm > IdleRpm)) throw new ArgumentOutOfRangeException(nameof(MaxRpm), MaxRpm, "Maximum revolutions must lie above idle revolutions.");
-        if (!(MaxSteerAngle is > 0 and < 80) || !(SteerAngleAtTopSpeed >= 0 && SteerAngleAtTopSpeed <= MaxSteerAngle))
-            throw new ArgumentOutOfRangeException(nameof(MaxSteerAngle), MaxSteerAngle, "Steering lock must lie between 0 and 80 degrees and narrow with speed.");
+        SetupCheck.Steering(this);
         if (!float.IsFinite(NitroBoost) || NitroBoost < 0) throw new ArgumentOutOfRangeException(nameof(NitroBoost), NitroBoost, "Nitro boost cannot be negative.");
         if (!float.IsFinite(NitroUse) || NitroUse < 0) throw new ArgumentOutOfRangeException(nameof(NitroUse), NitroUse, "Nitro use cannot be negative.");
-    }
-
-    private static void Positive(float value, string name)
-    {
-        if (!float.IsFinite(value) || value <= 0) throw new ArgumentOutOfRangeException(name, value, $"{name} must be a positive number.");
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadtown.Engine.Core;
+using Roadtown.Engine.Mathematics;
 using Roadtown.Engine.Physics;
 using Roadtown.Kits.Controls;
 
@@ -130,13 +131,11 @@ public sealed class BikeController : Component
 
     private void Ride(Rigidbody body, DriverInput input, bool board, float dt)
     {
-        var forward = FlatHeading.Of(Transform.Forward);
-        var right = FlatHeading.RightOf(forward);
-        var v = body.Velocity;
-        float vF = Vector3.Dot(v, forward);
-        float vL = Vector3.Dot(v, right);
+        var motion = GroundMotion.Of(Transform.Forward, body);
+        float vF = motion.ForwardSpeed;
+        float vL = motion.SideSpeed;
         ForwardSpeed = vF;
-        _steer = Approach(_steer, input.Steer, SteerRate * dt);
+        _steer = MathUtil.MoveTowards(_steer, input.Steer, SteerRate * dt);
         throttle = input.Throttle;
         reversing = input.Brake > 0f && input.Throttle <= 0f && vF <= 0.5f && !board;
         if (!grounded) return;
@@ -148,13 +147,11 @@ public sealed class BikeController : Component
         float newVF = drive.Next(vF, pull, input.Throttle, input.Brake, input.Handbrake, top, dt);
         float newVL = vL * MathF.Max(0f, 1f - _setup.Grip * (input.Handbrake ? 0.4f : 1f) * dt);
 
-        float share = Math.Clamp(MathF.Abs(vF) / top, 0f, 1f);
-        float lockDeg = _setup.MaxSteerAngle + (_setup.SteerAngleAtTopSpeed - _setup.MaxSteerAngle) * share;
+        float lockDeg = SteeringLock.At(_setup, vF);
         float yawRate = TurnRate.Of(newVF, lockDeg * _steer, _setup.Wheelbase, _setup.CorneringGrip);
         body.AngularVelocity = new Vector3(0, yawRate, 0);
 
-        var target = forward * newVF + right * newVL + Vector3.UnitY * v.Y;
-        body.AddForce(target - v, ForceMode.VelocityChange);
+        motion.SetGroundSpeeds(body, newVF, newVL);
     }
 
     private void UpdateLean(float dt, bool board)
@@ -170,7 +167,7 @@ public sealed class BikeController : Component
             float max = _setup.MaxLean * (board ? BoardLeanShare : 1f);
             target = Math.Clamp(target, -max, max);
         }
-        _lean = Approach(_lean, target, LeanRate * MathF.Max(dt, 0f));
+        _lean = MathUtil.MoveTowards(_lean, target, LeanRate * MathF.Max(dt, 0f));
         var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -_lean * MathF.PI / 180f);
         if (_leanParts.Count == 0)
         {
@@ -185,7 +182,4 @@ public sealed class BikeController : Component
             part.Transform.LocalRotation = Quaternion.Concatenate(part.RestRotation, tilt);
         }
     }
-
-    private static float Approach(float current, float target, float maxDelta) =>
-        MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
 }

@@ -4,7 +4,7 @@ namespace Roadtown.Kits.Motorbikes;
 /// How one two-wheeler (motorbike, quad, BMX or board) rides. Speeds in km/h, accelerations in m/s²,
 /// angles in degrees, lengths in metres.
 /// </summary>
-public sealed record BikeSetup
+public sealed record BikeSetup : IDriveSetup
 {
     public float Mass { get; init; } = 220f;
     public float TopSpeedKmh { get; init; } = 150f;
@@ -28,21 +28,8 @@ public sealed record BikeSetup
     /// <summary>Throws when a value would make the bike unridable.</summary>
     public void Validate()
     {
-        Positive(Mass, nameof(Mass));
-        Positive(TopSpeedKmh, nameof(TopSpeedKmh));
-        Positive(Acceleration, nameof(Acceleration));
-        Positive(BrakeDeceleration, nameof(BrakeDeceleration));
-        Positive(ReverseTopSpeedKmh, nameof(ReverseTopSpeedKmh));
-        Positive(Wheelbase, nameof(Wheelbase));
-        Positive(CorneringGrip, nameof(CorneringGrip));
-        Positive(Grip, nameof(Grip));
-        if (!(MaxSteerAngle is > 0 and < 80) || !(SteerAngleAtTopSpeed >= 0 && SteerAngleAtTopSpeed <= MaxSteerAngle))
-            throw new ArgumentOutOfRangeException(nameof(MaxSteerAngle), MaxSteerAngle, "Steering lock must lie between 0 and 80 degrees and narrow with speed.");
+        SetupCheck.Drive(this);
+        SetupCheck.Steering(this);
         if (!(MaxLean is >= 0 and < 80)) throw new ArgumentOutOfRangeException(nameof(MaxLean), MaxLean, "Lean must lie between 0 and 80 degrees.");
-    }
-
-    private static void Positive(float value, string name)
-    {
-        if (!float.IsFinite(value) || value <= 0) throw new ArgumentOutOfRangeException(name, value, $"{name} must be a positive number.");
     }
 }

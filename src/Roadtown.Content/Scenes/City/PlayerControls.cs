@@ -37,12 +37,12 @@ public static class PlayerControls
 
         var walking = Group(canvas, "Player_Buttons");
         walker.MovePad = MovePad(walking);
-        Pedal(walking, "Button_Jump", "JUMP", Key.J, Key.None, 1, 1, new Vector2(-40, -90)).Bind(walker, nameof(WalkingCharacter.Jump));
+        Pedal(walking, "Button_Jump", "JUMP", "PULAR", Key.J, Key.None, 1, 1, new Vector2(-40, -90)).Bind(walker, nameof(WalkingCharacter.Jump));
 
         var car = Group(canvas, "Car_Buttons");
         var carPanel = car.Add<CarDashboard>();
         DrivingButtons(car, carPanel);
-        carPanel.Nitro = Pedal(car, "Button_Nitro", "NITRO", Key.LeftShift, Key.None, 1, 1, new Vector2(-40, -206), SmallPedalSize);
+        carPanel.Nitro = Pedal(car, "Button_Nitro", "NITRO", "NITRO", Key.LeftShift, Key.None, 1, 1, new Vector2(-40, -206), SmallPedalSize);
         var cameraButton = UiKit.IconButton(car, "Button_Camera", "camera", Key.C, Vector2.Zero);
         UiKit.Pin(cameraButton.GameObject, 1, 0, new Vector2(-40, 110));
         cameraButton.Bind(cameraButton.GameObject.Add<Button_Camera>(), nameof(Button_Camera.ChangeCamera));
@@ -69,9 +69,9 @@ public static class PlayerControls
         var tilt = TiltPanel(group);
         group.Add<ControlUpdate>(c => { c.buttons = steering; c.tilt = tilt; });
 
-        panel.Throttle = Pedal(group, "Button_Gas", "GAS", Key.W, Key.Up, 1, 1, new Vector2(-40, -90));
-        panel.Brake = Pedal(group, "Button_Brake", "BRAKE", Key.S, Key.Down, 1, 1, new Vector2(-200, -90));
-        panel.Handbrake = Pedal(group, "Button_Handbrake", "HAND", Key.Space, Key.None, 1, 1, new Vector2(-200, -206), SmallPedalSize);
+        panel.Throttle = Pedal(group, "Button_Gas", "GAS", "ACELERAR", Key.W, Key.Up, 1, 1, new Vector2(-40, -90));
+        panel.Brake = Pedal(group, "Button_Brake", "BRAKE", "FREIO", Key.S, Key.Down, 1, 1, new Vector2(-200, -90));
+        panel.Handbrake = Pedal(group, "Button_Handbrake", "HAND", "MÃO", Key.Space, Key.None, 1, 1, new Vector2(-200, -206), SmallPedalSize);
     }
 
     /// <summary>What stands in for the steering buttons in tilt mode: a panel saying so and a gauge of the tilt.</summary>
@@ -102,7 +102,8 @@ public static class PlayerControls
         knob.Add<Image>(i => { i.Color = KnobColor; i.CornerRadius = 48; i.BlocksPointer = false; });
         var hint = group.World.CreateObject("Hint", pad);
         hint.Add<UiRect>(r => { r.AnchorMin = r.AnchorMax = new Vector2(0.5f, 1f); r.Pivot = new Vector2(0.5f, 0f); r.Offset = new Vector2(0, 4); r.Size = new Vector2(240, 18); });
-        hint.Add<Text>(t => { t.Value = "W A S D / arrows"; t.FontSize = UiKit.HintSize; t.Color = Palette.Hint; t.BlocksPointer = false; });
+        hint.Add<Text>(t => { t.Value = "W A S D / arrows"; t.FontSize = UiKit.HintSize; t.Color = Palette.Hint; t.BlocksPointer = false; })
+            .Translated("W A S D / setas");
         return pad.Add<TouchPad>(p => p.Knob = knobRect);
     }
 
@@ -114,11 +115,12 @@ public static class PlayerControls
         return button;
     }
 
-    private static Button Pedal(GameObject group, string name, string label, Key key, Key alt, float anchorX, float anchorY, Vector2 offset,
+    private static Button Pedal(GameObject group, string name, string label, string portuguese, Key key, Key alt, float anchorX, float anchorY, Vector2 offset,
         Vector2? size = null)
     {
         var button = UiKit.Button(group, name, label, key, Vector2.Zero, ButtonStyle.Secondary, size: size ?? PedalSize, altHotkey: alt);
         UiKit.Pin(button.GameObject, anchorX, anchorY, offset);
+        UiKit.LabelOf(button)?.Translated(portuguese);
         return button;
     }
 

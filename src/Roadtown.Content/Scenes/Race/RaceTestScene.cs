@@ -36,8 +36,8 @@ public sealed class RaceTestScene : ISceneDefinition
 
         var bar = UiKit.Panel(hud, "Test_Bar", new Vector2(560, 90), color: Palette.Inset);
         UiKit.Pin(bar, 0.5f, 1, new Vector2(0, -24));
-        Opener(bar, "Button_TestWin", "WIN", Key.W, -135, "trophy", winner);
-        Opener(bar, "Button_TestLose", "LOSE", Key.L, 135, "close", loser);
+        Opener(bar, "Button_TestWin", "WIN", "VENCER", Key.W, -135, "trophy", winner);
+        Opener(bar, "Button_TestLose", "LOSE", "PERDER", Key.L, 135, "close", loser);
     }
 
     private static void RaceMusic(World world)
@@ -57,9 +57,10 @@ public sealed class RaceTestScene : ISceneDefinition
         });
     }
 
-    private static void Opener(GameObject bar, string name, string label, Key key, float x, string icon, GameObject board)
+    private static void Opener(GameObject bar, string name, string label, string portuguese, Key key, float x, string icon, GameObject board)
     {
         var button = UiKit.SecondaryButton(bar, name, label, key, new Vector2(x, 0), icon, new Vector2(240, 64));
+        UiKit.LabelOf(button)?.Translated(portuguese);
         var show = button.GameObject.Add<ShowPanel>(s => s.panel = board);
         button.Bind(show, nameof(ShowPanel.Show));
     }

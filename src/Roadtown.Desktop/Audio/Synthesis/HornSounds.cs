@@ -5,17 +5,20 @@ internal static class HornSounds
 {
     public static IEnumerable<ClipRecipe> Recipes { get; } =
     [
-        new("horn_car", SoundKind.Horn, SampleRates.Effects, false, Car),
-        new("horn_truck", SoundKind.Horn, SampleRates.Effects, false, Truck),
-        new("horn_bus", SoundKind.Horn, SampleRates.Effects, false, Bus),
-        new("horn_van", SoundKind.Horn, SampleRates.Effects, false, Van),
-        new("horn_ambulance", SoundKind.Horn, SampleRates.Effects, false, Ambulance),
-        new("horn_police", SoundKind.Horn, SampleRates.Effects, false, Police),
-        new("horn_monster", SoundKind.Horn, SampleRates.Effects, false, Monster),
-        new("horn_moto", SoundKind.Horn, SampleRates.Effects, false, Moto, 0.75f),
-        new("horn_bmx", SoundKind.Horn, SampleRates.Effects, false, BicycleBell, 0.75f),
-        new("horn_skate", SoundKind.Horn, SampleRates.Effects, false, Whistle, 0.7f),
+        Horn("horn_car", Car),
+        Horn("horn_truck", Truck),
+        Horn("horn_bus", Bus),
+        Horn("horn_van", Van),
+        Horn("horn_ambulance", Ambulance),
+        Horn("horn_police", Police),
+        Horn("horn_monster", Monster),
+        Horn("horn_moto", Moto, 0.75f),
+        Horn("horn_bmx", BicycleBell, 0.75f),
+        Horn("horn_skate", Whistle, 0.7f),
     ];
+
+    private static ClipRecipe Horn(string name, Func<int, float[]> render, float peak = ClipRecipe.DefaultPeak) =>
+        new(name, SoundKind.Horn, SampleRates.Effects, false, render, peak);
 
     /// <summary>Classic two-tone car horn, a slightly sour major third.</summary>
     private static float[] Car(int rate)

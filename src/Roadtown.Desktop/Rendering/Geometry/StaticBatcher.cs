@@ -36,7 +36,7 @@ public static class StaticBatcher
     public static BatchKey KeyFor(in StaticItem item)
     {
         var p = item.World.Translation;
-        float radius = item.Mesh.BoundingRadius * MaxScale(item.World);
+        float radius = item.Mesh.BoundingRadius * MatrixScale.Largest(item.World);
         return new BatchKey(
             (int)MathF.Floor(p.X / CellSize),
             (int)MathF.Floor(p.Z / CellSize),
@@ -102,14 +102,6 @@ public static class StaticBatcher
         }
         if (writer.Count > 0) batches.Add(writer.Finish());
         return batches;
-    }
-
-    private static float MaxScale(in Matrix4x4 m)
-    {
-        float x = new Vector3(m.M11, m.M12, m.M13).LengthSquared();
-        float y = new Vector3(m.M21, m.M22, m.M23).LengthSquared();
-        float z = new Vector3(m.M31, m.M32, m.M33).LengthSquared();
-        return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
     }
 
     private sealed class ChunkBoundsBuilder
