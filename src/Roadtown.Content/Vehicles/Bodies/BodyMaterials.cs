@@ -18,6 +18,10 @@ internal sealed class BodyMaterials
     public Material Chrome { get; } = new(Color.Hex("#c9ced6"));
     public Material Tyre { get; } = new(Color.Hex("#1a1a1a"));
     public Material Rim { get; } = new(Color.Hex("#b8bec7"));
+    public Material RimShadow { get; } = new(Color.Hex("#3a3f46"));
+    public Material Urethane { get; } = new(Color.Hex("#f1e9d2"));
+    public Material Plate { get; } = new(Color.Hex("#f4f4ee"));
+    public Material Indicator { get; } = new(Color.Hex("#ff9a1f")) { Emission = 0.35f };
     public Material Seat { get; } = new(Color.Hex("#2b2b2b"));
     public Material Headlight { get; } = new(Color.Hex("#fff6d8")) { Emission = 0.9f, EmitsAtNight = true };
     public Material Taillight { get; } = new(Color.Hex("#d01010")) { Emission = 0.8f, EmitsAtNight = true };

@@ -22,7 +22,9 @@ internal static class BusBodyBuilder
         foreach (float side in new[] { -1f, 1f })
         {
             float x = side * (s.Width / 2f + 0.006f);
-            p.Box("Windows", new Vector3(x, (windowBottom + windowTop) / 2f, mid - 0.3f), new Vector3(0.012f, windowTop - windowBottom, length - 1.8f), p.Materials.Glass.Clone().WithTexture("windows", new Vector2(school ? 10f : 7f, 1f)));
+            p.Box("Windows", new Vector3(x, (windowBottom + windowTop) / 2f, mid - 0.3f), new Vector3(0.012f, windowTop - windowBottom, length - 1.8f), p.Materials.Glass);
+            float postsFrom = mid - 0.3f - (length - 1.8f) / 2f, postsTo = mid - 0.3f + (length - 1.8f) / 2f;
+            BodyFittings.WindowPosts(p, x + side * 0.004f, windowBottom, windowTop, postsFrom, postsTo, school ? 0.85f : 1.25f, school ? p.Materials.Paint : p.Materials.Trim);
             if (school)
             {
                 for (int i = 0; i < 3; i++)
@@ -47,7 +49,19 @@ internal static class BusBodyBuilder
             BodyFittings.Beacons(p, new Vector3(0, top + 0.06f, front - 0.3f), s.Width * 0.8f, p.Materials.Amber, new Color(1f, 0.7f, 0.1f));
         }
         CarShell.Bumpers(p);
-        BodyFittings.Lights(p, s.Length / 2f + 0.02f, -s.Length / 2f - 0.02f, c + 0.5f, c + 0.6f, s.Width * 0.4f, 0.26f);
+        BodyFittings.Lights(p, s.Length / 2f + 0.02f, -s.Length / 2f - 0.02f, c + 0.5f, c + 0.6f, s.Width * 0.4f, 0.26f, tailWidth: 0.24f);
+        float back = -s.Length / 2f - 0.006f;
+        BodyFittings.RearWindow(p, back, windowBottom + 0.25f, windowTop, s.Width * 0.8f);
+        p.Box("Engine_Grille", new Vector3(0, c + 0.75f, back), new Vector3(s.Width * 0.55f, 0.35f, 0.02f), p.Materials.Trim.Clone().WithTexture("stripes", new Vector2(1f, 6f)));
+        CarShell.Plates(p, c + 0.1f, c + 0.4f);
+        // the school bus carries its stop arm on the left, so its mirrors sit closer in
+        BodyFittings.Mirrors(p, front - 0.15f, windowTop - 0.45f, school ? s.Width / 2f - 0.15f : s.Width / 2f);
+        p.Box("Roof", new Vector3(0, top + 0.03f, mid), new Vector3(s.Width * 0.9f, 0.06f, length * 0.9f), school ? p.Materials.Paint : p.Materials.White);
+        foreach (var door in school ? new[] { front - 0.9f } : new[] { front - 0.9f, mid - 0.6f })
+        {
+            p.Box("Door_Frame", new Vector3(s.Width / 2f + 0.004f, (c + 0.2f + windowTop) / 2f, door), new Vector3(0.012f, windowTop - c - 0.14f, 1.2f), p.Materials.Trim);
+            p.Box("Door_Seam", new Vector3(s.Width / 2f + 0.016f, (c + 0.2f + windowTop) / 2f, door), new Vector3(0.01f, windowTop - c - 0.2f, 0.04f), p.Materials.Trim);
+        }
         BodyFittings.Wheels(p);
         BodyFittings.Seat(p);
     }

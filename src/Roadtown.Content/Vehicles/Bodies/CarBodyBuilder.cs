@@ -10,7 +10,7 @@ internal static class CarBodyBuilder
     {
         switch (p.Vehicle.Style)
         {
-            case BodyStyle.Hatchback: CarShell.Car(p, new CarProfile(0.5f, 0.38f, -0.1f, 0.7f, 0.25f)); break;
+            case BodyStyle.Hatchback: Hatchback(p); break;
             case BodyStyle.Coupe: CarShell.Car(p, new CarProfile(0.5f, 0.22f, -0.08f, 0.85f, 0.75f, 0.86f)); break;
             case BodyStyle.Muscle: Muscle(p); break;
             case BodyStyle.Sedan: Sedan(p); break;
@@ -27,6 +27,13 @@ internal static class CarBodyBuilder
         BodyFittings.Seat(p);
     }
 
+    private static void Hatchback(BodyBuilder p)
+    {
+        var s = p.Vehicle;
+        var (_, _, back, top) = CarShell.Car(p, new CarProfile(0.5f, 0.38f, -0.1f, 0.7f, 0.25f, Doors: 2));
+        p.Box("Spoiler", new Vector3(0, top - 0.02f, back + 0.12f), new Vector3(s.Width * 0.7f, 0.04f, 0.22f), p.Materials.Paint, new Vector3(-8f, 0, 0));
+    }
+
     private static void Muscle(BodyBuilder p)
     {
         var s = p.Vehicle;
@@ -38,7 +45,6 @@ internal static class CarBodyBuilder
             p.Box("Stripe", new Vector3(side, belt + 0.005f, 0), new Vector3(0.2f, 0.02f, s.Length * 0.99f), p.Materials.Black);
             p.Box("Stripe_Roof", new Vector3(side, top + 0.005f, s.Length * -0.12f), new Vector3(0.2f, 0.02f, s.Length * 0.23f), p.Materials.Black);
         }
-        p.Along("Exhaust", new Vector3(-s.Width * 0.3f, s.GroundClearance + 0.05f, -s.Length / 2f), 0.1f, 0.3f, p.Materials.Chrome);
         p.Along("Exhaust", new Vector3(s.Width * 0.3f, s.GroundClearance + 0.05f, -s.Length / 2f), 0.1f, 0.3f, p.Materials.Chrome);
     }
 
@@ -46,7 +52,7 @@ internal static class CarBodyBuilder
     {
         var s = p.Vehicle;
         bool police = s.Kind == Bodies.VehicleKind.Police;
-        var (belt, _, _, top) = CarShell.Car(p, new CarProfile(0.48f, 0.3f, -0.05f, 0.75f, 0.55f));
+        var (belt, _, _, top) = CarShell.Car(p, new CarProfile(0.48f, 0.3f, -0.05f, 0.75f, 0.55f, Doors: 2));
         if (police)
         {
             // Black doors and bonnet on white, a push bar and the light bar.
@@ -72,7 +78,7 @@ internal static class CarBodyBuilder
     private static void Suv(BodyBuilder p)
     {
         var s = p.Vehicle;
-        var (_, _, _, top) = CarShell.Car(p, new CarProfile(0.5f, 0.5f, -0.08f, 0.55f, 0.15f));
+        var (_, _, _, top) = CarShell.Car(p, new CarProfile(0.5f, 0.5f, -0.08f, 0.55f, 0.15f, Doors: 2));
         foreach (float side in new[] { -1f, 1f })
             p.Box("RoofRail", new Vector3(side * s.Width * 0.38f, top + 0.05f, s.Length * -0.08f), new Vector3(0.05f, 0.05f, s.Length * 0.45f), p.Materials.Chrome);
         var spare = p.Across("SpareWheel", new Vector3(0, s.GroundClearance + s.Height * 0.45f, -s.Length / 2f - 0.12f), s.WheelRadius * 1.8f, 0.22f, p.Materials.Tyre);
@@ -145,19 +151,17 @@ internal static class CarBodyBuilder
     {
         var s = p.Vehicle;
         float c = s.GroundClearance, top = c + s.Height, belt = c + s.Height * 0.45f;
-        CarShell.Lower(p, belt, s.Width * 0.78f);
+        CarShell.Lower(p, belt, s.Width * 0.78f, arches: false);
         CarShell.Cabin(p, new CarProfile(0.45f, 0.34f, -0.12f, 0.12f, 0.12f, 0.74f), belt, top, p.Materials.Black);
         // Mudguards over each wheel, running boards between them, a tall chrome grille, round lamps and a spare wheel.
-        foreach (var name in s.WheelNames)
-        {
-            var at = s.WheelPosition(name);
-            p.Panel("Mudguard", new Vector3(at.X, at.Y + s.WheelRadius * 0.75f, at.Z), new Vector3(s.TyreWidth + 0.12f, 0.12f, s.WheelRadius * 2.3f));
-        }
+        BodyFittings.Fenders(p);
         foreach (float side in new[] { -1f, 1f })
             p.Box("RunningBoard", new Vector3(side * s.TrackWidth / 2f, c + 0.05f, 0), new Vector3(0.22f, 0.04f, s.Wheelbase - 2f * s.WheelRadius), p.Materials.Trim);
         p.Box("Grille", new Vector3(0, (c + belt) / 2f + 0.08f, s.Length / 2f + 0.01f), new Vector3(0.45f, belt - c, 0.06f), p.Materials.Chrome);
         CarShell.Bumpers(p);
-        BodyFittings.Lights(p, s.Length / 2f + 0.05f, -s.Length / 2f - 0.02f, belt + 0.02f, c + 0.35f, s.Width * 0.3f, 0.2f);
+        BodyFittings.Lights(p, s.Length / 2f + 0.05f, -s.Length / 2f - 0.02f, belt + 0.02f, c + 0.35f, s.Width * 0.3f, 0.2f, indicators: false);
+        CarShell.Plates(p, c + 0.1f, c + 0.26f);
+        BodyFittings.Mirrors(p, s.Length * 0.12f, belt + 0.05f, s.Width * 0.39f, p.Materials.Chrome);
         foreach (var lamp in new[] { "Headlight_L", "Headlight_R" })
         {
             var o = p.Root.FindChild(lamp)!;

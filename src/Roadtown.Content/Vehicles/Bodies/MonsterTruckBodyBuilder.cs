@@ -27,7 +27,7 @@ internal static class MonsterTruckBodyBuilder
         p.Box("Bumper_F", new Vector3(0, c + 0.1f, s.Length / 2f - 0.05f), new Vector3(bodyWidth, 0.2f, 0.14f), p.Materials.Chrome);
         p.Box("Bumper_R", new Vector3(0, c + 0.1f, -s.Length / 2f + 0.05f), new Vector3(bodyWidth, 0.2f, 0.14f), p.Materials.Chrome);
         BodyFittings.Lights(p, s.Length / 2f + 0.02f, -s.Length / 2f - 0.02f, c + (belt - c) * 0.7f, c + (belt - c) * 0.75f, bodyWidth * 0.36f);
-        BodyFittings.Wheels(p, rimFraction: 0.5f);
+        BodyFittings.Wheels(p);
         BodyFittings.Seat(p);
     }
 }

@@ -15,7 +15,7 @@ internal static class SmallBodyBuilder
             case BodyStyle.Longboard: Board(p, kicktails: false); break;
             default: throw new ArgumentException($"{p.Vehicle.Style} is not a quad or board style.", nameof(p));
         }
-        BodyFittings.Wheels(p, rimFraction: p.Vehicle.IsBoard ? 0.5f : 0.6f);
+        BodyFittings.Wheels(p);
         BodyFittings.Seat(p);
     }
 

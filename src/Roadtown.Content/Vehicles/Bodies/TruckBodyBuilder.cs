@@ -24,7 +24,12 @@ internal static class TruckBodyBuilder
             case BodyStyle.FireTruck: FireRig(p, cabBack, top, cabTop); break;
             default: throw new ArgumentException($"{s.Style} is not a truck style.", nameof(p));
         }
-        BodyFittings.Lights(p, s.Length / 2f + 0.02f, -s.Length / 2f - 0.02f, c + 0.45f, c + 0.35f, s.Width * 0.4f, 0.26f);
+        BodyFittings.Lights(p, s.Length / 2f + 0.02f, -s.Length / 2f - 0.02f, c + 0.45f, c + 0.35f, s.Width * 0.4f, 0.26f, tailWidth: 0.3f);
+        BodyFittings.Plate(p, "Plate_F", new Vector3(0, c + 0.15f, s.Length / 2f + 0.002f), 1f);
+        BodyFittings.Plate(p, "Plate_R", new Vector3(0, c + 0.15f, -s.Length / 2f - 0.004f), -1f);
+        float cabFloor = c + 0.3f;
+        BodyFittings.Mirrors(p, s.Length / 2f - 0.35f, cabFloor + (cabTop - cabFloor) * 0.55f, s.Width / 2f);
+        BodyFittings.Doors(p, new[] { s.Length / 2f - 0.3f, cabBack + 0.4f }, cabFloor + 0.05f, cabFloor + (cabTop - cabFloor) * 0.45f - 0.03f, s.Width / 2f);
         BodyFittings.Wheels(p);
         BodyFittings.Seat(p);
     }
@@ -64,6 +69,12 @@ internal static class TruckBodyBuilder
         foreach (float side in new[] { -1f, 1f })
             p.Box("Livery_Band", new Vector3(side * (s.Width / 2f + 0.006f), bottom + 0.4f, centre.Z), new Vector3(0.01f, 0.25f, length * 0.9f), p.Materials.White);
         p.Box("RearDoors_Seam", new Vector3(0, centre.Y, -s.Length / 2f - 0.005f), new Vector3(0.04f, top - bottom - 0.1f, 0.02f), p.Materials.Trim);
+        // the rear doors' frame, lock bars and a step
+        float back = -s.Length / 2f - 0.006f;
+        p.Box("RearDoors_Sill", new Vector3(0, bottom + 0.04f, back), new Vector3(s.Width, 0.08f, 0.02f), p.Materials.Trim);
+        p.Box("RearDoors_Header", new Vector3(0, top - 0.05f, back), new Vector3(s.Width, 0.1f, 0.02f), p.Materials.Trim);
+        foreach (float x in new[] { -0.6f, -0.2f, 0.2f, 0.6f })
+            p.Box("RearDoors_LockBar", new Vector3(x * s.Width / 2f * 1.5f, centre.Y, back - 0.01f), new Vector3(0.035f, top - bottom - 0.25f, 0.03f), p.Materials.Chrome);
     }
 
     private static void TowRig(BodyBuilder p, float cabBack, float cabTop)

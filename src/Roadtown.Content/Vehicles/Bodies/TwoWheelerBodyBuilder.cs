@@ -10,7 +10,7 @@ internal static class TwoWheelerBodyBuilder
     {
         if (p.Vehicle.Style == BodyStyle.Bmx) Bmx(p);
         else Motorbike(p);
-        BodyFittings.Wheels(p, rimFraction: p.Vehicle.Style == BodyStyle.Bmx ? 0.85f : 0.6f);
+        BodyFittings.Wheels(p);
         BodyFittings.Seat(p);
     }
 
@@ -37,9 +37,11 @@ internal static class TwoWheelerBodyBuilder
             p.Strut("SwingArm", pivot + new Vector3(side, 0, 0), rear + new Vector3(side, 0, 0), 0.05f, m.Trim);
         p.Box("Engine", new Vector3(0, r + 0.1f, 0.02f), new Vector3(0.3f, 0.34f, 0.42f), chopper ? m.Chrome : m.Trim);
         p.Box("Tank", new Vector3(0, seatY + 0.02f, 0.16f), new Vector3(dirt ? 0.26f : 0.32f, 0.2f, 0.46f), m.Paint, new Vector3(-8f, 0, 0));
+        p.Shape(Mesh.Sphere, "Tank_Top", new Vector3(0, seatY + 0.1f, 0.17f), new Vector3(dirt ? 0.25f : 0.31f, 0.12f, 0.44f), m.Paint, new Vector3(-8f, 0, 0));
         float seatLength = dirt ? 0.7f : chopper ? 0.4f : 0.55f;
         p.Box("Saddle", new Vector3(0, seatY - 0.05f, s.SeatPosition.Z - 0.05f), new Vector3(0.28f, 0.09f, seatLength), m.Seat);
         p.Panel("TailPiece", new Vector3(0, seatY - 0.02f, -half + 0.08f), new Vector3(0.22f, 0.14f, 0.35f));
+        BodyFittings.Plate(p, "Plate_R", new Vector3(0, seatY - 0.16f, -half - 0.06f), -1f, 0.2f);
         var bar = head + new Vector3(0, chopper ? 0.35f : 0.1f, -0.06f);
         p.Box("Handlebar", bar, new Vector3(chopper ? 0.8f : 0.68f, 0.035f, 0.035f), m.Chrome);
         if (chopper)

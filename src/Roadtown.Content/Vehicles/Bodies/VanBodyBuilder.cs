@@ -33,7 +33,14 @@ internal static class VanBodyBuilder
             p.Box("Window_Cab", new Vector3(side * (s.Width / 2f + 0.005f), (belt + glassTop) / 2f + 0.05f, front - screen - cabLength / 2f), new Vector3(0.02f, (glassTop - belt) * 0.75f, cabLength * 0.8f), p.Materials.Glass);
         CarShell.Bumpers(p);
         p.Box("Grille", new Vector3(0, (c + belt) / 2f + 0.05f, s.Length / 2f + 0.01f), new Vector3(s.Width * 0.5f, (belt - c) * 0.35f, 0.04f), p.Materials.Trim);
-        BodyFittings.Lights(p, s.Length / 2f + 0.02f, -s.Length / 2f - 0.02f, c + (belt - c) * 0.72f, c + (belt - c) * 0.9f, s.Width * 0.38f);
+        BodyFittings.Lights(p, s.Length / 2f + 0.02f, -s.Length / 2f - 0.02f, c + (belt - c) * 0.72f, c + (belt - c) * 0.9f, s.Width * 0.4f, tailWidth: 0.2f);
+        CarShell.Plates(p, c + 0.1f, c + 0.3f);
+        BodyFittings.Mirrors(p, front - screen - 0.05f, belt + 0.15f, s.Width / 2f);
+        BodyFittings.Doors(p, new[] { front - screen + 0.05f, cabBack + 0.05f }, c + 0.06f, belt - 0.02f, s.Width / 2f);
+        // the rear doors: a window in each
+        float back = -s.Length / 2f - 0.006f;
+        foreach (float side in new[] { -1f, 1f })
+            BodyFittings.RearWindow(p, back, belt + (top - belt) * 0.35f, top - 0.18f, s.Width * 0.36f, side * s.Width * 0.22f);
         return (belt, top, cabBack);
     }
 
