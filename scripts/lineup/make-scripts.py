@@ -33,7 +33,7 @@ def vehicles():
 def script(n, template, length, width, height, clearance):
     root = template + "(Clone)"
     top = clearance + height
-    y = clearance + height * 0.55
+    y = max(clearance + height * 0.55, 0.3)
     side = width / 2 + max(length / (0.6 * 2 * TAN_HALF_H), top / (0.65 * 2 * TAN_HALF_V), 0.7)
     back = length / 2 + max(width / (0.45 * 2 * TAN_HALF_H), top / (0.55 * 2 * TAN_HALF_V), 0.9)
     f = lambda v: f"{v:.2f}"

@@ -122,12 +122,15 @@ internal static class BodyFittings
         p.Box("RearWindow", new Vector3(x, (bottom + top) / 2f, z - 0.004f), new Vector3(width, top - bottom, 0.012f), p.Materials.Glass);
     }
 
-    /// <summary>Window posts across a band of side windows: a painted post every <paramref name="spacing"/> along it.</summary>
-    public static void WindowPosts(BodyBuilder p, float x, float bottom, float top, float from, float to, float spacing, Material post)
+    /// <summary>
+    /// Window posts across a band of side windows: a post <paramref name="width"/> wide every <paramref name="spacing"/>
+    /// along it, standing proud of the glass so it shows against the dark panes.
+    /// </summary>
+    public static void WindowPosts(BodyBuilder p, float x, float bottom, float top, float from, float to, float spacing, Material post, float width = 0.1f)
     {
         int count = Math.Max(1, (int)MathF.Round((to - from) / spacing));
         for (int i = 0; i <= count; i++)
-            p.Box("Window_Post", new Vector3(x, (bottom + top) / 2f, from + (to - from) * i / count), new Vector3(0.02f, top - bottom + 0.02f, 0.1f), post);
+            p.Box("Window_Post", new Vector3(x, (bottom + top) / 2f, from + (to - from) * i / count), new Vector3(0.03f, top - bottom + 0.02f, width), post);
     }
 
     /// <summary>Door mirrors on short stalks either side, their glass facing back.</summary>

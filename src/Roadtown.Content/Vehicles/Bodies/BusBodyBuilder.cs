@@ -24,7 +24,10 @@ internal static class BusBodyBuilder
             float x = side * (s.Width / 2f + 0.006f);
             p.Box("Windows", new Vector3(x, (windowBottom + windowTop) / 2f, mid - 0.3f), new Vector3(0.012f, windowTop - windowBottom, length - 1.8f), p.Materials.Glass);
             float postsFrom = mid - 0.3f - (length - 1.8f) / 2f, postsTo = mid - 0.3f + (length - 1.8f) / 2f;
-            BodyFittings.WindowPosts(p, x + side * 0.004f, windowBottom, windowTop, postsFrom, postsTo, school ? 0.85f : 1.25f, school ? p.Materials.Paint : p.Materials.Trim);
+            BodyFittings.WindowPosts(p, x + side * 0.01f, windowBottom, windowTop, postsFrom, postsTo, school ? 0.85f : 1.25f, p.Materials.Paint, school ? 0.14f : 0.16f);
+            // a bright rubber seal along the top and foot of the glass
+            foreach (float y in new[] { windowBottom, windowTop })
+                p.Box("Window_Seal", new Vector3(x + side * 0.008f, y, mid - 0.3f), new Vector3(0.02f, 0.04f, length - 1.8f), school ? p.Materials.Black : p.Materials.Chrome);
             if (school)
             {
                 for (int i = 0; i < 3; i++)
@@ -57,6 +60,7 @@ internal static class BusBodyBuilder
         // the school bus carries its stop arm on the left, so its mirrors sit closer in
         BodyFittings.Mirrors(p, front - 0.15f, windowTop - 0.45f, school ? s.Width / 2f - 0.15f : s.Width / 2f);
         p.Box("Roof", new Vector3(0, top + 0.03f, mid), new Vector3(s.Width * 0.9f, 0.06f, length * 0.9f), school ? p.Materials.Paint : p.Materials.White);
+        if (!school) p.Box("Roof_Unit", new Vector3(0, top + 0.15f, mid - 1.2f), new Vector3(s.Width * 0.6f, 0.22f, 2.4f), p.Materials.White);
         foreach (var door in school ? new[] { front - 0.9f } : new[] { front - 0.9f, mid - 0.6f })
         {
             p.Box("Door_Frame", new Vector3(s.Width / 2f + 0.004f, (c + 0.2f + windowTop) / 2f, door), new Vector3(0.012f, windowTop - c - 0.14f, 1.2f), p.Materials.Trim);

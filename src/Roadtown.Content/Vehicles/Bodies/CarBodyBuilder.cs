@@ -120,6 +120,19 @@ internal static class CarBodyBuilder
             p.Box("Livery_Red", new Vector3(side * (s.Width / 2f + 0.006f), belt - 0.22f, 0), new Vector3(0.01f, 0.08f, s.Length * 0.95f), red);
         }
         p.Box("RoofScoop", new Vector3(0, top + 0.05f, s.Length * -0.02f), new Vector3(0.3f, 0.1f, 0.4f), p.Materials.Black);
+        p.Box("RoofScoop_Mouth", new Vector3(0, top + 0.06f, s.Length * -0.02f + 0.2f), new Vector3(0.24f, 0.06f, 0.02f), p.Materials.Trim);
+        // start numbers on the doors and mud flaps behind every wheel
+        foreach (float side in new[] { -1f, 1f })
+        {
+            float x = side * (s.Width / 2f + 0.01f);
+            p.Box("Livery_Number", new Vector3(x, (s.GroundClearance + belt) / 2f + 0.04f, -0.15f), new Vector3(0.01f, 0.3f, 0.36f), p.Materials.White);
+            p.Box("Livery_Number_Digit", new Vector3(x + side * 0.004f, (s.GroundClearance + belt) / 2f + 0.04f, -0.15f), new Vector3(0.01f, 0.2f, 0.05f), p.Materials.Black);
+        }
+        foreach (var name in s.WheelNames)
+        {
+            var at = s.WheelPosition(name);
+            p.Box("MudFlap", new Vector3(at.X, s.WheelRadius * 0.55f, at.Z - s.WheelRadius - 0.06f), new Vector3(s.TyreWidth + 0.02f, s.WheelRadius * 0.9f, 0.02f), red);
+        }
         CarShell.Wing(p, -s.Length / 2f + 0.3f, top - 0.1f, s.Width * 0.85f, 0.06f, blue);
         for (int i = 0; i < 4; i++)
         {
@@ -131,19 +144,36 @@ internal static class CarBodyBuilder
     private static void Supercar(BodyBuilder p, bool hyper)
     {
         var s = p.Vehicle;
-        var (belt, _, _, top) = CarShell.Car(p, new CarProfile(0.55f, 0.2f, -0.02f, 0.95f, 0.9f, 0.8f));
+        var (belt, front, back, top) = CarShell.Car(p, new CarProfile(0.55f, 0.2f, -0.02f, 0.95f, 0.9f, 0.8f, NoseTip: hyper ? 0.38f : 0.45f));
+        float c = s.GroundClearance, l = s.Length, w = s.Width;
+        var black = p.Materials.Black;
+        var louvres = p.Materials.Trim.Clone().WithTexture("stripes", new Vector2(1f, 9f));
+        // intakes scooped into the flanks ahead of the rear wheels, skirts between the wheels
         foreach (float side in new[] { -1f, 1f })
-            p.Box("SideIntake", new Vector3(side * (s.Width / 2f + 0.005f), (s.GroundClearance + belt) / 2f + 0.08f, -s.Length * 0.12f), new Vector3(0.02f, 0.2f, 0.7f), p.Materials.Black);
-        p.Box("Diffuser", new Vector3(0, s.GroundClearance + 0.06f, -s.Length / 2f - 0.04f), new Vector3(s.Width * 0.8f, 0.12f, 0.1f), p.Materials.Black);
+        {
+            float x = side * (w / 2f + 0.005f), y = (c + belt) / 2f + 0.08f;
+            p.Box("SideIntake", new Vector3(x, y, -l * 0.12f), new Vector3(0.02f, 0.2f, 0.7f), black);
+            p.Box("SideIntake_Lip", new Vector3(x + side * 0.015f, y + 0.11f, -l * 0.12f), new Vector3(0.03f, 0.03f, 0.76f), p.Materials.Paint);
+            p.Box("SideSkirt", new Vector3(side * (w / 2f + 0.01f), c + 0.04f, 0), new Vector3(0.05f, 0.07f, s.Wheelbase * 0.6f), black);
+            p.Box("Bonnet_Vent", new Vector3(side * w * 0.16f, belt + 0.006f, (front + s.Wheelbase / 2f + s.WheelRadius) / 2f), new Vector3(w * 0.14f, 0.012f, 0.3f), louvres);
+        }
+        p.Box("Splitter", new Vector3(0, c + 0.015f, l / 2f + 0.04f), new Vector3(w * 0.96f, 0.03f, 0.16f), black);
+        p.Box("Diffuser", new Vector3(0, c + 0.06f, -l / 2f - 0.04f), new Vector3(w * 0.8f, 0.12f, 0.1f), black);
+        for (int i = -2; i <= 2; i++)
+            p.Box("Diffuser_Fin", new Vector3(i * w * 0.16f, c + 0.08f, -l / 2f - 0.1f), new Vector3(0.02f, 0.14f, 0.12f), black);
+        p.Box("EngineCover", new Vector3(0, belt + 0.008f, (back - l / 2f) / 2f + 0.1f), new Vector3(w * 0.42f, 0.016f, (back + l / 2f) * 0.6f), louvres);
         if (hyper)
         {
-            CarShell.Wing(p, -s.Length / 2f + 0.2f, belt, s.Width * 1.0f, 0.45f, p.Materials.Black);
-            p.Box("Fin", new Vector3(0, top - 0.05f, -s.Length * 0.28f), new Vector3(0.03f, 0.16f, s.Length * 0.3f), p.Materials.Paint);
-            p.Box("Livery_Accent", new Vector3(0, belt + 0.005f, s.Length * 0.3f), new Vector3(0.25f, 0.02f, s.Length * 0.35f), p.Materials.Tinted(Color.Hex("#f59e0b")));
+            CarShell.Wing(p, -l / 2f + 0.2f, belt, w * 1.0f, 0.45f, black);
+            p.Box("Fin", new Vector3(0, top - 0.05f, -l * 0.28f), new Vector3(0.03f, 0.16f, l * 0.3f), p.Materials.Paint);
+            p.Box("RoofScoop", new Vector3(0, top + 0.05f, l * -0.04f), new Vector3(0.26f, 0.1f, 0.36f), black);
+            p.Box("Livery_Accent", new Vector3(0, belt + 0.005f, l * 0.3f), new Vector3(0.25f, 0.02f, l * 0.35f), p.Materials.Tinted(Color.Hex("#f59e0b")));
+            foreach (float side in new[] { -1f, 1f })
+                p.Box("Canard", new Vector3(side * (w / 2f - 0.08f), c + 0.2f, l / 2f - 0.05f), new Vector3(0.2f, 0.02f, 0.18f), black, new Vector3(0, 0, side * -12f));
         }
         else
         {
-            p.Box("Spoiler", new Vector3(0, belt + 0.04f, -s.Length / 2f + 0.12f), new Vector3(s.Width * 0.9f, 0.06f, 0.24f), p.Materials.Black, new Vector3(-10f, 0, 0));
+            CarShell.Wing(p, -l / 2f + 0.22f, belt, w * 0.88f, 0.14f, black);
         }
     }
 

@@ -10,8 +10,12 @@ namespace Roadtown.Content.Vehicles.Bodies;
 /// </summary>
 internal static class CarShell
 {
-    /// <summary>Lower body from the ground clearance up to <paramref name="top"/>; returns the height of the arch tops.</summary>
-    public static float Lower(BodyBuilder p, float top, float width = -1f, bool arches = true)
+    /// <summary>
+    /// Lower body from the ground clearance up to <paramref name="top"/>; returns the height of the arch tops. A
+    /// <paramref name="noseTip"/> above 0 makes a wedge of the nose ahead of the front wheels: its top slopes down
+    /// to that share of the body's height at the front.
+    /// </summary>
+    public static float Lower(BodyBuilder p, float top, float width = -1f, bool arches = true, float noseTip = 0f)
     {
         var s = p.Vehicle;
         float w = width > 0 ? width : s.Width;
@@ -21,21 +25,37 @@ internal static class CarShell
         float band = top - arch;
         float nose = MathF.Min(0.3f, l * 0.06f), noseDrop = MathF.Min(0.14f, band * 0.45f);
         float tail = MathF.Min(0.16f, l * 0.035f), tailDrop = MathF.Min(0.1f, band * 0.35f);
-        var outline = new[]
-        {
-            new Vector2(-0.5f, -0.5f), new Vector2(0.5f, -0.5f),
-            new Vector2(0.5f, 0.5f - noseDrop / band), new Vector2(0.5f - nose / l, 0.5f),
-            new Vector2(-0.5f + tail / l, 0.5f), new Vector2(-0.5f, 0.5f - tailDrop / band),
-        };
-        p.Shape(PartMeshes.Extruded(outline), "Shell", new Vector3(0, (arch + top) / 2f, 0), new Vector3(w, band, l), p.Materials.Paint);
-        float gap = r + 0.06f;
+        float gap = r + 0.06f, noseStart = half + gap;
+        bool wedge = noseTip > 0f && l / 2f - noseStart > 0.05f;
+        // a wedge nose takes over the front of the band
+        float shellFront = wedge ? noseStart : l / 2f, shellLength = shellFront + l / 2f;
+        var outline = wedge
+            ? new[]
+            {
+                new Vector2(-0.5f, -0.5f), new Vector2(0.5f, -0.5f), new Vector2(0.5f, 0.5f),
+                new Vector2(-0.5f + tail / shellLength, 0.5f), new Vector2(-0.5f, 0.5f - tailDrop / band),
+            }
+            : new[]
+            {
+                new Vector2(-0.5f, -0.5f), new Vector2(0.5f, -0.5f),
+                new Vector2(0.5f, 0.5f - noseDrop / band), new Vector2(0.5f - nose / l, 0.5f),
+                new Vector2(-0.5f + tail / l, 0.5f), new Vector2(-0.5f, 0.5f - tailDrop / band),
+            };
+        p.Shape(PartMeshes.Extruded(outline), "Shell", new Vector3(0, (arch + top) / 2f, (shellFront - l / 2f) / 2f), new Vector3(w, band, shellLength), p.Materials.Paint);
         float low = (c + arch) / 2f, tall = arch - c;
         if (half - gap > 0.05f) p.Panel("Sill", new Vector3(0, low, 0), new Vector3(w, tall, 2f * (half - gap)));
-        float noseStart = half + gap;
         if (l / 2f - noseStart > 0.05f)
         {
             float len = l / 2f - noseStart;
-            p.Panel("Nose", new Vector3(0, low, noseStart + len / 2f), new Vector3(w, tall, len));
+            if (wedge)
+            {
+                var slope = new[] { new Vector2(-0.5f, -0.5f), new Vector2(0.5f, -0.5f), new Vector2(0.5f, noseTip - 0.5f), new Vector2(-0.5f, 0.5f) };
+                p.Shape(PartMeshes.Extruded(slope), "Nose", new Vector3(0, (c + top) / 2f, noseStart + len / 2f), new Vector3(w, top - c, len), p.Materials.Paint);
+            }
+            else
+            {
+                p.Panel("Nose", new Vector3(0, low, noseStart + len / 2f), new Vector3(w, tall, len));
+            }
             p.Panel("Tail", new Vector3(0, low, -noseStart - len / 2f), new Vector3(w, tall, len));
         }
         float inner = MathF.Max(0.2f, s.TrackWidth - s.TyreWidth - 0.06f);
@@ -50,10 +70,11 @@ internal static class CarShell
         var s = p.Vehicle;
         float c = s.GroundClearance, top = c + s.Height, l = s.Length, w = s.Width;
         float belt = c + s.Height * profile.Belt;
-        Lower(p, belt);
+        Lower(p, belt, noseTip: profile.NoseTip);
         var (front, back) = Cabin(p, profile, belt, top);
         Bumpers(p);
-        float lamps = c + (belt - c) * 0.7f;
+        // on a wedge nose the lamps sit low, just under its tip
+        float lamps = c + (belt - c) * (profile.NoseTip > 0f ? profile.NoseTip * 0.8f : 0.7f);
         p.Box("Grille", new Vector3(0, (c + 0.2f + lamps) / 2f, l / 2f + 0.005f), new Vector3(w * 0.42f, MathF.Max(0.08f, lamps - c - 0.22f), 0.04f), p.Materials.Trim);
         BodyFittings.Lights(p, l / 2f + 0.02f, -l / 2f - 0.02f, lamps, c + (belt - c) * 0.75f, w * 0.36f, tailWidth: w * 0.2f);
         Plates(p, c + 0.1f, c + 0.29f);

@@ -80,15 +80,34 @@ internal static class TruckBodyBuilder
     private static void TowRig(BodyBuilder p, float cabBack, float cabTop)
     {
         var s = p.Vehicle;
-        float deck = s.GroundClearance + 0.5f, length = cabBack - 0.1f + s.Length / 2f;
+        var m = p.Materials;
+        float deck = s.GroundClearance + 0.5f, length = cabBack - 0.1f + s.Length / 2f, rear = -s.Length / 2f;
         p.Panel("Deck", new Vector3(0, deck, cabBack - 0.1f - length / 2f), new Vector3(s.Width * 0.95f, 0.2f, length));
-        p.Box("Boom", new Vector3(0, deck + 0.9f, -s.Length * 0.22f), new Vector3(0.3f, 0.3f, 2.6f), p.Materials.Trim, new Vector3(-25f, 0, 0));
-        p.Box("Boom_Post", new Vector3(0, deck + 0.6f, -s.Length * 0.1f), new Vector3(0.4f, 1.1f, 0.4f), p.Materials.Trim);
-        p.Box("Hook_Bar", new Vector3(0, deck - 0.1f, -s.Length / 2f - 0.2f), new Vector3(s.Width * 0.7f, 0.15f, 0.25f), p.Materials.Trim);
-        p.Box("Hook", new Vector3(0, deck + 1.2f, -s.Length / 2f + 0.2f), new Vector3(0.12f, 0.5f, 0.12f), p.Materials.Chrome);
-        BodyFittings.Beacons(p, new Vector3(0, cabTop + 0.06f, cabBack + CabLength * 0.5f), s.Width * 0.7f, p.Materials.Amber, new Color(1f, 0.7f, 0.1f));
+        // the boom leans back from its post over the tail; the cable hangs from its tip to the hook
+        var foot = new Vector3(0, deck + 1.05f, -s.Length * 0.1f);
+        var tip = new Vector3(0, deck + 1.75f, rear + 0.35f);
+        p.Box("Boom_Post", new Vector3(0, deck + 0.6f, -s.Length * 0.1f), new Vector3(0.4f, 1.1f, 0.4f), m.Trim);
+        p.Strut("Boom", foot, tip, 0.26f, m.Trim);
+        p.Across("Boom_Winch", foot + new Vector3(0, -0.05f, -0.3f), 0.3f, 0.36f, m.Chrome);
+        p.Box("Boom_Sheave", tip, new Vector3(0.3f, 0.2f, 0.2f), m.Paint);
+        float hookY = deck + 0.75f;
+        p.Box("Hook_Cable", new Vector3(0, (tip.Y + hookY) / 2f, tip.Z), new Vector3(0.025f, tip.Y - hookY, 0.025f), m.Black);
+        p.Box("Hook", new Vector3(0, hookY - 0.08f, tip.Z), new Vector3(0.07f, 0.2f, 0.07f), m.Chrome);
+        p.Box("Hook_Tip", new Vector3(0, hookY - 0.2f, tip.Z - 0.05f), new Vector3(0.07f, 0.05f, 0.16f), m.Chrome);
+        p.Box("Hook_Tip", new Vector3(0, hookY - 0.15f, tip.Z - 0.12f), new Vector3(0.07f, 0.12f, 0.05f), m.Chrome);
+        // the wheel lift under the tail: an arm, a cross bar and two forks for a towed car's wheels
+        p.Box("Hook_Bar", new Vector3(0, deck - 0.1f, rear - 0.2f), new Vector3(s.Width * 0.7f, 0.15f, 0.25f), m.Trim);
+        p.Box("WheelLift_Arm", new Vector3(0, deck - 0.2f, rear + 0.1f), new Vector3(0.2f, 0.12f, 0.8f), m.Trim);
         foreach (float side in new[] { -1f, 1f })
-            p.Box("Livery_Checks", new Vector3(side * (s.Width * 0.475f + 0.006f), deck, -s.Length * 0.15f), new Vector3(0.01f, 0.12f, length * 0.8f), p.Materials.Black);
+            p.Box("WheelLift_Fork", new Vector3(side * s.Width * 0.3f, deck - 0.12f, rear - 0.27f), new Vector3(0.1f, 0.08f, 0.32f), m.Paint);
+        p.Box("Beacons_Post", new Vector3(0, cabTop + 0.02f, cabBack + CabLength * 0.5f), new Vector3(0.1f, 0.04f, 0.1f), m.Trim);
+        BodyFittings.Beacons(p, new Vector3(0, cabTop + 0.08f, cabBack + CabLength * 0.5f), s.Width * 0.85f, m.Amber, new Color(1f, 0.7f, 0.1f));
+        var checks = m.White.Clone().WithTexture("checker", new Vector2(10f, 0.25f));
+        foreach (float side in new[] { -1f, 1f })
+        {
+            p.Box("Livery_Checks", new Vector3(side * (s.Width * 0.475f + 0.006f), deck, -s.Length * 0.15f), new Vector3(0.01f, 0.12f, length * 0.8f), checks);
+            p.Box("Toolbox", new Vector3(side * (s.Width * 0.36f), deck + 0.3f, cabBack - 0.45f), new Vector3(s.Width * 0.22f, 0.4f, 0.6f), m.Chrome);
+        }
     }
 
     private static void FireRig(BodyBuilder p, float cabBack, float top, float cabTop)
@@ -98,13 +117,32 @@ internal static class TruckBodyBuilder
         float bodyTop = top - 0.7f;
         var centre = new Vector3(0, (bottom + bodyTop) / 2f, cabBack - 0.1f - length / 2f);
         p.Panel("Lockers", centre, new Vector3(s.Width, bodyTop - bottom, length));
+        var shutters = p.Materials.Tinted(Color.Hex("#b4bac4")).WithTexture("stripes", new Vector2(1f, 10f));
+        var rungs = p.Materials.Tinted(Color.Hex("#c9ced6")).WithTexture("stripes", new Vector2(1f, 8f));
         foreach (float side in new[] { -1f, 1f })
         {
             float x = side * (s.Width / 2f + 0.006f);
             p.Box("Livery_Stripe", new Vector3(x, bottom + 0.35f, 0), new Vector3(0.01f, 0.16f, s.Length * 0.98f), p.Materials.White);
             for (int i = 0; i < 3; i++)
-                p.Box("Locker_Door", new Vector3(x, centre.Y + 0.2f, centre.Z + (i - 1) * length / 3.2f), new Vector3(0.012f, (bodyTop - bottom) * 0.5f, length / 3.6f), p.Materials.Tinted(Color.Hex("#9ca3af")));
+            {
+                float z = centre.Z + (i - 1) * length / 3.2f;
+                p.Box("Locker_Door", new Vector3(x, centre.Y + 0.2f, z), new Vector3(0.012f, (bodyTop - bottom) * 0.5f, length / 3.6f), shutters);
+                p.Box("Locker_Handle", new Vector3(x + side * 0.01f, centre.Y - 0.08f, z), new Vector3(0.02f, 0.04f, 0.3f), p.Materials.Chrome);
+            }
+            // hand rails along the top of the lockers, and the hose reel's drum let into the flank behind the cab
+            p.Box("Handrail", new Vector3(side * (s.Width / 2f - 0.06f), bodyTop + 0.2f, centre.Z), new Vector3(0.05f, 0.05f, length * 0.9f), p.Materials.Chrome);
+            for (int i = 0; i < 4; i++)
+                p.Box("Handrail_Post", new Vector3(side * (s.Width / 2f - 0.06f), bodyTop + 0.1f, centre.Z + (i - 1.5f) * length * 0.29f), new Vector3(0.04f, 0.2f, 0.04f), p.Materials.Chrome);
         }
+        p.Across("Hose_Reel", new Vector3(s.Width / 2f - 0.2f, bottom + 0.45f, cabBack - 0.45f), 0.6f, 0.42f, p.Materials.White);
+        // the back: two roller doors, a step and a ladder up to the roof
+        float back = -s.Length / 2f - 0.006f;
+        foreach (float side in new[] { -1f, 1f })
+            p.Box("Locker_Door_Rear", new Vector3(side * s.Width * 0.26f, centre.Y + 0.1f, back), new Vector3(s.Width * 0.4f, (bodyTop - bottom) * 0.6f, 0.012f), shutters);
+        p.Box("Rear_Step", new Vector3(0, bottom - 0.05f, back - 0.12f), new Vector3(s.Width * 0.8f, 0.05f, 0.3f), p.Materials.Chrome.Clone().WithTexture("stripes", new Vector2(12f, 1f)));
+        foreach (float side in new[] { -1f, 1f })
+            p.Box("Rear_Ladder", new Vector3(side * 0.2f, (bottom + bodyTop) / 2f + 0.2f, back - 0.05f), new Vector3(0.04f, bodyTop - bottom + 0.3f, 0.04f), p.Materials.Chrome);
+        p.Box("Rear_Ladder_Rungs", new Vector3(0, (bottom + bodyTop) / 2f + 0.2f, back - 0.05f), new Vector3(0.36f, bodyTop - bottom + 0.2f, 0.02f), rungs);
         // The ladder: two rails and rungs on a turntable.
         float ladderY = bodyTop + 0.35f, ladderLength = s.Length * 0.85f;
         p.Box("Ladder_Turntable", new Vector3(0, bodyTop + 0.12f, -s.Length * 0.32f), new Vector3(1.1f, 0.25f, 1.1f), p.Materials.Chrome);

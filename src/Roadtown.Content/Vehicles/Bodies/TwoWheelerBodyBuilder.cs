@@ -35,7 +35,14 @@ internal static class TwoWheelerBodyBuilder
         p.Strut("Frame_Rear", pivot + new Vector3(0, 0.25f, 0), new Vector3(0, seatY - 0.1f, -half + 0.15f), 0.06f, m.Trim);
         foreach (float side in new[] { -0.1f, 0.1f })
             p.Strut("SwingArm", pivot + new Vector3(side, 0, 0), rear + new Vector3(side, 0, 0), 0.05f, m.Trim);
-        p.Box("Engine", new Vector3(0, r + 0.1f, 0.02f), new Vector3(0.3f, 0.34f, 0.42f), chopper ? m.Chrome : m.Trim);
+        if (dirt) p.Box("Engine", new Vector3(0, r + 0.08f, 0.02f), new Vector3(0.24f, 0.28f, 0.34f), m.RimShadow);
+        else p.Box("Engine", new Vector3(0, r + 0.1f, 0.02f), new Vector3(0.3f, 0.34f, 0.42f), m.Trim);
+        if (chopper)
+        {
+            // a V-twin: two chrome barrels leaning out of the crankcase
+            foreach (float lean in new[] { -1f, 1f })
+                p.Strut("Engine_Cylinder", new Vector3(0, r + 0.2f, 0.02f), new Vector3(0, r + 0.5f, 0.02f + lean * 0.2f), 0.16f, m.Chrome);
+        }
         p.Box("Tank", new Vector3(0, seatY + 0.02f, 0.16f), new Vector3(dirt ? 0.26f : 0.32f, 0.2f, 0.46f), m.Paint, new Vector3(-8f, 0, 0));
         p.Shape(Mesh.Sphere, "Tank_Top", new Vector3(0, seatY + 0.1f, 0.17f), new Vector3(dirt ? 0.25f : 0.31f, 0.12f, 0.44f), m.Paint, new Vector3(-8f, 0, 0));
         float seatLength = dirt ? 0.7f : chopper ? 0.4f : 0.55f;
@@ -50,6 +57,25 @@ internal static class TwoWheelerBodyBuilder
                 p.Strut("Handlebar_Riser", head + new Vector3(side * 0.3f, 0, 0), bar + new Vector3(side, 0, 0), 0.03f, m.Chrome);
         }
         p.Along("Exhaust", new Vector3(0.17f, dirt ? seatY - 0.12f : r + 0.02f, -0.35f), 0.09f, 0.75f, m.Chrome, dirt ? -12f : 6f);
+        if (chopper)
+        {
+            // the sissy bar behind the pillion and forward foot pegs
+            var barFoot = new Vector3(0, seatY - 0.05f, s.SeatPosition.Z - 0.3f);
+            foreach (float side in new[] { -0.1f, 0.1f })
+                p.Strut("SissyBar", barFoot + new Vector3(side, 0, 0), barFoot + new Vector3(side, 0.5f, -0.08f), 0.025f, m.Chrome);
+            p.Box("SissyBar_Pad", barFoot + new Vector3(0, 0.42f, -0.06f), new Vector3(0.24f, 0.18f, 0.05f), m.Seat, new Vector3(-10f, 0, 0));
+            p.Box("FootPegs", new Vector3(0, r + 0.05f, half - 0.55f), new Vector3(0.6f, 0.03f, 0.05f), m.Chrome);
+        }
+        if (dirt)
+        {
+            // side number boards under the saddle and a skid plate under the engine
+            foreach (float side in new[] { -1f, 1f })
+            {
+                p.Box("NumberBoard", new Vector3(side * 0.13f, seatY - 0.14f, -half + 0.35f), new Vector3(0.02f, 0.2f, 0.32f), m.White);
+                p.Box("NumberBoard_Digit", new Vector3(side * 0.142f, seatY - 0.14f, -half + 0.35f), new Vector3(0.01f, 0.13f, 0.05f), m.Black);
+            }
+            p.Box("SkidPlate", new Vector3(0, r - 0.08f, 0.02f), new Vector3(0.22f, 0.03f, 0.38f), m.Chrome);
+        }
         Mudguards(p, front, rear, dirt);
 
         var lampAt = head + new Vector3(0, -0.06f, 0.14f);

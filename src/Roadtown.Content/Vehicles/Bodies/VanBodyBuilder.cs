@@ -88,8 +88,18 @@ internal static class VanBodyBuilder
         Cross(p, new Vector3(0, belt + (top - belt) * 0.6f, -s.Length / 2f - 0.006f), 0.7f, new Vector3(1f, 1f, 0.012f));
         Cross(p, new Vector3(0, top + 0.006f, box.Z), 1.0f, new Vector3(1f, 0.012f, 1f), flat: true);
         BodyFittings.LightBar(p, new Vector3(0, cabTop + 0.06f, (front + cabBack) / 2f), s.Width * 0.75f);
+        // beacons at the box's four top corners, red on the left and blue on the right
         foreach (float side in new[] { -1f, 1f })
+        {
+            var lamp = side < 0 ? p.Materials.SirenRed : p.Materials.SirenBlue;
+            foreach (float z in new[] { boxFront - 0.1f, -s.Length / 2f + 0.08f })
+                p.Box("Box_Beacon", new Vector3(side * (s.Width / 2f - 0.1f), top + 0.05f, z), new Vector3(0.16f, 0.1f, 0.12f), lamp);
             p.Flare("Box_Light", new Vector3(side * s.Width * 0.45f, top - 0.1f, -s.Length / 2f), side < 0 ? new Color(1f, 0.1f, 0.1f) : new Color(0.15f, 0.3f, 1f), 0.6f, nightOnly: false);
+        }
+        // a rear step and grab handles beside the rear doors
+        p.Box("Rear_Step", new Vector3(0, s.GroundClearance + 0.05f, -s.Length / 2f - 0.12f), new Vector3(s.Width * 0.6f, 0.05f, 0.25f), p.Materials.Chrome.Clone().WithTexture("stripes", new Vector2(10f, 1f)));
+        foreach (float side in new[] { -1f, 1f })
+            p.Box("Grab_Handle", new Vector3(side * (s.Width / 2f - 0.06f), belt + 0.6f, -s.Length / 2f - 0.03f), new Vector3(0.04f, 0.7f, 0.04f), p.Materials.Chrome);
     }
 
     /// <summary>A red cross of size <paramref name="size"/>; <paramref name="thin"/> flattens it onto the face it lies on.</summary>
