@@ -12,7 +12,7 @@ internal static class BusBodyBuilder
         bool school = s.Style == BodyStyle.SchoolBus;
         if (!school && s.Style != BodyStyle.CityBus) throw new ArgumentException($"{s.Style} is not a bus style.", nameof(p));
         float c = s.GroundClearance, top = c + s.Height;
-        float bonnet = school ? 1.3f : 0f;
+        float bonnet = school ? 1.0f : 0f;
         float front = s.Length / 2f - bonnet, length = front + s.Length / 2f, mid = front - length / 2f;
         float belt = c + s.Height * 0.42f;
 
@@ -39,7 +39,9 @@ internal static class BusBodyBuilder
             }
         }
         p.Box("Windscreen", new Vector3(0, (belt + top - 0.25f) / 2f + 0.1f, front + 0.006f), new Vector3(s.Width * 0.92f, top - 0.45f - belt, 0.012f), p.Materials.Glass);
-        p.Box("Door", new Vector3(s.Width / 2f + 0.008f, (c + 0.2f + windowTop) / 2f, front - 0.9f), new Vector3(0.014f, windowTop - c - 0.2f, 1.1f), p.Materials.Glass);
+        // the entrance door: behind the windscreen on the city bus, between the front wheel and the bonnet on the school bus
+        float door = school ? front - 0.5f : front - 0.9f, doorWidth = school ? 0.8f : 1.1f;
+        p.Box("Door", new Vector3(s.Width / 2f + 0.008f, (c + 0.2f + windowTop) / 2f, door), new Vector3(0.014f, windowTop - c - 0.2f, doorWidth), p.Materials.Glass);
         if (!school) p.Box("Door_Rear", new Vector3(s.Width / 2f + 0.008f, (c + 0.2f + windowTop) / 2f, mid - 0.6f), new Vector3(0.014f, windowTop - c - 0.2f, 1.1f), p.Materials.Glass);
         p.Box("DestinationSign", new Vector3(0, top - 0.16f, front + 0.01f), new Vector3(s.Width * 0.7f, 0.22f, 0.02f), p.Materials.Tinted(Color.Hex("#ffb020"), 0.8f));
         if (school)
@@ -61,10 +63,10 @@ internal static class BusBodyBuilder
         BodyFittings.Mirrors(p, front - 0.15f, windowTop - 0.45f, school ? s.Width / 2f - 0.15f : s.Width / 2f);
         p.Box("Roof", new Vector3(0, top + 0.03f, mid), new Vector3(s.Width * 0.9f, 0.06f, length * 0.9f), school ? p.Materials.Paint : p.Materials.White);
         if (!school) p.Box("Roof_Unit", new Vector3(0, top + 0.15f, mid - 1.2f), new Vector3(s.Width * 0.6f, 0.22f, 2.4f), p.Materials.White);
-        foreach (var door in school ? new[] { front - 0.9f } : new[] { front - 0.9f, mid - 0.6f })
+        foreach (var doorway in school ? new[] { door } : new[] { door, mid - 0.6f })
         {
-            p.Box("Door_Frame", new Vector3(s.Width / 2f + 0.004f, (c + 0.2f + windowTop) / 2f, door), new Vector3(0.012f, windowTop - c - 0.14f, 1.2f), p.Materials.Trim);
-            p.Box("Door_Seam", new Vector3(s.Width / 2f + 0.016f, (c + 0.2f + windowTop) / 2f, door), new Vector3(0.01f, windowTop - c - 0.2f, 0.04f), p.Materials.Trim);
+            p.Box("Door_Frame", new Vector3(s.Width / 2f + 0.004f, (c + 0.2f + windowTop) / 2f, doorway), new Vector3(0.012f, windowTop - c - 0.14f, doorWidth + 0.1f), p.Materials.Trim);
+            p.Box("Door_Seam", new Vector3(s.Width / 2f + 0.016f, (c + 0.2f + windowTop) / 2f, doorway), new Vector3(0.01f, windowTop - c - 0.2f, 0.04f), p.Materials.Trim);
         }
         BodyFittings.Wheels(p);
         BodyFittings.Seat(p);

@@ -118,7 +118,7 @@ internal static class TruckBodyBuilder
         var centre = new Vector3(0, (bottom + bodyTop) / 2f, cabBack - 0.1f - length / 2f);
         p.Panel("Lockers", centre, new Vector3(s.Width, bodyTop - bottom, length));
         var shutters = p.Materials.Tinted(Color.Hex("#b4bac4")).WithTexture("stripes", new Vector2(1f, 10f));
-        var rungs = p.Materials.Tinted(Color.Hex("#c9ced6")).WithTexture("stripes", new Vector2(1f, 8f));
+        var rungs = p.Materials.Tinted(Color.Hex("#c9ced6")).WithTexture("stripes", new Vector2(8f, 1f));
         foreach (float side in new[] { -1f, 1f })
         {
             float x = side * (s.Width / 2f + 0.006f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Roadtown.Engine.Mathematics;
 using Roadtown.Engine.Rendering;
 
 namespace Roadtown.Content.Vehicles.Bodies;
@@ -36,12 +37,14 @@ internal static class TwoWheelerBodyBuilder
         foreach (float side in new[] { -0.1f, 0.1f })
             p.Strut("SwingArm", pivot + new Vector3(side, 0, 0), rear + new Vector3(side, 0, 0), 0.05f, m.Trim);
         if (dirt) p.Box("Engine", new Vector3(0, r + 0.08f, 0.02f), new Vector3(0.24f, 0.28f, 0.34f), m.RimShadow);
+        else if (chopper) p.Box("Engine", new Vector3(0, r - 0.02f, 0.02f), new Vector3(0.26f, 0.22f, 0.38f), m.Trim);
         else p.Box("Engine", new Vector3(0, r + 0.1f, 0.02f), new Vector3(0.3f, 0.34f, 0.42f), m.Trim);
         if (chopper)
         {
-            // a V-twin: two chrome barrels leaning out of the crankcase
+            // a V-twin: two finned chrome barrels leaning out of the crankcase
+            var fins = m.Chrome.Clone().WithTexture("stripes", new Vector2(1f, 5f));
             foreach (float lean in new[] { -1f, 1f })
-                p.Strut("Engine_Cylinder", new Vector3(0, r + 0.2f, 0.02f), new Vector3(0, r + 0.5f, 0.02f + lean * 0.2f), 0.16f, m.Chrome);
+                p.Strut("Engine_Cylinder", new Vector3(0, r + 0.06f, 0.02f), new Vector3(0, r + 0.36f, 0.02f + lean * 0.17f), 0.15f, fins);
         }
         p.Box("Tank", new Vector3(0, seatY + 0.02f, 0.16f), new Vector3(dirt ? 0.26f : 0.32f, 0.2f, 0.46f), m.Paint, new Vector3(-8f, 0, 0));
         p.Shape(Mesh.Sphere, "Tank_Top", new Vector3(0, seatY + 0.1f, 0.17f), new Vector3(dirt ? 0.25f : 0.31f, 0.12f, 0.44f), m.Paint, new Vector3(-8f, 0, 0));
@@ -108,13 +111,25 @@ internal static class TwoWheelerBodyBuilder
         BodyFittings.Lights(p, lampAt.Z, -half - r * 0.3f, lampAt.Y, seatY - 0.02f, 0.05f, 0.1f);
     }
 
+    /// <summary>A dirt bike's flat fenders standing high over its wheels; on road bikes, round guards hugging the tyres.</summary>
     private static void Mudguards(BodyBuilder p, Vector3 front, Vector3 rear, bool dirt)
     {
         var s = p.Vehicle;
         float r = s.WheelRadius, w = s.TyreWidth + 0.04f;
-        var frontGuard = dirt ? front + new Vector3(0, r + 0.18f, 0.05f) : front + new Vector3(0, r + 0.04f, 0);
-        p.Panel("Mudguard_F", frontGuard, new Vector3(w, 0.04f, dirt ? 0.55f : 0.5f), new Vector3(dirt ? -8f : 0f, 0, 0));
-        p.Panel("Mudguard_R", rear + new Vector3(0, r + 0.05f, 0.05f), new Vector3(w, 0.04f, 0.45f), new Vector3(15f, 0, 0));
+        if (dirt)
+        {
+            p.Panel("Mudguard_F", front + new Vector3(0, r + 0.18f, 0.05f), new Vector3(w, 0.04f, 0.55f), new Vector3(-8f, 0, 0));
+            p.Panel("Mudguard_R", rear + new Vector3(0, r + 0.05f, 0.05f), new Vector3(w, 0.04f, 0.45f), new Vector3(15f, 0, 0));
+            return;
+        }
+        float outer = r + 0.07f;
+        var guard = PartMeshes.Arch((r + 0.025f) / outer);
+        // each guard turns about its wheel's hub, the front one forward over the tyre and the rear one back
+        foreach (var (name, hub, tilt) in new[] { ("Mudguard_F", front, 25f), ("Mudguard_R", rear, 30f) })
+        {
+            var turn = new Vector3(tilt, 0, 0);
+            p.Shape(guard, name, hub + Vector3.Transform(new Vector3(0, outer / 2f, 0), Euler.FromDegrees(turn)), new Vector3(w, outer, 2f * outer), p.Materials.Paint, turn);
+        }
     }
 
     private static void Bmx(BodyBuilder p)
