@@ -52,12 +52,15 @@ internal static class BusBodyBuilder
             var arm = p.Across("StopArm", new Vector3(-s.Width / 2f - 0.3f, belt + 0.4f, front - 0.6f), 0.45f, 0.03f, p.Materials.Red);
             arm.Transform.LocalEulerAngles = new Vector3(0, 0, 90f);
             BodyFittings.Beacons(p, new Vector3(0, top + 0.06f, front - 0.3f), s.Width * 0.8f, p.Materials.Amber, new Color(1f, 0.7f, 0.1f));
+            // the rub rails wrap round the back (the engine is under the bonnet, so no grille there)
+            for (int i = 0; i < 3; i++)
+                p.Box("Livery_RubRail", new Vector3(0, c + 0.45f + i * 0.32f, -s.Length / 2f - 0.008f), new Vector3(s.Width * 0.98f, 0.07f, 0.014f), p.Materials.Black);
         }
         CarShell.Bumpers(p);
         BodyFittings.Lights(p, s.Length / 2f + 0.02f, -s.Length / 2f - 0.02f, c + 0.5f, c + 0.6f, s.Width * 0.4f, 0.26f, tailWidth: 0.24f);
         float back = -s.Length / 2f - 0.006f;
         BodyFittings.RearWindow(p, back, windowBottom + 0.25f, windowTop, s.Width * 0.8f);
-        p.Box("Engine_Grille", new Vector3(0, c + 0.75f, back), new Vector3(s.Width * 0.55f, 0.35f, 0.02f), p.Materials.Trim.Clone().WithTexture("stripes", new Vector2(1f, 6f)));
+        if (!school) p.Box("Engine_Grille", new Vector3(0, c + 0.75f, back), new Vector3(s.Width * 0.55f, 0.35f, 0.02f), p.Materials.Trim.Clone().WithTexture("stripes", new Vector2(1f, 6f)));
         CarShell.Plates(p, c + 0.1f, c + 0.4f);
         // the school bus carries its stop arm on the left, so its mirrors sit closer in
         BodyFittings.Mirrors(p, front - 0.15f, windowTop - 0.45f, school ? s.Width / 2f - 0.15f : s.Width / 2f);

@@ -94,7 +94,14 @@ internal static class CarBodyBuilder
         foreach (float side in new[] { -1f, 1f })
             p.Panel("Bed_Side", new Vector3(side * (s.Width / 2f - 0.04f), belt + wall / 2f, mid), new Vector3(0.08f, wall, bedLength));
         p.Panel("Bed_Tailgate", new Vector3(0, belt + wall / 2f, bedEnd + 0.04f), new Vector3(s.Width, wall, 0.08f));
-        p.Box("Bed_Floor", new Vector3(0, belt + 0.01f, mid), new Vector3(s.Width - 0.16f, 0.02f, bedLength - 0.1f), p.Materials.Trim);
+        p.Box("Bed_Floor", new Vector3(0, belt + 0.01f, mid), new Vector3(s.Width - 0.16f, 0.02f, bedLength - 0.1f), p.Materials.Trim.Clone().WithTexture("stripes", new Vector2(8f, 1f)));
+        // rail caps along the bed walls, the tailgate's handle and the wheel wells inside the bed
+        foreach (float side in new[] { -1f, 1f })
+        {
+            p.Box("Bed_Rail", new Vector3(side * (s.Width / 2f - 0.04f), belt + wall + 0.015f, mid), new Vector3(0.1f, 0.03f, bedLength), p.Materials.Trim);
+            p.Box("Bed_WheelWell", new Vector3(side * (s.Width / 2f - 0.24f), belt + 0.1f, -s.Wheelbase / 2f), new Vector3(0.34f, 0.2f, 2f * s.WheelRadius + 0.1f), p.Materials.Trim);
+        }
+        p.Box("Tailgate_Handle", new Vector3(0, belt + wall - 0.08f, bedEnd - 0.002f), new Vector3(0.26f, 0.05f, 0.02f), p.Materials.Chrome);
     }
 
     private static void Drift(BodyBuilder p)

@@ -59,9 +59,19 @@ internal static class VanBodyBuilder
         }
         else
         {
-            p.Box("RoofRack", new Vector3(0, top + 0.06f, -s.Length * 0.1f), new Vector3(s.Width * 0.8f, 0.06f, s.Length * 0.55f), p.Materials.Trim);
+            // a roof rack of rails and cross bars, a sliding door on the kerb side and a company band
             foreach (float side in new[] { -1f, 1f })
-                p.Box("Livery_Band", new Vector3(side * (s.Width * 0.49f + 0.01f), belt + 0.2f, -0.3f), new Vector3(0.02f, 0.16f, s.Length * 0.6f), p.Materials.Tinted(Color.Hex("#f59e0b")));
+                p.Box("RoofRack", new Vector3(side * s.Width * 0.4f, top + 0.08f, -s.Length * 0.1f), new Vector3(0.05f, 0.05f, s.Length * 0.55f), p.Materials.Trim);
+            for (int i = 0; i < 5; i++)
+                p.Box("RoofRack_Bar", new Vector3(0, top + 0.05f, -s.Length * 0.1f + (i - 2) * s.Length * 0.13f), new Vector3(s.Width * 0.8f, 0.04f, 0.05f), p.Materials.Trim);
+            var band = p.Materials.Tinted(Color.Hex("#f59e0b"));
+            foreach (float side in new[] { -1f, 1f })
+                p.Box("Livery_Band", new Vector3(side * (s.Width * 0.49f + 0.01f), belt + 0.2f, -0.3f), new Vector3(0.02f, 0.16f, s.Length * 0.6f), band);
+            float x = s.Width * 0.49f + 0.012f, slide = cabBack - 0.7f;
+            foreach (float z in new[] { cabBack - 0.05f, slide - 0.65f })
+                p.Box("SlidingDoor_Seam", new Vector3(x, (s.GroundClearance + top) / 2f, z), new Vector3(0.01f, top - s.GroundClearance - 0.25f, 0.02f), p.Materials.Trim);
+            p.Box("SlidingDoor_Rail", new Vector3(x, belt + (top - belt) * 0.55f, slide - 0.6f), new Vector3(0.012f, 0.03f, 1.6f), p.Materials.Trim);
+            p.Box("SlidingDoor_Handle", new Vector3(x + 0.006f, belt + 0.05f, cabBack - 0.2f), new Vector3(0.014f, 0.04f, 0.16f), p.Materials.Chrome);
         }
         p.Box("RearDoors_Seam", new Vector3(0, (belt + top) / 2f, -s.Length / 2f - 0.005f), new Vector3(0.03f, top - belt - 0.1f, 0.02f), p.Materials.Trim);
     }
