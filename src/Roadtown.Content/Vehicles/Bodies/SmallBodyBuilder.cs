@@ -68,10 +68,19 @@ internal static class SmallBodyBuilder
             p.Box("Truck", new Vector3(0, 2f * r - 0.004f, z), new Vector3(s.TrackWidth + 0.02f, 0.015f, 0.04f), m.Chrome);
             p.Box("Truck_Base", new Vector3(0, truck + 0.004f, z), new Vector3(0.06f, 0.02f, 0.07f), m.Chrome);
         }
-        float middle = kicktails ? s.Length - 0.26f : s.Length;
+        // a longboard's deck ends in rounded tips; a skateboard's in kicked-up tails
+        float tip = kicktails ? 0f : s.Width * 0.6f;
+        float middle = kicktails ? s.Length - 0.26f : s.Length - 2f * tip;
         p.Panel("Deck", new Vector3(0, deck, 0), new Vector3(s.Width, 0.012f, middle));
-        p.Box("GripTape", new Vector3(0, deck + 0.007f, 0), new Vector3(s.Width * 0.96f, 0.003f, middle * 0.8f), m.Black);
-        if (!kicktails) return;
+        p.Box("GripTape", new Vector3(0, deck + 0.007f, 0), new Vector3(s.Width * 0.96f, 0.003f, kicktails ? middle * 0.8f : middle), m.Black);
+        if (!kicktails)
+        {
+            foreach (float sign in new[] { 1f, -1f })
+                p.Shape(Mesh.Cylinder, "Deck_Tip", new Vector3(0, deck, sign * middle / 2f), new Vector3(s.Width, 0.012f, 2f * tip), m.Paint);
+            foreach (float side in new[] { -1f, 1f })
+                p.Box("Deck_Stripe", new Vector3(side * s.Width * 0.3f, deck + 0.0075f, 0), new Vector3(0.02f, 0.003f, middle * 0.9f), m.White);
+            return;
+        }
         foreach (float sign in new[] { 1f, -1f })
         {
             float tail = 0.14f;

@@ -70,7 +70,7 @@ internal static class VanBodyBuilder
             float x = s.Width * 0.49f + 0.012f, slide = cabBack - 0.7f;
             foreach (float z in new[] { cabBack - 0.05f, slide - 0.65f })
                 p.Box("SlidingDoor_Seam", new Vector3(x, (s.GroundClearance + top) / 2f, z), new Vector3(0.01f, top - s.GroundClearance - 0.25f, 0.02f), p.Materials.Trim);
-            p.Box("SlidingDoor_Rail", new Vector3(x, belt + (top - belt) * 0.55f, slide - 0.6f), new Vector3(0.012f, 0.03f, 1.6f), p.Materials.Trim);
+            p.Box("SlidingDoor_Rail", new Vector3(x, belt + (top - belt) * 0.55f, slide - 1.45f), new Vector3(0.012f, 0.03f, 1.6f), p.Materials.Trim);
             p.Box("SlidingDoor_Handle", new Vector3(x + 0.006f, belt + 0.05f, cabBack - 0.2f), new Vector3(0.014f, 0.04f, 0.16f), p.Materials.Chrome);
         }
         p.Box("RearDoors_Seam", new Vector3(0, (belt + top) / 2f, -s.Length / 2f - 0.005f), new Vector3(0.03f, top - belt - 0.1f, 0.02f), p.Materials.Trim);
