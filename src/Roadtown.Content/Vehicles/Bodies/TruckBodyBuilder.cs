@@ -67,7 +67,14 @@ internal static class TruckBodyBuilder
         var centre = new Vector3(0, (bottom + top) / 2f, cabBack - 0.15f - length / 2f);
         p.Panel("CargoBox", centre, new Vector3(s.Width, top - bottom, length));
         foreach (float side in new[] { -1f, 1f })
+        {
             p.Box("Livery_Band", new Vector3(side * (s.Width / 2f + 0.006f), bottom + 0.4f, centre.Z), new Vector3(0.01f, 0.25f, length * 0.9f), p.Materials.White);
+            // the box's frame: corner posts, a top rail and a rub rail along the foot
+            foreach (float end in new[] { -1f, 1f })
+                p.Box("CargoBox_Corner", new Vector3(side * (s.Width / 2f - 0.02f), centre.Y, centre.Z + end * (length / 2f - 0.02f)), new Vector3(0.07f, top - bottom, 0.07f), p.Materials.Chrome);
+            p.Box("CargoBox_Rail", new Vector3(side * (s.Width / 2f + 0.004f), top - 0.04f, centre.Z), new Vector3(0.02f, 0.08f, length), p.Materials.Chrome);
+            p.Box("CargoBox_Rail", new Vector3(side * (s.Width / 2f + 0.004f), bottom + 0.05f, centre.Z), new Vector3(0.02f, 0.1f, length), p.Materials.Trim);
+        }
         p.Box("RearDoors_Seam", new Vector3(0, centre.Y, -s.Length / 2f - 0.005f), new Vector3(0.04f, top - bottom - 0.1f, 0.02f), p.Materials.Trim);
         // the rear doors' frame, lock bars and a step
         float back = -s.Length / 2f - 0.006f;

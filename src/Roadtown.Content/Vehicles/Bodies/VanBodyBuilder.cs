@@ -54,8 +54,14 @@ internal static class VanBodyBuilder
         p.Panel("Visor", new Vector3(0, top - 0.05f, front + 0.12f), new Vector3(s.Width * 0.94f, 0.1f, 0.26f));
         if (sideWindows)
         {
+            float glassBottom = belt + (top - belt) * 0.35f, glassTop = belt + (top - belt) * 0.75f;
+            float glassMid = (cabBack - s.Length / 2f) / 2f + 0.1f, glassLength = (cabBack + s.Length / 2f) * 0.75f;
             foreach (float side in new[] { -1f, 1f })
-                p.Box("Window_Side", new Vector3(side * (s.Width * 0.49f + 0.01f), belt + (top - belt) * 0.55f, (cabBack - s.Length / 2f) / 2f + 0.1f), new Vector3(0.02f, (top - belt) * 0.4f, (cabBack + s.Length / 2f) * 0.75f), p.Materials.Glass);
+            {
+                float x = side * (s.Width * 0.49f + 0.01f);
+                p.Box("Window_Side", new Vector3(x, (glassBottom + glassTop) / 2f, glassMid), new Vector3(0.02f, glassTop - glassBottom, glassLength), p.Materials.Glass);
+                BodyFittings.WindowPosts(p, x + side * 0.01f, glassBottom, glassTop, glassMid - glassLength / 2f, glassMid + glassLength / 2f, 0.9f, p.Materials.Paint, 0.09f);
+            }
         }
         else
         {
