@@ -78,6 +78,10 @@ internal static class TwoWheelerBodyBuilder
                 p.Box("NumberBoard_Digit", new Vector3(side * 0.142f, seatY - 0.14f, -half + 0.35f), new Vector3(0.01f, 0.13f, 0.05f), m.Black);
             }
             p.Box("SkidPlate", new Vector3(0, r - 0.08f, 0.02f), new Vector3(0.22f, 0.03f, 0.38f), m.Chrome);
+            // a down tube from the steering head to the engine, and radiator shrouds flaring beside the tank
+            p.Strut("Frame_Down", head + new Vector3(0, -0.06f, 0), new Vector3(0, r - 0.02f, 0.2f), 0.05f, m.Trim);
+            foreach (float side in new[] { -1f, 1f })
+                p.Panel("Shroud", new Vector3(side * 0.15f, seatY - 0.1f, 0.3f), new Vector3(0.02f, 0.24f, 0.34f), new Vector3(-25f, side * 8f, 0));
         }
         Mudguards(p, front, rear, dirt);
 
