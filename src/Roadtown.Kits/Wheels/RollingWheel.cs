@@ -35,7 +35,8 @@ internal struct RollingWheel
         if (Transform.GameObject.IsDestroyed) return;
         var spun = Quaternion.Concatenate(Quaternion.CreateFromAxisAngle(Vector3.UnitX, Angle), RestRotation);
         if (Steers) spun = Quaternion.Concatenate(spun, steer);
-        Transform.LocalPosition = Vector3.Transform(RestPosition, lean);
+        var hub = Vector3.Transform(RestPosition, lean);
+        if (hub != Transform.LocalPosition) Transform.LocalPosition = hub;
         Transform.LocalRotation = Quaternion.Concatenate(spun, lean);
     }
 }
