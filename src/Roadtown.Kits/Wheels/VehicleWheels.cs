@@ -25,9 +25,18 @@ public sealed class VehicleWheels : Component
     private IWheelDriver? _driver;
     private float _shownSteer = float.NaN;
     private Quaternion _shownLean = Quaternion.Identity;
+    private Vector3 _steeringAxis = Vector3.UnitY;
 
     /// <summary>The axis the steering wheels turn about, in the vehicle's frame (upright by default; a bike's fork line).</summary>
-    public Vector3 SteeringAxis { get; set; } = Vector3.UnitY;
+    public Vector3 SteeringAxis
+    {
+        get => _steeringAxis;
+        set
+        {
+            if (!(value.LengthSquared() > 1e-8f) || !float.IsFinite(value.LengthSquared())) throw new ArgumentException("A steering axis needs a direction.", nameof(value));
+            _steeringAxis = Vector3.Normalize(value);
+        }
+    }
 
     /// <summary>
     /// Adds a wheel, a child of the vehicle resting at its hub with its axle along its local X. A steering wheel turns
@@ -80,7 +89,7 @@ public sealed class VehicleWheels : Component
         _shownLean = lean;
 
         bool locked = driver.RearWheelsLocked;
-        var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(SteeringAxis), steer * DegreesToRadians);
+        var turn = Quaternion.CreateFromAxisAngle(_steeringAxis, steer * DegreesToRadians);
         for (int i = 0; i < _wheelCount; i++)
         {
             ref var wheel = ref _wheels[i];
