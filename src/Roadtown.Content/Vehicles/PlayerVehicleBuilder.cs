@@ -11,7 +11,8 @@ namespace Roadtown.Content.Vehicles;
 
 /// <summary>
 /// Builds one of the player's vehicles on a template root: the root (tagged "PlayerCar") carries the body, the
-/// kit's controller and the vehicle's kind; children are the looks (<see cref="VehicleBodies"/>), the body collider
+/// kit's controller, the wheels that turn as it drives (<see cref="WheelFitting"/>) and the vehicle's kind; children are
+/// the looks (<see cref="VehicleBodies"/>), the body collider
 /// "Player_Collider", the entry trigger beside the driver's door and the centre-of-mass marker; two-wheelers and
 /// boards also carry the rider figure shown while the player rides (<see cref="RiderFigure"/>).
 /// </summary>
@@ -33,7 +34,8 @@ public static class PlayerVehicleBuilder
         VehicleBodies.Build(root, model.Number);
         var looks = new List<Transform>();
         for (int i = before; i < root.Transform.ChildCount; i++) looks.Add(root.Transform.Children[i]);
-        if (model.UsesBikeKit) BuildTwoWheeler(root, model, looks);
+        var wheels = WheelFitting.Fit(root, body);
+        if (model.UsesBikeKit) BuildTwoWheeler(root, model, looks.Where(part => !wheels.Carries(part)).ToList());
         else BuildFourWheeler(root, model);
         var collider = root.World.CreateObject(BodyColliderName, root);
         collider.Add<BoxCollider>(b => { b.Size = body.ColliderSize; b.Center = body.ColliderCenter; });
@@ -67,7 +69,8 @@ public static class PlayerVehicleBuilder
         car.CenterOfMassMarker = marker.Transform;
     }
 
-    private static void BuildTwoWheeler(GameObject root, PlayerVehicleModel m, IReadOnlyList<Transform> looks)
+    /// <summary>The bike kit leans <paramref name="leaning"/> and the rider; the wheels lean by themselves.</summary>
+    private static void BuildTwoWheeler(GameObject root, PlayerVehicleModel m, IReadOnlyList<Transform> leaning)
     {
         var world = root.World;
         var body = m.Body;
@@ -76,7 +79,7 @@ public static class PlayerVehicleBuilder
         {
             b.Setup = BikeSetupOf(m);
             b.Body = root.FindChild("Body")?.Transform;
-            foreach (var part in looks) b.AddLeanPart(part);
+            foreach (var part in leaning) b.AddLeanPart(part);
             b.AddLeanPart(rider.Transform);
         });
         bike.Suspension.ProbeStart = body.GroundClearance * 0.75f;

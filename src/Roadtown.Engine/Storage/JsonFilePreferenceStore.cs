@@ -9,7 +9,7 @@ namespace Roadtown.Engine.Storage;
 /// Writing goes to a temporary file beside the real one, which is forced to disk and then renamed over it,
 /// so the file on disk always holds either the previous or the new content in full.
 /// A damaged file is moved aside and the store starts with whatever values of it could still be read; a place that can never
-/// hold the file keeps the store working in memory; a write that fails (a full or read-only disk) leaves the last good file
+/// hold the file, or a file the game may not read, keeps the store working in memory and the file untouched; a write that fails (a full or read-only disk) leaves the last good file
 /// and is tried again at the next change. Each is reported once through the log, and the game carries on.
 /// Not thread-safe: use it from the game's main thread.
 /// </summary>
@@ -23,6 +23,7 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
     private readonly MemoryPreferenceStore _values = new();
     private readonly ILog _log;
     private readonly TimeProvider _clock;
+    private readonly Func<string, byte[]> _readFile;
     private bool _writeFailing;
 
     public JsonFilePreferenceStore(string filePath, ILog log)
@@ -30,7 +31,7 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
     {
     }
 
-    internal JsonFilePreferenceStore(string filePath, ILog log, TimeProvider clock)
+    internal JsonFilePreferenceStore(string filePath, ILog log, TimeProvider clock, Func<string, byte[]>? readFile = null)
     {
         if (string.IsNullOrWhiteSpace(filePath))
         {
@@ -42,6 +43,7 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
         FilePath = Path.GetFullPath(filePath);
         _log = log;
         _clock = clock;
+        _readFile = readFile ?? ReadFile;
         Open();
     }
 
@@ -133,14 +135,21 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
         var salvaged = new Dictionary<string, PreferenceValue>();
         try
         {
-            var bytes = ReadFile();
+            var bytes = _readFile(FilePath);
             if (PreferenceFileFormat.TryRead(bytes, out salvaged, out problem))
             {
                 _values.Load(salvaged);
                 return;
             }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (UnauthorizedAccessException e)
+        {
+            // Not damaged, only out of reach: leave it for the player to fix, and write nothing over it.
+            IsPersistent = false;
+            _log.Warn($"Cannot read saved progress from {FilePath} ({e.Message}); the file is left as it is, and progress is kept in memory for this session only.");
+            return;
+        }
+        catch (IOException e)
         {
             problem = e.Message;
         }
@@ -172,9 +181,9 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
         return null;
     }
 
-    private byte[] ReadFile()
+    private static byte[] ReadFile(string path)
     {
-        using var stream = new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.Read);
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
         if (stream.Length > MaxFileBytes)
         {
             throw new IOException($"The file is {stream.Length} bytes long, more than a preference file can be ({MaxFileBytes} bytes).");

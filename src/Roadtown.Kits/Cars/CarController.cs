@@ -3,6 +3,7 @@ using Roadtown.Engine.Core;
 using Roadtown.Engine.Mathematics;
 using Roadtown.Engine.Physics;
 using Roadtown.Kits.Controls;
+using Roadtown.Kits.Wheels;
 
 namespace Roadtown.Kits.Cars;
 
@@ -16,7 +17,7 @@ namespace Roadtown.Kits.Cars;
 /// drives (no player at its wheel, no computer driver) keeps its handbrake on, so it stops and stays where it was left.
 /// Needs a <see cref="Rigidbody"/> on the same object.
 /// </summary>
-public sealed class CarController : Component
+public sealed class CarController : Component, IWheelDriver
 {
     public const string PlayerVehicleName = "Player_Vehicle";
     public const float FullNitro = 100f;
@@ -77,6 +78,12 @@ public sealed class CarController : Component
 
     /// <summary>The current steering lock in degrees, signed (positive right).</summary>
     public float SteerAngle { get; private set; }
+
+    /// <summary>The handbrake holds the rear wheels.</summary>
+    public bool RearWheelsLocked => _input.Handbrake;
+
+    /// <summary>Cars do not lean.</summary>
+    public Quaternion LeanRotation => Quaternion.Identity;
 
     /// <summary>Selects a handling preset by index (1 normal, 2 drift); other numbers are ignored.</summary>
     public void SetHandlingPreset(int index)

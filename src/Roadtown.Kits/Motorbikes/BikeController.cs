@@ -3,6 +3,7 @@ using Roadtown.Engine.Core;
 using Roadtown.Engine.Mathematics;
 using Roadtown.Engine.Physics;
 using Roadtown.Kits.Controls;
+using Roadtown.Kits.Wheels;
 
 namespace Roadtown.Kits.Motorbikes;
 
@@ -15,7 +16,7 @@ namespace Roadtown.Kits.Motorbikes;
 /// rides keeps its brake on, so it stops where it was left.
 /// Needs a <see cref="Rigidbody"/> on the same object.
 /// </summary>
-public sealed class BikeController : Component
+public sealed class BikeController : Component, IWheelDriver
 {
     /// <summary>Bike units per metre per second.</summary>
     public const float BikeUnitsPerMetrePerSecond = 2.7f;
@@ -32,6 +33,7 @@ public sealed class BikeController : Component
     private DriverInput _input;
     private float _steer;
     private float _lean;
+    private Quaternion _tilt = Quaternion.Identity;
     private bool _publishing;
     private readonly List<LeanPart> _leanParts = new();
 
@@ -88,6 +90,15 @@ public sealed class BikeController : Component
     /// <summary>Current lean in degrees (positive: right side down).</summary>
     public float Lean => _lean;
 
+    /// <summary>The current lean as a turn of the leaning parts about the bike's ground line.</summary>
+    public Quaternion LeanRotation => _tilt;
+
+    /// <summary>The current steering lock in degrees, signed (positive right).</summary>
+    public float SteerAngle { get; private set; }
+
+    /// <summary>The handbrake holds the rear wheel.</summary>
+    public bool RearWheelsLocked => _input.Handbrake;
+
     protected override void OnCreated()
     {
         _body = GetComponent<Rigidbody>();
@@ -138,6 +149,7 @@ public sealed class BikeController : Component
         _steer = MathUtil.MoveTowards(_steer, input.Steer, SteerRate * dt);
         throttle = input.Throttle;
         reversing = input.Brake > 0f && input.Throttle <= 0f && vF <= 0.5f && !board;
+        SteerAngle = SteeringLock.At(_setup, vF) * _steer;
         if (!grounded) return;
 
         float top = _setup.TopSpeed;
@@ -147,8 +159,7 @@ public sealed class BikeController : Component
         float newVF = drive.Next(vF, pull, input.Throttle, input.Brake, input.Handbrake, top, dt);
         float newVL = vL * MathF.Max(0f, 1f - _setup.Grip * (input.Handbrake ? 0.4f : 1f) * dt);
 
-        float lockDeg = SteeringLock.At(_setup, vF);
-        float yawRate = TurnRate.Of(newVF, lockDeg * _steer, _setup.Wheelbase, _setup.CorneringGrip);
+        float yawRate = TurnRate.Of(newVF, SteerAngle, _setup.Wheelbase, _setup.CorneringGrip);
         body.AngularVelocity = new Vector3(0, yawRate, 0);
 
         motion.SetGroundSpeeds(body, newVF, newVL);
@@ -168,7 +179,7 @@ public sealed class BikeController : Component
             target = Math.Clamp(target, -max, max);
         }
         _lean = MathUtil.MoveTowards(_lean, target, LeanRate * MathF.Max(dt, 0f));
-        var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -_lean * MathF.PI / 180f);
+        var tilt = _tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -_lean * MathF.PI / 180f);
         if (_leanParts.Count == 0)
         {
             if (Body != null) Body.LocalRotation = tilt;

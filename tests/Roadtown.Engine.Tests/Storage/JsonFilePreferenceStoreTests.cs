@@ -191,6 +191,27 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
         Assert.Equal(2, new JsonFilePreferenceStore(PrefsPath, new MemoryLog()).GetInt("score"));
     }
 
+    [Fact]
+    public void A_file_the_player_may_not_read_is_left_untouched_and_never_written_over()
+    {
+        var writer = new JsonFilePreferenceStore(PrefsPath, new MemoryLog());
+        writer.SetInt("coins", 900);
+        writer.Flush();
+        var saved = File.ReadAllBytes(PrefsPath);
+
+        var store = new JsonFilePreferenceStore(PrefsPath, _log, TimeProvider.System,
+            _ => throw new UnauthorizedAccessException("Access to the path is denied."));
+        store.SetInt("coins", 5);
+        store.Flush();
+
+        Assert.False(store.IsPersistent);
+        Assert.Equal(saved, File.ReadAllBytes(PrefsPath));
+        Assert.Single(Directory.GetFiles(_folder.Path));
+        var warning = Assert.Single(_log.Entries);
+        Assert.Equal(LogLevel.Warn, warning.Level);
+        Assert.Contains("the file is left as it is", warning.Message, StringComparison.Ordinal);
+    }
+
     public static TheoryData<string> UnwritablePlaces => new("under a regular file", "is a folder");
 
     [Theory]

@@ -53,10 +53,13 @@ internal sealed class TestDrive
 
     public Watch Ride { get; private set; } = new();
 
+    /// <summary>Called after every frame the drive runs.</summary>
+    public Action? EachFrame { get; set; }
+
     /// <summary>Starts a fresh record of the ride.</summary>
     public void Watching() => Ride = new Watch();
 
-    /// <summary>Holds exactly the given keys (the others up) for <paramref name="seconds"/>.</summary>
+    /// <summary>Holds exactly the given keys (of W, S, A, D and the handbrake's Space; the others up) for <paramref name="seconds"/>.</summary>
     public void Keys(float seconds, params Key[] keys)
     {
         Press(keys);
@@ -100,7 +103,7 @@ internal sealed class TestDrive
 
     private void Press(params Key[] keys)
     {
-        foreach (var key in new[] { Key.W, Key.S, Key.A, Key.D }) City.Hold(key, keys.Contains(key));
+        foreach (var key in new[] { Key.W, Key.S, Key.A, Key.D, Key.Space }) City.Hold(key, keys.Contains(key));
     }
 
     private void Run(int frames)
@@ -109,6 +112,7 @@ internal sealed class TestDrive
         {
             City.Host.StepFrame();
             Ride.Add(Position.Y, Vehicle.Transform.Up.Y, Grounded, Kmh, CameraInside());
+            EachFrame?.Invoke();
         }
     }
 
