@@ -48,10 +48,11 @@ internal static class SmallBodyBuilder
         p.Panel("Tank", new Vector3(0, s.SeatPosition.Y - 0.04f, 0.3f), new Vector3(0.4f, 0.16f, 0.3f), new Vector3(-12f, 0, 0));
         var bar = new Vector3(0, s.SeatPosition.Y + 0.2f, 0.42f);
         p.Strut("SteeringColumn", new Vector3(0, r + 0.3f, 0.5f), bar, 0.05f, m.Trim);
-        p.Box("Handlebar", bar, new Vector3(0.75f, 0.035f, 0.035f), m.Chrome);
+        // the grips ride on the bar (sized against its scale) so they turn with it; so does the headlamp pod
+        var handlebar = p.Box("Handlebar", bar, new Vector3(0.75f, 0.035f, 0.035f), m.Chrome);
         foreach (float side in new[] { -1f, 1f })
-            p.Box("Grip", bar + new Vector3(side * 0.33f, 0, 0), new Vector3(0.12f, 0.05f, 0.05f), m.Black);
-        p.Panel("Headlamp_Pod", bar + new Vector3(0, -0.06f, 0.06f), new Vector3(0.26f, 0.1f, 0.12f));
+            p.Box("Grip", new Vector3(side * 0.44f, 0, 0), new Vector3(0.16f, 1.45f, 1.45f), m.Black, parent: handlebar);
+        p.Panel("Headlamp", bar + new Vector3(0, -0.06f, 0.06f), new Vector3(0.26f, 0.1f, 0.12f));
         p.Box("Bumper_F", new Vector3(0, r + 0.1f, s.Length / 2f - 0.05f), new Vector3(0.6f, 0.08f, 0.08f), m.Trim);
         p.Along("Exhaust", new Vector3(0.2f, r + 0.2f, -half - 0.25f), 0.08f, 0.35f, m.Chrome, -8f);
         BodyFittings.Lights(p, half + 0.5f, -half - 0.36f, guard - 0.06f, guard, 0.2f, 0.12f);
