@@ -38,6 +38,7 @@ public sealed class ScriptRunnerTests
             set date 2026-02-03
             set language fr
             place Sign 1 2 3
+            expect near Sign 1 2.5 3 0.5
             print scene
             print objects Si
             screenshot shot.png
@@ -76,6 +77,10 @@ public sealed class ScriptRunnerTests
         { "print \"open", 1, "a quoted word is not closed" },
         { "place Nobody 1 2 3", 1, "no active object 'Nobody'" },
         { "load Nowhere", 1, "no scene 'Nowhere'" },
+        { "place Title 1 2 3\nexpect near Title 1 2 7 3.5", 2, "expected 'Title' within 3.5 of (1, 2, 7) but it is at (1, 2, 3), 4 away" },
+        { "expect near Nobody 0 0 0 1", 1, "no active object or component 'Nobody'" },
+        { "expect near Title 0 0 0 -1", 1, "'-1' is not a distance of 0 or more" },
+        { "expect near Title 0 0 0", 1, "usage: expect near NAME X Y Z DISTANCE" },
     };
 
     [Theory]
