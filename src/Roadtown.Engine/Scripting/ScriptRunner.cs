@@ -224,15 +224,19 @@ public sealed class ScriptRunner
         Step();
     }
 
+    /// <summary>Runs one frame. Once the game has quit (its exit dialog's Yes) no frame runs any more, in the window or
+    /// headless alike: a script may end with the quit and check what it left behind, but a line that needs another
+    /// frame fails.</summary>
     private void Step()
     {
+        if (World.Device.QuitRequested) throw new ScriptError(_line, "the game has quit");
         try
         {
             _host.StepFrame();
         }
         catch (OperationCanceledException)
         {
-            throw new ScriptError(_line, "the window was closed");
+            throw new ScriptError(_line, World.Device.QuitRequested ? "the game has quit" : "the window was closed");
         }
         catch (Exception e) when (e is not ScriptError)
         {

@@ -92,6 +92,20 @@ public sealed class ScriptRunnerTests
     }
 
     [Fact]
+    public void A_script_may_end_by_quitting_the_game_and_still_check_what_it_left()
+    {
+        Assert.Equal(0, Run("click Quit\nexpect pref quits 1\nexpect scene Start"));
+        Assert.Contains("script finished", _output.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void No_frame_runs_after_the_game_has_quit()
+    {
+        Assert.Equal(1, Run("click Quit\nexpect pref quits 1\nwait 1"));
+        Assert.Contains("script failed at line 3: the game has quit", _output.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_scene_can_be_opened_by_its_name()
     {
         Assert.Equal(0, Run("load Next\nexpect scene Next\nexpect text Title \"Next scene\""));

@@ -8,7 +8,7 @@ namespace Roadtown.Engine.Tests.TestSupport;
 
 /// <summary>
 /// A two-scene game: "Start" has a title, a working button "Go" (to "Next"), a button hidden under a popup,
-/// a locked one and one whose handler throws; "Next" has a title and a sign.
+/// a locked one, one whose handler throws and one that quits the game; "Next" has a title and a sign.
 /// </summary>
 public sealed class TestGame : IGameDefinition
 {
@@ -35,6 +35,7 @@ public sealed class TestGame : IGameDefinition
         popup.AddComponent<Image>();
         Button(w, canvas, "Locked", new Vector2(700, 200)).Interactable = false;
         Button(w, canvas, "Broken", new Vector2(100, 400)).Bind(menu, "Button_Broken");
+        Button(w, canvas, "Quit", new Vector2(700, 400)).Bind(menu, "Button_Quit");
     }
 
     private static void BuildNext(World w)
