@@ -187,7 +187,7 @@ public sealed class ScriptRunner
                 {
                     case "down": input.SetKey(key, true); Step(); break;
                     case "up": input.SetKey(key, false); Step(); break;
-                    default: input.SetKey(key, true); Step(); input.SetKey(key, false); Step(); break;
+                    default: input.SetKey(key, true); Step(); input.SetKey(key, false); StepUnlessQuit(); break;
                 }
                 break;
             case "hold":
@@ -244,6 +244,12 @@ public sealed class ScriptRunner
         }
     }
 
+    /// <summary>The release frame of a tap or a click: a press that quit the game has nothing left to release into.</summary>
+    private void StepUnlessQuit()
+    {
+        if (!World.Device.QuitRequested) Step();
+    }
+
     private void RunFrames(int n)
     {
         for (int i = 0; i < n; i++) Step();
@@ -267,7 +273,7 @@ public sealed class ScriptRunner
         input.SetPointerButton(true);
         Step();
         input.SetPointerButton(false);
-        Step();
+        StepUnlessQuit();
     }
 
     /// <summary>The topmost active button of that name, else the topmost bound to Component.Operation that the

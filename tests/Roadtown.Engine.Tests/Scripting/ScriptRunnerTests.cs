@@ -91,10 +91,13 @@ public sealed class ScriptRunnerTests
         Assert.Contains($"script failed at line {line}: {reason}", _output.ToString(), StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void A_script_may_end_by_quitting_the_game_and_still_check_what_it_left()
+    [Theory]
+    [InlineData("click Quit")]
+    [InlineData("key Q tap")]
+    public void A_script_may_end_by_quitting_the_game_and_still_check_what_it_left(string quit)
     {
-        Assert.Equal(0, Run("click Quit\nexpect pref quits 1\nexpect scene Start"));
+        Assert.Equal(0, Run(quit + "\nexpect pref quits 1\nexpect scene Start"));
+        Assert.True(_host.Device.QuitRequested);
         Assert.Contains("script finished", _output.ToString(), StringComparison.Ordinal);
     }
 
