@@ -11,7 +11,7 @@ namespace Roadtown.Engine.Scripting;
 /// <summary>
 /// Runs a scenario script against a host. Commands (one per line, '#' comments):
 /// <c>wait S</c>, <c>frames N</c>, <c>click NAME|Component.Operation</c>, <c>key K down|up|tap</c>, <c>hold K S</c>,
-/// <c>pointer X Y down|up|move</c>, <c>tilt X</c>, <c>expect scene|active|inactive|pref|field|text ...</c>,
+/// <c>pointer X Y down|up|move</c>, <c>tilt X</c>, <c>expect scene|active|inactive|pref|field|text|near ...</c>,
 /// <c>print scene|pref|field|objects ...</c>, <c>place NAME X Y Z</c>, <c>place NAME at TARGET</c>,
 /// <c>set date DAY|YYYY-MM-DD</c>, <c>set language CODE</c>, <c>set seed N</c>, <c>load SCENE</c>, <c>screenshot FILE</c>.
 /// <c>key ... down|up</c> and <c>pointer</c> run one frame so the change is seen.
@@ -122,13 +122,18 @@ public sealed class ScriptRunner
                 break;
             case "tilt": Need(2, 2, "tilt X"); Number(l, w[1]); break;
             case "expect":
-                if (w.Count < 2) throw new ScriptError(l.Number, "usage: expect scene|active|inactive|pref|field|text ...");
+                if (w.Count < 2) throw new ScriptError(l.Number, "usage: expect scene|active|inactive|pref|field|text|near ...");
                 switch (w[1])
                 {
                     case "scene": case "active": case "inactive": Need(3, 3, $"expect {w[1]} NAME"); break;
                     case "pref": Need(4, 4, "expect pref KEY VALUE"); Named(l, w[2], "a preference key"); break;
                     case "field": Need(4, 4, "expect field Class.field VALUE"); break;
                     case "text": Need(3, int.MaxValue, "expect text NAME VALUE"); break;
+                    case "near":
+                        Need(7, 7, "expect near NAME X Y Z DISTANCE");
+                        Number(l, w[3]); Number(l, w[4]); Number(l, w[5]);
+                        if (Number(l, w[6]) < 0) throw new ScriptError(l.Number, $"'{Shown(w[6])}' is not a distance of 0 or more");
+                        break;
                     default: throw new ScriptError(l.Number, $"unknown expectation '{Shown(w[1])}'");
                 }
                 break;
@@ -182,7 +187,7 @@ public sealed class ScriptRunner
                 {
                     case "down": input.SetKey(key, true); Step(); break;
                     case "up": input.SetKey(key, false); Step(); break;
-                    default: input.SetKey(key, true); Step(); input.SetKey(key, false); Step(); break;
+                    default: input.SetKey(key, true); Step(); input.SetKey(key, false); StepUnlessQuit(); break;
                 }
                 break;
             case "hold":
@@ -219,20 +224,30 @@ public sealed class ScriptRunner
         Step();
     }
 
+    /// <summary>Runs one frame. Once the game has quit (its exit dialog's Yes) no frame runs any more, in the window or
+    /// headless alike: a script may end with the quit and check what it left behind, but a line that needs another
+    /// frame fails.</summary>
     private void Step()
     {
+        if (World.Device.QuitRequested) throw new ScriptError(_line, "the game has quit");
         try
         {
             _host.StepFrame();
         }
         catch (OperationCanceledException)
         {
-            throw new ScriptError(_line, "the window was closed");
+            throw new ScriptError(_line, World.Device.QuitRequested ? "the game has quit" : "the window was closed");
         }
         catch (Exception e) when (e is not ScriptError)
         {
             throw new ScriptError(_line, $"the game failed: {e}");
         }
+    }
+
+    /// <summary>The release frame of a tap or a click: a press that quit the game has nothing left to release into.</summary>
+    private void StepUnlessQuit()
+    {
+        if (!World.Device.QuitRequested) Step();
     }
 
     private void RunFrames(int n)
@@ -258,7 +273,7 @@ public sealed class ScriptRunner
         input.SetPointerButton(true);
         Step();
         input.SetPointerButton(false);
-        Step();
+        StepUnlessQuit();
     }
 
     /// <summary>The topmost active button of that name, else the topmost bound to Component.Operation that the
@@ -308,6 +323,14 @@ public sealed class ScriptRunner
                 var want = l.Rest(3);
                 if (text.Value != want) throw new ScriptError(l.Number, $"expected text of '{w[2]}' to be \"{want}\" but it is \"{text.Value}\"");
                 break;
+            case "near":
+                var near = ObjectOrCarrier(w[2]) ?? throw new ScriptError(l.Number, $"no active object or component '{w[2]}'");
+                var point = new Vector3(Number(l, w[3]), Number(l, w[4]), Number(l, w[5]));
+                var at = near.Transform.Position;
+                float away = Vector3.Distance(at, point);
+                if (away > Number(l, w[6]))
+                    throw new ScriptError(l.Number, $"expected '{w[2]}' within {w[6]} of {Show(point)} but it is at {Show(at)}, {Show(away)} away");
+                break;
         }
     }
 
@@ -343,12 +366,7 @@ public sealed class ScriptRunner
         Quaternion? rot = null;
         if (w[2] == "at")
         {
-            var target = World.Find(w[3]);
-            if (target == null)
-            {
-                var type = ProcessFields.FindType(_host.Assemblies, w[3]);
-                if (type != null && typeof(Component).IsAssignableFrom(type)) target = World.FindComponent(type)?.GameObject;
-            }
+            var target = ObjectOrCarrier(w[3]);
             if (target == null) throw new ScriptError(l.Number, $"no active object or component '{w[3]}' to place '{w[1]}' at");
             pos = target.Transform.Position;
             rot = target.Transform.Rotation;
@@ -365,6 +383,15 @@ public sealed class ScriptRunner
             body.Velocity = Vector3.Zero;
             body.AngularVelocity = Vector3.Zero;
         }
+    }
+
+    /// <summary>The active object of that name, else the first active carrier of the component type of that name.</summary>
+    private GameObject? ObjectOrCarrier(string name)
+    {
+        var found = World.Find(name);
+        if (found != null) return found;
+        var type = ProcessFields.FindType(_host.Assemblies, name);
+        return type != null && typeof(Component).IsAssignableFrom(type) ? World.FindComponent(type)?.GameObject : null;
     }
 
     private void Set(ScriptLine l)

@@ -38,6 +38,7 @@ public sealed class ScriptRunnerTests
             set date 2026-02-03
             set language fr
             place Sign 1 2 3
+            expect near Sign 1 2.5 3 0.5
             print scene
             print objects Si
             screenshot shot.png
@@ -76,6 +77,10 @@ public sealed class ScriptRunnerTests
         { "print \"open", 1, "a quoted word is not closed" },
         { "place Nobody 1 2 3", 1, "no active object 'Nobody'" },
         { "load Nowhere", 1, "no scene 'Nowhere'" },
+        { "place Title 1 2 3\nexpect near Title 1 2 7 3.5", 2, "expected 'Title' within 3.5 of (1, 2, 7) but it is at (1, 2, 3), 4 away" },
+        { "expect near Nobody 0 0 0 1", 1, "no active object or component 'Nobody'" },
+        { "expect near Title 0 0 0 -1", 1, "'-1' is not a distance of 0 or more" },
+        { "expect near Title 0 0 0", 1, "usage: expect near NAME X Y Z DISTANCE" },
     };
 
     [Theory]
@@ -84,6 +89,23 @@ public sealed class ScriptRunnerTests
     {
         Assert.Equal(1, Run(script));
         Assert.Contains($"script failed at line {line}: {reason}", _output.ToString(), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("click Quit")]
+    [InlineData("key Q tap")]
+    public void A_script_may_end_by_quitting_the_game_and_still_check_what_it_left(string quit)
+    {
+        Assert.Equal(0, Run(quit + "\nexpect pref quits 1\nexpect scene Start"));
+        Assert.True(_host.Device.QuitRequested);
+        Assert.Contains("script finished", _output.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void No_frame_runs_after_the_game_has_quit()
+    {
+        Assert.Equal(1, Run("click Quit\nexpect pref quits 1\nwait 1"));
+        Assert.Contains("script failed at line 3: the game has quit", _output.ToString(), StringComparison.Ordinal);
     }
 
     [Fact]

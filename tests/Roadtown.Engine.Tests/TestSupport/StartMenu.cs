@@ -2,7 +2,7 @@ using Roadtown.Engine.Core;
 
 namespace Roadtown.Engine.Tests.TestSupport;
 
-/// <summary>The test game's menu: its buttons count, save and change scenes.</summary>
+/// <summary>The test game's menu: its buttons count, save, change scenes and quit.</summary>
 public sealed class StartMenu : Component
 {
     public void Button_Go()
@@ -14,4 +14,10 @@ public sealed class StartMenu : Component
     }
 
     public void Button_Broken() => throw new InvalidOperationException("the menu is broken");
+
+    public void Button_Quit()
+    {
+        World.Store.SetInt("quits", 1);
+        World.Device.Quit();
+    }
 }

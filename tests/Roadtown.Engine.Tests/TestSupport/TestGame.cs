@@ -2,13 +2,14 @@ using System.Numerics;
 using System.Reflection;
 using Roadtown.Engine.Core;
 using Roadtown.Engine.Hosting;
+using Roadtown.Engine.Input;
 using Roadtown.Engine.Ui;
 
 namespace Roadtown.Engine.Tests.TestSupport;
 
 /// <summary>
 /// A two-scene game: "Start" has a title, a working button "Go" (to "Next"), a button hidden under a popup,
-/// a locked one and one whose handler throws; "Next" has a title and a sign.
+/// a locked one, one whose handler throws and one that quits the game (also with Q); "Next" has a title and a sign.
 /// </summary>
 public sealed class TestGame : IGameDefinition
 {
@@ -35,6 +36,9 @@ public sealed class TestGame : IGameDefinition
         popup.AddComponent<Image>();
         Button(w, canvas, "Locked", new Vector2(700, 200)).Interactable = false;
         Button(w, canvas, "Broken", new Vector2(100, 400)).Bind(menu, "Button_Broken");
+        var quit = Button(w, canvas, "Quit", new Vector2(700, 400));
+        quit.Hotkey = Key.Q;
+        quit.Bind(menu, "Button_Quit");
     }
 
     private static void BuildNext(World w)
