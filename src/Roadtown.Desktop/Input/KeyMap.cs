@@ -74,6 +74,8 @@ public static class KeyMap
         new("Confirm / next", "Enter", "A"),
         new("Minimap size", "M", "Back"),
         new("Menu choices", "arrows", "D-pad"),
+        new("Car camera: farther, closer, back", "C", ""),
+        new("Frame rate display", "F3", ""),
         new("Full screen", "F11", ""),
         new("Press an on-screen button", "left mouse button, or the key shown on it", ""),
     };
