@@ -16,6 +16,12 @@ public sealed class GameSounds : ITemplateSet
     public const int CityTracks = 4;
     public const int RaceTracks = 6;
 
+    /// <summary>How long each city loop runs before it repeats (bars × four beats at its tempo).</summary>
+    private static readonly float[] CityTrackSeconds = [25.71f, 21.82f, 24f, 30f];
+
+    /// <summary>How long each race loop runs before it repeats.</summary>
+    private static readonly float[] RaceTrackSeconds = [27.43f, 25.6f, 22.5f, 24f, 21.18f, 26.3f];
+
     public static string CityTrack(int n) => "music_city_" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public static string RaceTrack(int n) => "music_race_" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -24,15 +30,15 @@ public sealed class GameSounds : ITemplateSet
     {
         ArgumentNullException.ThrowIfNull(world);
         var audio = world.Audio;
-        audio.Clip(Click, 0.1f);
-        audio.Clip(Deny, 0.2f);
-        audio.Clip(Tune, 0.3f);
-        audio.Clip(Paint, 0.5f);
-        audio.Clip(Cash, 0.8f);
-        audio.Clip(Win, 2.5f);
+        audio.Clip(Click, 0.05f);
+        audio.Clip(Deny, 0.34f);
+        audio.Clip(Tune, 0.38f);
+        audio.Clip(Paint, 0.65f);
+        audio.Clip(Cash, 1f);
+        audio.Clip(Win, 1.9f);
         audio.Clip(Lose, 2.5f);
         audio.Clip(MenuMusic, 28.8f); // twelve bars at 100 beats a minute
-        for (int i = 1; i <= CityTracks; i++) audio.Clip(CityTrack(i), 64f, loop: true);
-        for (int i = 1; i <= RaceTracks; i++) audio.Clip(RaceTrack(i), 48f, loop: true);
+        for (int i = 1; i <= CityTracks; i++) audio.Clip(CityTrack(i), CityTrackSeconds[i - 1], loop: true);
+        for (int i = 1; i <= RaceTracks; i++) audio.Clip(RaceTrack(i), RaceTrackSeconds[i - 1], loop: true);
     }
 }
