@@ -40,39 +40,21 @@ wait 2.5
 key Enter tap
 wait 5
 EOF
-cat >"$work/city-day.txt" <<'EOF'
-wait 2.5
-key Enter tap
-wait 1
-click MainMenu.Button_Next
-click ModeSelection.Button_FreeMode
-click TimeSelection.Next
-wait 8
-EOF
-cat >"$work/city-night.txt" <<'EOF'
-wait 2.5
-key Enter tap
-wait 1
-click MainMenu.Button_Next
-click ModeSelection.Button_FreeMode
-click TimeSelection_Buttons.Button_02
-click TimeSelection.Next
-wait 8
-EOF
-cat >"$work/city-driving.txt" <<'EOF'
-wait 2.5
-key Enter tap
-wait 1
-click MainMenu.Button_Next
-click ModeSelection.Button_FreeMode
-click TimeSelection.Next
-wait 4.5
+# to_city BUTTON: from launch through free mode to the city, by day (Button_01) or by night (Button_02)
+to_city() {
+    printf '%s\n' "wait 2.5" "key Enter tap" "wait 1" "click MainMenu.Button_Next" "click ModeSelection.Button_FreeMode" \
+        "click TimeSelection_Buttons.$1" "click TimeSelection.Next"
+}
+{ to_city Button_01; echo "wait 8"; } >"$work/city-day.txt"
+{ to_city Button_02; echo "wait 8"; } >"$work/city-night.txt"
+{ to_city Button_01; echo "wait 4.5"; cat <<'EOF'
 # into the parked car beside the start, then off along the street (on foot where the car cannot be entered)
 place Player -103 0 96
 key E tap
 wait 1
 hold W 6
 EOF
+} >"$work/city-driving.txt"
 
 missed=0
 printf '%-28s %-10s %8s %8s %8s  %s\n' "scenario" "scene" "median" "p99" "frames" "verdict (best of $runs runs)"
