@@ -79,6 +79,9 @@ public sealed class BikeController : Component, IWheelDriver
 
     public RideSuspension Suspension { get; } = new();
 
+    /// <summary>Controls fed by a computer driver when the player does not ride this bike.</summary>
+    public DriverInput? ExternalInput { get; set; }
+
     public DriverInput Input => _input;
 
     /// <summary>Body speed in bike units.</summary>
@@ -112,7 +115,7 @@ public sealed class BikeController : Component, IWheelDriver
     protected override void OnFrame()
     {
         var host = KitHost.Current;
-        _input = crashed ? DriverInput.None : canControl ? DriverInputReader.ReadBike(World.Input, BikeDashboard.Active, host) : DriverInput.Parked;
+        _input = crashed ? DriverInput.None : canControl ? DriverInputReader.ReadBike(World.Input, BikeDashboard.Active, host) : ExternalInput ?? DriverInput.Parked;
         float units = speed;
         if (canControl) host.PublishBikeSpeed(units);
         else if (_publishing) host.PublishBikeSpeed(0f);
