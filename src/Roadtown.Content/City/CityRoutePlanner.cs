@@ -91,7 +91,7 @@ public sealed class CityRoutePlanner : IRoutePlanner
             int segment = _segmentOfCell[col + row * _layout.Columns];
             if (segment >= 0) return new Place(-1, segment);
         }
-        return new Place(_roads.Nearest(point).Id, -1);
+        return new Place(NearestJunction(point), -1);
     }
 
     private void Seed(Place start, Vector3 from, Vector3 heading)
@@ -175,23 +175,39 @@ public sealed class CityRoutePlanner : IRoutePlanner
         if (start.Segment >= 0)
         {
             var own = _roads.Segments[start.Segment];
-            path.Add(own.Lane(own.To == first, 0).End);
+            path.Add(InnerLane(own, own.To == first).End);
         }
         for (int k = 0; k + 1 < _junctions.Count; k++)
         {
             int a = _junctions[k], b = _junctions[k + 1];
             var segment = _roads.Between(a, b);
             if (segment == null) continue;
-            var lane = segment.Lane(segment.From == a, 0);
+            var lane = InnerLane(segment, segment.From == a);
             path.Add(lane.Start);
             path.Add(lane.End);
         }
         if (end.Segment >= 0)
         {
             var last = _roads.Segments[end.Segment];
-            path.Add(last.Lane(last.From == reached, 0).Start);
+            path.Add(InnerLane(last, last.From == reached).Start);
         }
         path.Add(goal);
+    }
+
+    /// <summary>The lane next to the centre line in one direction (the segment lists its lanes forward, back, forward, back...).</summary>
+    private static RoadLane InnerLane(RoadSegment segment, bool forward) => segment.Lanes[forward ? 0 : 1];
+
+    private int NearestJunction(Vector3 point)
+    {
+        var junctions = _roads.Junctions;
+        int best = 0;
+        float bestDistance = float.MaxValue;
+        for (int i = 0; i < junctions.Count; i++)
+        {
+            float d = Vector3.DistanceSquared(Flat(junctions[i].Position), Flat(point));
+            if (d < bestDistance) { bestDistance = d; best = i; }
+        }
+        return best;
     }
 
     private void MarkCells(RoadSegment segment)

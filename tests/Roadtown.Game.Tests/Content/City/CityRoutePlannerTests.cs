@@ -75,9 +75,14 @@ public sealed class CityRoutePlannerTests
         var planner = new CityRoutePlanner(Layout);
         var points = StreetPoints(11);
         var path = new List<Vector3>(256);
-        planner.Plan(points[0], Vector3.UnitZ, points[^1], path);
+        void Round()
+        {
+            for (int i = 0; i < 50; i++) planner.Plan(points[i % points.Count], Vector3.UnitX, points[^(1 + i % 7)], path);
+            planner.Plan(new Vector3(1, 0, 1), Vector3.UnitZ, new Vector3(-3, 0, 5), path);
+        }
+        Round();
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 50; i++) planner.Plan(points[i % points.Count], Vector3.UnitX, points[^(1 + i % 7)], path);
+        Round();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }
