@@ -35,7 +35,7 @@ public sealed class RoadtownGame : IGameDefinition
         ArgumentNullException.ThrowIfNull(world);
         LaunchSwitches.ResetProgress = ResetProgress;
         LaunchSwitches.AddCoins = AddCoins;
-        Roadtown.Kits.KitHost.Current = new Roadtown.Game.Player.GameKitHost();
+        Roadtown.Game.Player.GameKitHost.Install();
         foreach (var t in TemplateSetTypes.Value) ((ITemplateSet)Activator.CreateInstance(t)!).Register(world);
         foreach (var t in SceneTypes.Value)
         {
