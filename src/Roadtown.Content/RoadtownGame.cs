@@ -28,6 +28,9 @@ public sealed class RoadtownGame : IGameDefinition
     /// <summary>Add 10000 coins at start (the host's add-coins switch).</summary>
     public bool AddCoins { get; init; }
 
+    /// <summary>Developer keys on (the host's developer switch; off for players).</summary>
+    public bool DeveloperShortcuts { get; init; }
+
     /// <summary>Runs after registration, before the first scene.</summary>
     public Action<World>? Configure { get; init; }
 
@@ -36,6 +39,7 @@ public sealed class RoadtownGame : IGameDefinition
         ArgumentNullException.ThrowIfNull(world);
         LaunchSwitches.ResetProgress = ResetProgress;
         LaunchSwitches.AddCoins = AddCoins;
+        Roadtown.Game.Core.DeveloperOptions.shortcuts = DeveloperShortcuts;
         Roadtown.Game.Player.GameKitHost.Install();
         foreach (var t in TemplateSetTypes.Value) ((ITemplateSet)Activator.CreateInstance(t)!).Register(world);
         foreach (var t in SceneTypes.Value)
