@@ -101,4 +101,21 @@ public sealed class RewardsBoardTests
             expect field Rewards.reward_selected 0
             """);
     }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void Key_I_adds_a_day_only_with_the_developer_shortcuts(bool shortcuts, int open)
+    {
+        var host = Launch.Game(device: OnDay(5), configure: _ => Roadtown.Game.Core.DeveloperOptions.shortcuts = shortcuts);
+        Script.Run(host, """
+            wait 2.05
+            key Escape tap
+            click Button_Rewards
+            key I tap
+            frames 1
+            expect pref day 1
+            """);
+        Assert.Equal(Enumerable.Range(1, 7).Select(n => n <= open).ToArray(), Pressable(host));
+    }
 }
