@@ -79,6 +79,9 @@ public sealed class BikeController : Component, IWheelDriver
 
     public RideSuspension Suspension { get; } = new();
 
+    /// <summary>Controls fed by a computer driver when the player does not ride this bike.</summary>
+    public DriverInput? ExternalInput { get; set; }
+
     public DriverInput Input => _input;
 
     /// <summary>Body speed in bike units.</summary>
@@ -113,7 +116,7 @@ public sealed class BikeController : Component, IWheelDriver
     {
         var settings = KitHost.Settings;
         var reports = KitHost.Reports;
-        _input = crashed ? DriverInput.None : canControl ? DriverInputReader.ReadBike(World.Input, BikeDashboard.Active, settings) : DriverInput.Parked;
+        _input = crashed ? DriverInput.None : canControl ? DriverInputReader.ReadBike(World.Input, BikeDashboard.Active, settings) : ExternalInput ?? DriverInput.Parked;
         float units = speed;
         if (canControl) reports.PublishBikeSpeed(units);
         else if (_publishing) reports.PublishBikeSpeed(0f);
