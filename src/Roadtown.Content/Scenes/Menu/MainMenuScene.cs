@@ -35,6 +35,7 @@ public sealed class MainMenuScene : ISceneDefinition
         modeSelection.mission_selection = missions;
         modeSelection.time_selection = time;
         main.GetComponent<MainMenu>()!.next = mode;
+        Garage.GarageParts.Add(world, main, mode);
         UiKit.FrameRateDisplay(canvas);
     }
 }
