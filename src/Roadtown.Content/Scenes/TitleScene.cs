@@ -21,6 +21,7 @@ public sealed class TitleScene : ISceneDefinition
         ArgumentNullException.ThrowIfNull(world);
         MenuBackdrop.Build(world);
         Hosts(world);
+        ServiceHosts.Add(world);
         Services.AdsParts.Add(world);
 
         var canvas = UiKit.Canvas(world, "Canvas_Title");
