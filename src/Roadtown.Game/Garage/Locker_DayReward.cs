@@ -1,4 +1,5 @@
 using Roadtown.Engine.Core;
+using Roadtown.Game.Core;
 using Roadtown.Game.Player;
 using Roadtown.Game.Rewards;
 
@@ -37,11 +38,11 @@ public sealed class Locker_DayReward : Component
     protected override void OnStarted()
     {
         var store = World.Store;
-        if (!test) actual_day = World.Device.Now.Day;
-        reward_day = RewardCalendar.Register(store, actual_day);
-        last_registered_day = store.GetInt(RewardCalendar.LastRegisteredDayKey);
-        var claimed = new int[RewardCalendar.Days + 1];
-        for (int d = 1; d <= RewardCalendar.Days; d++) claimed[d] = RewardCalendar.Rewarded(store, d) ? 1 : 0;
+        actual_day = PlayDays.Today(World.Device.Now, test, actual_day);
+        reward_day = PlayDays.Advance(store, PlayDays.CalendarDayKey, PlayDays.CalendarLastDayKey, actual_day);
+        last_registered_day = store.GetInt(PlayDays.CalendarLastDayKey);
+        var claimed = new int[DailyRewards.Days + 1];
+        for (int d = 1; d <= DailyRewards.Days; d++) claimed[d] = store.GetInt(DailyRewards.RewardedKey(d)) == 1 ? 1 : 0;
         (day_1_rewarded, day_2_rewarded, day_3_rewarded, day_4_rewarded, day_5_rewarded, day_6_rewarded, day_7_rewarded) =
             (claimed[1], claimed[2], claimed[3], claimed[4], claimed[5], claimed[6], claimed[7]);
         if (reward_day is >= 1 and <= 6 && claimed[reward_day] == 1)
