@@ -74,13 +74,18 @@ public static class Launcher
             Log = log,
             Seed = options.Seed ?? DefaultSeed,
         });
+        var timed = new TimedScriptHost(host);
         try
         {
-            return new ScriptRunner(host, output).RunFile(options.ScriptPath!);
+            return new ScriptRunner(timed, output).RunFile(options.ScriptPath!);
         }
         finally
         {
             host.World.Shutdown();
+            if (options.Stats)
+            {
+                foreach (var line in timed.Summary()) output.WriteLine(line);
+            }
         }
     }
 

@@ -8,6 +8,7 @@ namespace Roadtown.Game.Core;
 public sealed class Coins_Controller : Component
 {
     /// <summary>The coin balance; every payer writes "coins" together with a change.</summary>
+    [WrittenBy("Game/Core")]
     public static int coins = 2000;
 
     public Text? _text;

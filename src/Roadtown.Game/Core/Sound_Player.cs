@@ -18,9 +18,11 @@ public sealed class Sound_Player : Component
     public const string Cash = "cash";
 
     /// <summary>The sound request slot.</summary>
+    [WrittenBy("Game/Core", "Game/Player")]
     public static string audio = Idle;
 
     /// <summary>A sound player already exists in this process.</summary>
+    [WrittenBy("Game/Core")]
     public static bool started = false;
 
     public AudioClip? audio_click;

@@ -6,5 +6,6 @@ namespace Roadtown.Game.Player;
 public sealed class Police_Activator : Component
 {
     /// <summary>A two-wheeler is going faster than 50 bike units.</summary>
+    [WrittenBy("Game/Player")]
     public static bool player_HighSpeed = false;
 }

@@ -6,5 +6,6 @@ namespace Roadtown.Game.Rewards;
 public sealed class Rewards : Component
 {
     /// <summary>0 = drive the garage vehicle; 1..7 = drive that reward vehicle.</summary>
+    [WrittenBy("Game/Core", "Game/Rewards")]
     public static int reward_selected = 0;
 }
