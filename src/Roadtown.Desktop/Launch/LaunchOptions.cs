@@ -14,6 +14,9 @@ public sealed record LaunchOptions
     public string? DataDir { get; init; }
     public bool ResetProgress { get; init; }
     public bool AddCoins { get; init; }
+
+    /// <summary>Developer keys on (off for players).</summary>
+    public bool DevShortcuts { get; init; }
     public int? Seed { get; init; }
     public int Width { get; init; } = DefaultWidth;
     public int Height { get; init; } = DefaultHeight;

@@ -28,6 +28,7 @@ public sealed class LaunchOptionsParser
     private readonly Option<string?> _dataDir = Text("--data-dir", "DIR", "Folder for the saved progress.");
     private readonly Option<bool> _resetProgress = Flag("--reset-progress", "Wipe the saved progress at start.");
     private readonly Option<bool> _addCoins = Flag("--add-coins", "Add 10000 coins at start.");
+    private readonly Option<bool> _devShortcuts = Flag("--dev-shortcuts", "Developer keys: I adds a day of play to the rewards and challenges boards.");
     private readonly Option<int?> _seed = Whole("--seed", "N", "Seed of the game's random source.", int.MinValue, int.MaxValue, "");
     private readonly Option<int?> _width = Whole("--width", "W", "Window width in pixels (default 1280).", MinWidth, MaxWidth, " pixels");
     private readonly Option<int?> _height = Whole("--height", "H", "Window height in pixels (default 720).", MinHeight, MaxHeight, " pixels");
@@ -38,7 +39,7 @@ public sealed class LaunchOptionsParser
     public LaunchOptionsParser()
     {
         _root = new RootCommand("Roadtown: an open-city driving game.");
-        foreach (var option in new Option[] { _headless, _script, _screenshot, _after, _dataDir, _resetProgress, _addCoins, _seed, _width, _height, _fullScreen, _stats, _keys })
+        foreach (var option in new Option[] { _headless, _script, _screenshot, _after, _dataDir, _resetProgress, _addCoins, _devShortcuts, _seed, _width, _height, _fullScreen, _stats, _keys })
         {
             _root.Options.Add(option);
         }
@@ -65,6 +66,7 @@ public sealed class LaunchOptionsParser
             DataDir = result.GetValue(_dataDir),
             ResetProgress = result.GetValue(_resetProgress),
             AddCoins = result.GetValue(_addCoins),
+            DevShortcuts = result.GetValue(_devShortcuts),
             Seed = result.GetValue(_seed),
             Width = width ?? LaunchOptions.DefaultWidth,
             Height = height ?? LaunchOptions.DefaultHeight,

@@ -62,7 +62,7 @@ public static class Launcher
     public static RoadtownGame CreateGame(LaunchOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
-        return new RoadtownGame { ResetProgress = options.ResetProgress, AddCoins = options.AddCoins };
+        return new RoadtownGame { ResetProgress = options.ResetProgress, AddCoins = options.AddCoins, DeveloperShortcuts = options.DevShortcuts };
     }
 
     private static int RunHeadless(LaunchOptions options, ILog log, TextWriter output)

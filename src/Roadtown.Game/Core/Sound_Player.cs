@@ -17,8 +17,8 @@ public sealed class Sound_Player : Component
     public const string Paint = "paint";
     public const string Cash = "cash";
 
-    /// <summary>The sound request slot.</summary>
-    [WrittenBy("Game/Core", "Game/Player")]
+    /// <summary>The sound request slot; every button handler of the game may ask for its sound here.</summary>
+    [WrittenBy("Game")]
     public static string audio = Idle;
 
     /// <summary>A sound player already exists in this process.</summary>

@@ -16,7 +16,7 @@ public sealed class Player_Vehicle_Update : Component
     public List<Template?> vehicles = new();
 
     /// <summary>Number of the player's vehicle.</summary>
-    [WrittenBy("Game/Player")]
+    [WrittenBy("Game/Player", "Game/Rewards")]
     public static int vehicle_selected = 1;
 
     /// <summary>Highest selectable vehicle number.</summary>

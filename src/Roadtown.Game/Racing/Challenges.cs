@@ -6,7 +6,7 @@ namespace Roadtown.Game.Racing;
 public sealed class Challenges : Component
 {
     /// <summary>The next load opens a challenge scene instead of the city.</summary>
-    [WrittenBy("Game/Racing")]
+    [WrittenBy("Game/Racing", "Game/Rewards")]
     public static bool user_selected_challenges = false;
 
     /// <summary>The challenge chosen, 1..15.</summary>

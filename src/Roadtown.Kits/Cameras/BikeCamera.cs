@@ -30,7 +30,7 @@ public sealed class BikeCamera : ChaseCamera
 
     protected override Rigidbody? FollowedBody => Bike?.GameObject.GetComponent<Rigidbody>();
 
-    protected override bool Smooth => KitHost.Current.CanPlay;
+    protected override bool Smooth => KitHost.Settings.CanPlay;
 
     protected override void BeforeFollow()
     {

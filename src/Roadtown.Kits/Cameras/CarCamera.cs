@@ -52,7 +52,7 @@ public sealed class CarCamera : ChaseCamera
         }
         else
         {
-            var host = KitHost.Current;
+            var host = KitHost.Camera;
             Distance = host.CameraDistance;
             Height = host.CameraHeight;
             Offset = host.CameraOffset;

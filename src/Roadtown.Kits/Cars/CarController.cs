@@ -116,13 +116,14 @@ public sealed class CarController : Component, IWheelDriver
 
     protected override void OnFrame()
     {
-        var host = KitHost.Current;
+        var settings = KitHost.Settings;
+        var reports = KitHost.Reports;
         _input = canControl
-            ? host.DrivingCar ? DriverInputReader.ReadCar(World.Input, CarDashboard.Active, host, World.Clock.DeltaTime) : DriverInput.Parked
+            ? settings.DrivingCar ? DriverInputReader.ReadCar(World.Input, CarDashboard.Active, settings, World.Clock.DeltaTime) : DriverInput.Parked
             : ExternalInput ?? DriverInput.Parked;
         bool publishing = canControl && Name == PlayerVehicleName;
-        if (publishing) Publish(host);
-        else if (_publishing) host.PublishCarSpeed(0f, 0f);
+        if (publishing) Publish(reports);
+        else if (_publishing) reports.PublishCarSpeed(0f, 0f);
         _publishing = publishing;
     }
 
@@ -136,7 +137,7 @@ public sealed class CarController : Component, IWheelDriver
         Drive(body, grounded, dt);
     }
 
-    private void Publish(IVehicleKitHost host)
+    private void Publish(IVehicleReports host)
     {
         host.PublishCarSpeed(SpeedKmh, _gearbox.Rpm);
         host.PublishBraking(IsBraking);
