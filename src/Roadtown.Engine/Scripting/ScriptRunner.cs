@@ -33,13 +33,16 @@ public sealed class ScriptRunner
     private readonly IScriptHost _host;
     private readonly TextWriter _out;
     private readonly ScriptCommandTable _commands;
+    private readonly TextWriter _failures;
     private int _line;
 
-    public ScriptRunner(IScriptHost host, TextWriter output)
+    /// <summary>A runner printing to <paramref name="output"/>, and its failures to <paramref name="failures"/> when given (the error stream).</summary>
+    public ScriptRunner(IScriptHost host, TextWriter output, TextWriter? failures = null)
     {
         _host = host ?? throw new ArgumentNullException(nameof(host));
         _out = output ?? throw new ArgumentNullException(nameof(output));
         _commands = new ScriptCommandTable(Commands(), GroupNouns);
+        _failures = failures ?? output;
     }
 
     private World World => _host.World;
@@ -73,12 +76,12 @@ public sealed class ScriptRunner
         }
         catch (ScriptError e)
         {
-            _out.WriteLine("script failed at " + e.Message);
+            _failures.WriteLine("script failed at " + e.Message);
             return 1;
         }
         catch (Exception e)
         {
-            _out.WriteLine($"script failed at line {_line}: {e.GetType().Name}: {e.Message}");
+            _failures.WriteLine($"script failed at line {_line}: {e.GetType().Name}: {e.Message}");
             return 1;
         }
     }
@@ -86,6 +89,11 @@ public sealed class ScriptRunner
     public int RunFile(string path)
     {
         string text;
+        if (Storage.RegularFile.Problem(path) is { } notAFile)
+        {
+            _failures.WriteLine($"script failed: cannot read '{path}': it {notAFile}");
+            return 1;
+        }
         try
         {
             using var reader = new StreamReader(path, detectEncodingFromByteOrderMarks: true);
@@ -93,14 +101,14 @@ public sealed class ScriptRunner
             int length = reader.ReadBlock(chars, 0, chars.Length);
             if (length > MaxScriptChars)
             {
-                _out.WriteLine($"script failed: '{path}' is too long to be a script (over {MaxScriptChars.ToString(Inv)} characters)");
+                _failures.WriteLine($"script failed: '{path}' is too long to be a script (over {MaxScriptChars.ToString(Inv)} characters)");
                 return 1;
             }
             text = new string(chars, 0, length);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            _out.WriteLine($"script failed: cannot read '{path}': {e.Message}");
+            _failures.WriteLine($"script failed: cannot read '{path}': {e.Message}");
             return 1;
         }
         return Run(text);
@@ -189,6 +197,7 @@ public sealed class ScriptRunner
     private void LoadScene(ScriptLine l, string name)
     {
         if (!World.Scenes.IsRegistered(name)) throw new ScriptError(l.Number, $"no scene '{Shown(name)}'");
+        if (name == World.Scenes.FirstScene) throw new ScriptError(l.Number, $"'{name}' is the scene the game starts with: it runs once, at launch, and cannot be loaded again");
         World.Scenes.Load(name);
         Step();
     }

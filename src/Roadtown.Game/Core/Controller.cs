@@ -75,7 +75,7 @@ public sealed class Controller : Component
             // Add to the balance the player really owns: the process value (2000 until a coin display
             // has loaded the stored one) would overwrite a larger stored balance.
             int balance = store.HasKey(SaveKeys.Coins) ? store.GetInt(SaveKeys.Coins) : Coins_Controller.coins;
-            Coins_Controller.coins = balance + AddedCoins;
+            Coins_Controller.coins = CoinArithmetic.Add(balance, AddedCoins);
             store.SetInt(SaveKeys.Coins, Coins_Controller.coins);
         }
         StartSequence(Launch());

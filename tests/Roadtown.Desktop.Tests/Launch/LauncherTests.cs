@@ -45,9 +45,10 @@ public sealed class LauncherTests : IDisposable
     {
         var path = Path.Combine(_folder, "script.txt");
         File.WriteAllText(path, script);
-        var (code, output, _) = Run(new[] { "--headless", "--script", path }, hasDisplay: false);
+        var (code, output, error) = Run(new[] { "--headless", "--script", path }, hasDisplay: false);
         Assert.Equal(expected, code);
-        Assert.Contains(said, output, StringComparison.Ordinal);
+        // a failure is reported on the error stream, the rest of the run on the output
+        Assert.Contains(said, expected == ExitCodes.Success ? output : error, StringComparison.Ordinal);
     }
 
     [Fact]
