@@ -6,5 +6,6 @@ namespace Roadtown.Game.Services;
 public sealed class AppOpen_Listener : Component
 {
     /// <summary>A full-screen advert has just been shown (the app-open advert waits before it may show again).</summary>
+    [WrittenBy("Game/Services")]
     public static bool counter_started = false;
 }
