@@ -9,6 +9,7 @@ namespace Roadtown.Game.Garage;
 public sealed class Camera_Rotate_Area : Component
 {
     /// <summary>The player is dragging on the rotate area.</summary>
+    [WrittenBy("Game/Garage")]
     public static bool can_rotate = false;
 
     protected override void OnStarted() => can_rotate = false;

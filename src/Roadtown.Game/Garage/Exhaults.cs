@@ -1,3 +1,4 @@
+using Roadtown.Engine.Core;
 namespace Roadtown.Game.Garage;
 
 /// <summary>The exhaust holder on a vehicle: shows the chosen exhaust 1..10 (1 = the body's own).</summary>
@@ -6,6 +7,7 @@ public sealed class Exhaults : PartHolder
     public const int Max = 10;
 
     /// <summary>The exhaust choice of the shown vehicle.</summary>
+    [WrittenBy("Game/Garage")]
     public static int selected = 2;
 
     public PartVariants? exhaults;

@@ -26,7 +26,10 @@ public sealed class Locker_Vehicles_Coins : Component
     /// <summary>Decimal text of the stored selection at the last check.</summary>
     public string vehicle_selected = "1";
 
+    [WrittenBy("Game/Garage")]
+
     public static bool locked = true;
+    [WrittenBy("Game/Garage")]
     public static bool locked_enabled = false;
 
     protected override void OnEnabled()

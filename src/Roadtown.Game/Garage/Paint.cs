@@ -12,6 +12,7 @@ namespace Roadtown.Game.Garage;
 public sealed class Paint : Component
 {
     /// <summary>The paint number of the shown vehicle.</summary>
+    [WrittenBy("Game/Garage")]
     public static int selected = 0;
 
     /// <summary>The material every painted panel of the body shares.</summary>

@@ -13,6 +13,7 @@ public sealed class Paint_Bus : Component
     public const int Looks = 4;
 
     /// <summary>The look of the shown bus.</summary>
+    [WrittenBy("Game/Garage")]
     public static int selected = 0;
 
     public Material? material;

@@ -1,3 +1,4 @@
+using Roadtown.Engine.Core;
 namespace Roadtown.Game.Garage;
 
 /// <summary>The number-plate holder on a vehicle: shows the chosen plate 1..8.</summary>
@@ -6,6 +7,7 @@ public sealed class Plates : PartHolder
     public const int Max = 8;
 
     /// <summary>The plate choice of the shown vehicle.</summary>
+    [WrittenBy("Game/Garage")]
     public static int selected = 2;
 
     public PartVariants? plates;

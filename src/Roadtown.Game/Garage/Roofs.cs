@@ -1,3 +1,4 @@
+using Roadtown.Engine.Core;
 namespace Roadtown.Game.Garage;
 
 /// <summary>The roof holder on a vehicle: shows the chosen roof part (1 = none); a motorbike takes at most 10.</summary>
@@ -6,6 +7,7 @@ public sealed class Roofs : PartHolder
     public const int Max = 10;
 
     /// <summary>The roof choice of the shown vehicle.</summary>
+    [WrittenBy("Game/Garage")]
     public static int selected = 2;
 
     public PartVariants? roofs;

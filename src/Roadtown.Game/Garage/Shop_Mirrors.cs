@@ -1,3 +1,4 @@
+using Roadtown.Engine.Core;
 namespace Roadtown.Game.Garage;
 
 /// <summary>
@@ -7,6 +8,7 @@ namespace Roadtown.Game.Garage;
 public sealed class Shop_Mirrors : PartShop
 {
     /// <summary>The mirror choice of the shown vehicle (0 = none).</summary>
+    [WrittenBy("Game/Garage")]
     public static int mirror_selected = 0;
 
     public void Button_Up()

@@ -16,9 +16,11 @@ public sealed class Shop_Wheels : Component
     public const int Sizes = 5;
 
     /// <summary>The wheel design of the shown vehicle.</summary>
+    [WrittenBy("Game/Garage")]
     public static int wheel_selected = 0;
 
     /// <summary>The wheel size of the shown vehicle (0 counts as 4).</summary>
+    [WrittenBy("Game/Garage")]
     public static int wheel_size_selected = 0;
 
     public Text? text_selected;

@@ -1,3 +1,4 @@
+using Roadtown.Engine.Core;
 namespace Roadtown.Game.Garage;
 
 /// <summary>The spoiler holder on a vehicle: shows the chosen spoiler (0 = none).</summary>
@@ -6,6 +7,7 @@ public sealed class Spoilers : PartHolder
     public const int Max = 10;
 
     /// <summary>The spoiler choice of the shown vehicle.</summary>
+    [WrittenBy("Game/Garage")]
     public static int selected = 1;
 
     public PartVariants? spoilers;

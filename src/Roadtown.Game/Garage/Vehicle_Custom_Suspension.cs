@@ -15,6 +15,7 @@ public sealed class Vehicle_Custom_Suspension : Component
     public const float Default = 0.4f;
 
     /// <summary>The front suspension of the shown vehicle.</summary>
+    [WrittenBy("Game/Garage")]
     public static float suspension_front = 0.3f;
 
     /// <summary>The slider.</summary>

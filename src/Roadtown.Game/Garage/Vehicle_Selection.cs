@@ -58,12 +58,19 @@ public sealed class Vehicle_Selection : Component
         characters_shop?.SetActive(true);
     }
 
-    private void Select(int n)
+    private void Select(int n) => Choose(World, n);
+
+    /// <summary>Makes vehicle <paramref name="n"/> the selected one, stores it and shows it afresh.</summary>
+    public static void Choose(World world, int n)
     {
+        ArgumentNullException.ThrowIfNull(world);
         Player_Vehicle_Update.vehicle_selected = n;
-        World.Store.SetInt(Player_Vehicle_Update.SelectedKey, n);
+        world.Store.SetInt(Player_Vehicle_Update.SelectedKey, n);
         Player_Vehicle_Update.update_vehicle = true;
     }
+
+    /// <summary>Shows the selected vehicle afresh (a new rider, say).</summary>
+    public static void Respawn() => Player_Vehicle_Update.update_vehicle = true;
 
     /// <summary>A selection outside the garage's numbers (from a damaged store) steps from the nearest end.</summary>
     private static int InRange(int n) => Math.Clamp(n, 1, Math.Max(1, Player_Vehicle_Update.vehicles_quantity));

@@ -35,19 +35,31 @@ public sealed class Vehicle_Selection_Camera : Component
     public float camera_position_z;
 
     /// <summary>The camera eases to the requested view (tuning menu, and just after coming back from it).</summary>
+    [WrittenBy("Game/Garage")]
     public static bool on_custom_menu = false;
 
     /// <summary>How many times a camera rig has been enabled since launch.</summary>
+    [WrittenBy("Game/Garage")]
     public static int play = 0;
 
+    [WrittenBy("Game/Garage")]
+
     public static bool suspension = false;
+    [WrittenBy("Game/Garage")]
     public static bool paint = false;
+    [WrittenBy("Game/Garage")]
     public static bool wheels = false;
+    [WrittenBy("Game/Garage")]
     public static bool spoilers = false;
+    [WrittenBy("Game/Garage")]
     public static bool exhaults = false;
+    [WrittenBy("Game/Garage")]
     public static bool extras = false;
+    [WrittenBy("Game/Garage")]
     public static bool mirrors = false;
+    [WrittenBy("Game/Garage")]
     public static bool neon = false;
+    [WrittenBy("Game/Garage")]
     public static bool plate = false;
 
     private static bool CarLike => Vehicle_Type.isCar || Vehicle_Type.isVan || Vehicle_Type.isTruck || Vehicle_Type.isBus || Vehicle_Type.isAmbulance;

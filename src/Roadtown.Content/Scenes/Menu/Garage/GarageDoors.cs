@@ -45,9 +45,7 @@ public sealed class GarageDoors : Component
         Sound_Player.RequestClick();
         if (Vehicle_Selection_Button.Locked(World) || World.Store.GetInt(Player_Vehicle_Update.SelectedKey) != _lastFree)
         {
-            Player_Vehicle_Update.vehicle_selected = _lastFree;
-            World.Store.SetInt(Player_Vehicle_Update.SelectedKey, _lastFree);
-            Player_Vehicle_Update.update_vehicle = true;
+            Vehicle_Selection.Choose(World, _lastFree);
         }
         selection_canvas?.SetActive(false);
         tuning_screen?.SetActive(false);

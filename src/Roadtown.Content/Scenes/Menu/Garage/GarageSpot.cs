@@ -32,8 +32,7 @@ public sealed class GarageSpot : Component
         {
             int clamped = Math.Clamp(stored, 1, quantity);
             if (stored != 0) World.Log.Warn($"GarageSpot: the stored vehicle {stored} is not one of 1..{quantity}; showing vehicle {clamped}.");
-            store.SetInt(Player_Vehicle_Update.SelectedKey, clamped);
-            Player_Vehicle_Update.vehicle_selected = clamped;
+            Vehicle_Selection.Choose(World, clamped);
         }
         _character = Controller.character;
     }
@@ -43,7 +42,7 @@ public sealed class GarageSpot : Component
         if (Controller.character != _character)
         {
             _character = Controller.character;
-            Player_Vehicle_Update.update_vehicle = true;
+            Vehicle_Selection.Respawn();
         }
     }
 
