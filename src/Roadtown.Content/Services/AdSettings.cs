@@ -1,0 +1,35 @@
+using Roadtown.Content.Ui;
+using Roadtown.Engine.Rendering;
+using Roadtown.Kits.Ads;
+
+namespace Roadtown.Content.Services;
+
+/// <summary>
+/// Settings of the ad service: the three ad unit identifiers of the advertising account and how the offline
+/// house network behaves (load times, failure rate, seed). A host or a test may change them before launch.
+/// </summary>
+public static class AdSettings
+{
+    public static string BannerUnitId = "roadtown-house-banner-top";
+    public static string InterstitialUnitId = "roadtown-house-interstitial";
+    public static string RewardedUnitId = "roadtown-house-rewarded-video";
+
+    /// <summary>Chance that a load fails (0 .. 1).</summary>
+    public static float FailureRate = 0.1f;
+
+    /// <summary>Seed of the network's loads; null takes the game's seed.</summary>
+    public static int? Seed = null;
+
+    public static float MinLoadSeconds = 0.4f;
+    public static float MaxLoadSeconds = 1.2f;
+
+    public static HouseAdOptions Network() => new()
+    {
+        Seed = Seed,
+        FailureRate = FailureRate,
+        MinLoadSeconds = MinLoadSeconds,
+        MaxLoadSeconds = MaxLoadSeconds,
+        Creatives = HouseAdverts.All,
+        DecorateScreen = root => root.AddComponent<ModalPanel>(),
+    };
+}
