@@ -13,6 +13,7 @@ public static class AdSettings
     public static string BannerUnitId = "roadtown-house-banner-top";
     public static string InterstitialUnitId = "roadtown-house-interstitial";
     public static string RewardedUnitId = "roadtown-house-rewarded-video";
+    public static string AppOpenUnitId = "roadtown-house-app-open";
 
     /// <summary>Chance that a load fails (0 .. 1).</summary>
     public static float FailureRate = 0.1f;
