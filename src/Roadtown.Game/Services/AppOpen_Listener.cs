@@ -19,6 +19,7 @@ public sealed class AppOpen_Listener : Component
     public const float QuietSeconds = 6f;
 
     /// <summary>A full-screen advert has just been shown (the app-open advert waits before it may show again).</summary>
+    [WrittenBy("Game/Services")]
     public static bool counter_started = false;
 
     public bool can_show_ads = true;
