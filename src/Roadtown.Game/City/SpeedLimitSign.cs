@@ -16,6 +16,7 @@ public sealed class SpeedLimitSign : Component
     public const float Limit = 60f;
 
     /// <summary>Speed of the vehicle under control (km/h in a car, bike units on a two-wheeler).</summary>
+    [WrittenBy("Game/City", "Game/Player")]
     public static float player_speed = 0f;
 
     /// <summary>The player's vehicle is inside.</summary>
