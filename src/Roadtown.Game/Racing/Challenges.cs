@@ -27,9 +27,11 @@ public sealed class Challenges : Component
     public static int challenge_actual = 1;
 
     /// <summary>The next load opens a challenge scene instead of the city.</summary>
+    [WrittenBy("Game/Racing", "Game/Rewards")]
     public static bool user_selected_challenges = false;
 
     /// <summary>The challenge chosen, 1..15.</summary>
+    [WrittenBy("Game/Racing")]
     public static int challenge_selected = 1;
 
     /// <summary>The shared day counter, as loaded and advanced.</summary>
