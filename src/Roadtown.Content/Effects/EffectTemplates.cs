@@ -24,13 +24,13 @@ public static class EffectTemplates
         smoke.Transform.LocalPosition = localPosition;
         smoke.Add<ParticleEmitter>(e =>
         {
-            e.Capacity = 48;
-            e.Rate = 14f;
+            e.Capacity = 64;
+            e.Rate = 22f;
             e.Lifetime = 2.6f;
-            e.StartSize = 0.5f;
-            e.EndSize = 2.6f;
-            e.StartColor = new Color(0.16f, 0.16f, 0.17f, 0.75f);
-            e.EndColor = new Color(0.42f, 0.42f, 0.44f, 0f);
+            e.StartSize = 0.8f;
+            e.EndSize = 3.4f;
+            e.StartColor = new Color(0.3f, 0.3f, 0.32f, 0.8f);
+            e.EndColor = new Color(0.6f, 0.6f, 0.62f, 0f);
             e.Velocity = new Vector3(0, 2.2f, 0);
             e.Spread = 0.6f;
             e.Radius = 0.35f;
@@ -51,14 +51,14 @@ public static class EffectTemplates
             e.Capacity = 60;
             e.Emitting = false;
             e.StartBurst = 60;
-            e.Lifetime = 0.9f;
-            e.StartSize = 1.2f;
-            e.EndSize = 3.2f;
+            e.Lifetime = 1.1f;
+            e.StartSize = 2.4f;
+            e.EndSize = 6f;
             e.StartColor = new Color(1f, 0.85f, 0.35f, 1f);
             e.EndColor = new Color(0.9f, 0.2f, 0.02f, 0f);
-            e.Velocity = new Vector3(0, 3f, 0);
-            e.Spread = 7f;
-            e.Radius = 0.8f;
+            e.Velocity = new Vector3(0, 4f, 0);
+            e.Spread = 9f;
+            e.Radius = 1.2f;
             e.Drag = 2.2f;
             e.Additive = true;
         });
@@ -88,8 +88,8 @@ public static class EffectTemplates
             e.Lifetime = 3.5f;
             e.StartSize = 1.5f;
             e.EndSize = 5f;
-            e.StartColor = new Color(0.12f, 0.11f, 0.1f, 0.85f);
-            e.EndColor = new Color(0.35f, 0.35f, 0.35f, 0f);
+            e.StartColor = new Color(0.22f, 0.2f, 0.19f, 0.85f);
+            e.EndColor = new Color(0.5f, 0.5f, 0.5f, 0f);
             e.Velocity = new Vector3(0, 3.5f, 0);
             e.Spread = 3.5f;
             e.Radius = 1f;

@@ -41,7 +41,7 @@ public static class PursuitHud
         });
 
         var suspect = UiKit.Group(hud, SuspectBarName, new Vector2(360, 120));
-        UiKit.Pin(suspect, 0.5f, 0, new Vector2(0, 18));
+        UiKit.Pin(suspect, 0.5f, 0, new Vector2(0, 96));
         UiKit.Label(suspect, "Suspect_Label", "SUSPECT", new Vector2(0, -42), UiKit.SmallSize, new Vector2(300, 26), color: Palette.MutedText);
         var life = UiKit.ProgressBar(suspect, "Suspect_Bar", new Vector2(0, -14), new Vector2(320, 24));
         life.Color = Palette.Danger;
@@ -49,8 +49,8 @@ public static class PursuitHud
         suspect.Add<Suspect_LifeBar>(s => s.fill = life);
 
         var arrowGroup = UiKit.Group(hud, ArrowName, new Vector2(80, 80));
-        UiKit.Pin(arrowGroup, 0.5f, 0, new Vector2(0, 118));
-        var arrow = UiKit.Icon(arrowGroup, "Arrow", "arrow_down", Vector2.Zero, 70, Palette.Accent);
+        UiKit.Pin(arrowGroup, 0.5f, 0, new Vector2(0, 196));
+        var arrow = UiKit.Icon(arrowGroup, "Arrow", "pointer", Vector2.Zero, 70, Palette.Accent);
         arrow.BlocksPointer = false;
         arrowGroup.Add<Arrow_Suspects>(a => a.arrow = arrow);
     }
