@@ -32,7 +32,7 @@ public sealed class Controller : Component
     public static int gamemode = 1;
 
     /// <summary>A gameplay scene runs and its start delay is over.</summary>
-    [WrittenBy("Game/Core")]
+    [WrittenBy("Game/Core", "Game/Garage")]
     public static bool can_play = false;
 
     [WrittenBy("Game/Core")]
@@ -52,7 +52,7 @@ public sealed class Controller : Component
     public static int level_selected_racing = 1;
 
     /// <summary>The chosen character, 1..6.</summary>
-    [WrittenBy("Game/Core")]
+    [WrittenBy("Game/Core", "Game/Garage")]
     public static int character = 1;
 
     /// <summary>Test switch: wipe the whole store when the host starts.</summary>
