@@ -9,7 +9,6 @@ public sealed class Challenges_Racing_Lap : Component
     public const int Laps = 3;
 
     [WrittenBy("Game/Racing")]
-
     public static int lap_actual = 1;
     [WrittenBy("Game/Racing")]
     public static int total_laps = Laps;
