@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadtown.Engine.Core;
+using Roadtown.Engine.Physics;
 using Roadtown.Kits.Cars;
 using Roadtown.Kits.Motorbikes;
 
@@ -44,7 +45,7 @@ public sealed class AiDriver : Component
 
     public AiNavigationMode Mode { get; set; } = AiNavigationMode.FollowWaypoints;
 
-    /// <summary>What the driver chases or follows.</summary>
+    /// <summary>What the driver chases or follows (the vehicle carrying it, when it rides in one).</summary>
     public Transform? Target { get; set; }
 
     /// <summary>Top speed the driver allows itself, km/h (the vehicle's own top speed still holds).</summary>
@@ -189,7 +190,17 @@ public sealed class AiDriver : Component
         }
         var target = Target;
         if (target == null || target.GameObject.IsDestroyed) return false;
-        goal = target.Position;
+        // a target carried by a vehicle (a rider, a passenger) is caught by catching the vehicle
+        var carrier = target.Root;
+        goal = carrier.Position;
+        var body = carrier.GameObject.GetComponent<Rigidbody>();
+        if (body != null && Mode == AiNavigationMode.ChaseTarget)
+        {
+            // aim where the target will be by the time the driver gets there, looking at most a second ahead
+            float distance = Vector3.Distance(Flat(goal), Flat(Transform.Position));
+            float lead = Math.Clamp(distance / MathF.Max(MathF.Abs(ForwardSpeed), 5f), 0f, 1f);
+            goal += Flat(body.Velocity) * lead;
+        }
         return true;
     }
 
