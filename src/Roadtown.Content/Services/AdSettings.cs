@@ -17,6 +17,8 @@ public static class AdSettings
     public static string InterstitialUnitId = "roadtown-house-interstitial";
     [WrittenBy("Content/Services")]
     public static string RewardedUnitId = "roadtown-house-rewarded-video";
+    [WrittenBy("Content/Services")]
+    public static string AppOpenUnitId = "roadtown-house-app-open";
 
     /// <summary>Chance that a load fails (0 .. 1).</summary>
     [WrittenBy("Content/Services")]
