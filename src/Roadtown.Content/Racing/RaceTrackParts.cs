@@ -27,12 +27,12 @@ public static class RaceTrackParts
     }
 
     /// <summary>A trigger across the street at <paramref name="pose"/>, with two posts and a banner over the road.</summary>
-    public static GameObject Gate(World world, string name, RacePose pose, Color color, bool chequered)
+    public static GameObject Gate(World world, string name, RacePose pose, Color color, bool chequered, float depth = 3f)
     {
         ArgumentNullException.ThrowIfNull(world);
         var gate = world.CreateObject(name);
         gate.Transform.SetPositionAndRotation(pose.Position, pose.Rotation);
-        gate.Add<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(GateWidth, 6f, 3f); b.Center = new Vector3(0, 3f, 0); });
+        gate.Add<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(GateWidth, 6f, depth); b.Center = new Vector3(0, 3f, 0); });
         var look = world.CreateObject("Gate_Look", gate);
         Piece(look, "Post_L", new Vector3(-GateWidth / 2 + 0.6f, 2.6f, 0), new Vector3(0.5f, 5.2f, 0.5f), color, Mesh.Cylinder);
         Piece(look, "Post_R", new Vector3(GateWidth / 2 - 0.6f, 2.6f, 0), new Vector3(0.5f, 5.2f, 0.5f), color, Mesh.Cylinder);
