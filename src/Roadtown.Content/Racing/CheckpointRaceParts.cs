@@ -61,14 +61,15 @@ public static class CheckpointRaceParts
 
     private static void RacingMode(World world)
     {
+        // set while the scene is being built, before the controller is created: it then clears the race flags
         var gameplay = world.Find("Gameplay_Controller")?.GetComponent<Gameplay_Controller>();
-        if (gameplay != null)
+        if (gameplay == null)
         {
-            gameplay.mode_racing = true;
-            gameplay.mode_free = false;
+            world.Log.Warn("CheckpointRaceParts: the city has no Gameplay_Controller; the race flags stay as they are.");
+            return;
         }
-        Controller.race_started = false;
-        Controller.race_finished = false;
+        gameplay.mode_racing = true;
+        gameplay.mode_free = false;
     }
 
     private static void Chain(World world, CheckpointLevel level, GameObject winner, GameObject loser)
@@ -80,11 +81,11 @@ public static class CheckpointRaceParts
         {
             var toward = Vector3.Normalize(centres[k + 1] - centres[k]);
             var gate = RaceTrackParts.Gate(world, Checkpoints.NameOf(k + 1), new RacePose(centres[k], toward), Color.Hex("#22d3ee"),
-                chequered: false, depth: RaceTrackParts.GateWidth);
+                chequered: false, depth: RaceTrackParts.GateWidth, toggled: true);
             gate.AddComponent<Checkpoints>();
             first ??= gate;
         }
-        var line = RaceTrackParts.Gate(world, Checkpoints.FinishlineName, course.StartLine, Palette.Accent, chequered: true);
+        var line = RaceTrackParts.Gate(world, Checkpoints.FinishlineName, course.StartLine, Palette.Accent, chequered: true, toggled: true);
         line.Add<Engine.Audio.AudioSource>(a => a.Clip = world.Audio.Clip("beep_go", 0.65f));
         line.Add<Finishline>(f =>
         {
