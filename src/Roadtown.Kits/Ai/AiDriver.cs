@@ -162,7 +162,7 @@ public sealed class AiDriver : Component
         if (!_planned || _sinceReplan >= ReplanInterval || Vector3.DistanceSquared(goal, _plannedGoal) > ReplanShift * ReplanShift)
             Plan(position, forward, goal);
         else _path[^1] = goal;
-        Advance(position);
+        Advance(position, forward);
         _decision = Decide(position, forward, goal, dt);
         Feed();
     }
@@ -220,7 +220,7 @@ public sealed class AiDriver : Component
         else _path[^1] = goal;
     }
 
-    private void Advance(Vector3 position)
+    private void Advance(Vector3 position, Vector3 forward)
     {
         float reach = MathF.Max(5f, MathF.Abs(ForwardSpeed) * 0.5f);
         while (_pathIndex < _path.Count - 1)
@@ -229,7 +229,8 @@ public sealed class AiDriver : Component
             var toPoint = Flat(point - position);
             float distance = toPoint.Length();
             var leg = Flat(_path[_pathIndex + 1] - point);
-            bool passed = distance < 15f && Vector3.Dot(-toPoint, leg) > 0f;
+            // beyond it along the next leg, or close by and already behind: either way it is done with
+            bool passed = distance < 15f && (Vector3.Dot(-toPoint, leg) > 0f || Vector3.Dot(toPoint, forward) < 0f);
             if (distance > reach && !passed) break;
             _pathIndex++;
         }
