@@ -14,10 +14,14 @@ public static class Launcher
 {
     private const int DefaultSeed = 12345;
 
-    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error) =>
-        Run(args, output, error, DisplayProbe.HasDisplay);
+    public const string LogFileName = "roadtown.log";
 
-    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error, Func<bool> hasDisplay)
+    /// <summary>The game as started from the command line: it also keeps a log file in the user's state folder.</summary>
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error) =>
+        Run(args, output, error, DisplayProbe.HasDisplay, UserFolder.State() is { } state ? Path.Combine(state, LogFileName) : null);
+
+    /// <summary>Runs the game; <paramref name="logFile"/> (when given) receives every log line besides the console.</summary>
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error, Func<bool> hasDisplay, string? logFile = null)
     {
         ArgumentNullException.ThrowIfNull(output);
         ArgumentNullException.ThrowIfNull(error);
@@ -46,7 +50,8 @@ public static class Launcher
             output.WriteLine("roadtown " + GameVersion.Current);
             return ExitCodes.Success;
         }
-        var log = new ConsoleLog(output, error);
+        using var file = logFile != null ? FileLog.Open(logFile, null, out _) : null;
+        ILog log = file != null ? new TeeLog(new ConsoleLog(output, error), file) : new ConsoleLog(output, error);
         try
         {
             if (options.Headless) return RunHeadless(options, log, output, error);
@@ -100,6 +105,7 @@ public static class Launcher
             Height = options.Height,
             KeepSize = options.SizeGiven,
             FullScreen = options.FullScreen,
+            VSync = options.VSync,
             Store = store,
             Log = log,
             Seed = options.Seed ?? DefaultSeed,
@@ -117,6 +123,7 @@ public static class Launcher
             output.WriteLine(host.Stats.Summary());
             output.WriteLine(host.Stages.Summary());
             output.WriteLine(host.LastFrameSummary);
+            output.WriteLine(MemoryFigures.Summary());
             foreach (var scene in host.PerScene.Scenes)
             {
                 output.WriteLine(scene.Summary());
