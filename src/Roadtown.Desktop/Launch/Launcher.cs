@@ -85,13 +85,18 @@ public static class Launcher
             Log = log,
             Seed = options.Seed ?? DefaultSeed,
         });
+        var timed = new TimedScriptHost(host);
         try
         {
-            return new ScriptRunner(host, output, error).RunFile(options.ScriptPath!);
+            return new ScriptRunner(timed, output, error).RunFile(options.ScriptPath!);
         }
         finally
         {
             host.World.Shutdown();
+            if (options.Stats)
+            {
+                foreach (var line in timed.Summary()) output.WriteLine(line);
+            }
         }
     }
 

@@ -6,8 +6,10 @@ namespace Roadtown.Game.Racing;
 public sealed class Challenges : Component
 {
     /// <summary>The next load opens a challenge scene instead of the city.</summary>
+    [WrittenBy("Game/Racing", "Game/Rewards")]
     public static bool user_selected_challenges = false;
 
     /// <summary>The challenge chosen, 1..15.</summary>
+    [WrittenBy("Game/Racing")]
     public static int challenge_selected = 1;
 }

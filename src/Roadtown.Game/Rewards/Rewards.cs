@@ -23,6 +23,7 @@ public sealed class Rewards : Component
     public const float TapLimit = 4f;
 
     /// <summary>0 = drive the garage vehicle; 1..7 = drive that reward vehicle.</summary>
+    [WrittenBy("Game/Core", "Game/Rewards")]
     public static int reward_selected = 0;
 
     public int day;

@@ -51,6 +51,18 @@ public sealed class LauncherTests : IDisposable
         Assert.Contains(said, expected == ExitCodes.Success ? output : error, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_headless_script_with_stats_prints_the_frame_times_overall_and_per_scene()
+    {
+        var path = Path.Combine(_folder, "script.txt");
+        File.WriteAllText(path, "frames 30\n");
+        var (code, output, _) = Run(new[] { "--headless", "--stats", "--script", path }, hasDisplay: false);
+        Assert.Equal(ExitCodes.Success, code);
+        Assert.Contains("frames: 30, frame time median", output, StringComparison.Ordinal);
+        Assert.Contains("stage medians: update", output, StringComparison.Ordinal);
+        Assert.Contains("scene Title: 30 frames", output, StringComparison.Ordinal);
+    }
+
     private static (int Code, string Output, string Error) Run(string[] args, bool hasDisplay = true)
     {
         using var output = new StringWriter();
