@@ -115,7 +115,7 @@ public static class PlayerVehicleBuilder
         t.camera_offset = body.CameraOffset;
     }
 
-    private static CarSetup CarSetupOf(PlayerVehicleModel m)
+    internal static CarSetup CarSetupOf(PlayerVehicleModel m)
     {
         var body = m.Body;
         bool heavy = m.Heavy;
@@ -138,7 +138,7 @@ public static class PlayerVehicleBuilder
         };
     }
 
-    private static BikeSetup BikeSetupOf(PlayerVehicleModel m)
+    internal static BikeSetup BikeSetupOf(PlayerVehicleModel m)
     {
         var body = m.Body;
         return m.Kind switch
