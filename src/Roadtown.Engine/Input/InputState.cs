@@ -84,6 +84,10 @@ public sealed class InputState
         };
     }
 
+    /// <summary>Only the value a device set for the axis (a gamepad stick or trigger), without the keys' fallback.</summary>
+    public float GetDeviceAxis(string name) =>
+        name != null && _axes.TryGetValue(name, out var v) ? v : 0f;
+
     /// <summary>Clears the one-frame edges; called at the end of every frame.</summary>
     public void EndFrame()
     {
