@@ -13,6 +13,7 @@ using Roadtown.Engine.Devices;
 using Roadtown.Engine.Diagnostics;
 using Roadtown.Engine.Hosting;
 using Roadtown.Engine.Scripting;
+using Roadtown.Engine.Storage;
 
 namespace Roadtown.Desktop.Hosting;
 
@@ -168,6 +169,7 @@ public sealed class WindowedHost : IScriptHost, IDisposable
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
         _hidden = true;
         WindowIcon.Apply();
+        GamepadMappings.Load(UserFolder.Config(), _log);
         Centre(_options.Width, _options.Height);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(0);

@@ -4,6 +4,7 @@ using Roadtown.Desktop.Input;
 using Roadtown.Engine.Core;
 using Roadtown.Engine.Diagnostics;
 using Roadtown.Engine.Hosting;
+using Roadtown.Engine.Input;
 using Roadtown.Engine.Scripting;
 using Roadtown.Engine.Storage;
 
@@ -69,10 +70,24 @@ public static class Launcher
         }
     }
 
-    public static RoadtownGame CreateGame(LaunchOptions options)
+    public static RoadtownGame CreateGame(LaunchOptions options, ControlBindings? bindings = null)
     {
         ArgumentNullException.ThrowIfNull(options);
-        return new RoadtownGame { ResetProgress = options.ResetProgress, AddCoins = options.AddCoins, DeveloperShortcuts = options.DevShortcuts };
+        return new RoadtownGame
+        {
+            ResetProgress = options.ResetProgress,
+            AddCoins = options.AddCoins,
+            DeveloperShortcuts = options.DevShortcuts,
+            Configure = bindings == null ? null : w => w.Input.Bindings = bindings,
+        };
+    }
+
+    /// <summary>The player's keys from the controls file in the user's config folder (the defaults when there is none).</summary>
+    private static ControlBindings LoadControls(ILog log)
+    {
+        var bindings = UserFolder.Config() is { } folder ? ControlsFile.Load(Path.Combine(folder, ControlsFile.FileName), log) : new ControlBindings();
+        bindings.PadLabel = KeyMap.PadLabel;
+        return bindings;
     }
 
     private static int RunHeadless(LaunchOptions options, ILog log, TextWriter output, TextWriter error)
@@ -104,7 +119,7 @@ public static class Launcher
     {
         IPreferenceStore store = StoreFactory.OpenFile(options.DataDir, log, out var folderLock);
         using var heldLock = folderLock;
-        using var host = new WindowedHost(CreateGame(options), new WindowedHostOptions
+        using var host = new WindowedHost(CreateGame(options, LoadControls(log)), new WindowedHostOptions
         {
             Width = options.Width,
             Height = options.Height,

@@ -15,6 +15,12 @@ public sealed class InputState
     private Vector2 _pointer;
 
     public Vector2 PointerPosition => _pointer;
+
+    /// <summary>The player's keys for the remappable controls; hosts translate keyboard keys through it.</summary>
+    public ControlBindings Bindings { get; set; } = new();
+
+    /// <summary>The last device that drove: true once a gamepad was used, false again when the keyboard or pointer is (hosts set it).</summary>
+    public bool GamepadInUse { get; set; }
     public bool PointerHeld { get; private set; }
     public bool PointerPressed { get; private set; }
     public bool PointerReleased { get; private set; }
