@@ -13,5 +13,6 @@ public static class CityScene
         CityPlayerParts.Add(world, night);
         PoliceParts.Add(world, night);
         Roadtown.Content.Rewards.CityRewardParts.Add(world, night);
+        Roadtown.Content.City.Life.CityLifeParts.Add(world, night);
     }
 }
