@@ -11,5 +11,6 @@ public static class CityScene
         Roadtown.Content.City.CityMap.Build(world, night);
         CityGameplayParts.Add(world, night);
         CityPlayerParts.Add(world, night);
+        Roadtown.Content.Missions.Pizza.PizzaParts.Add(world, night);
     }
 }
