@@ -12,7 +12,7 @@ namespace Roadtown.Content.Missions.Pizza;
 /// The pizza mission's HUD, top left: the level ("Level 7") and the pizzas still to deliver; and the horn hint shown
 /// while the bike is held at a door. All of it hides itself outside a mission.
 /// </summary>
-internal static class PizzaHud
+public static class PizzaHud
 {
     public const string CanvasName = "Canvas_PizzaShop";
     public const string CounterName = "PizzaShop_PizzaQuantity";

@@ -15,13 +15,13 @@ namespace Roadtown.Content.Missions.Pizza;
 /// spots "PizzaShop_Mission_Spot (1)".. as children: a pass-through spot is a blue gate over a junction, a delivery
 /// spot an orange pad at the kerb with the customer's door beside it. Everything starts hidden.
 /// </summary>
-internal static class PizzaLevelObjects
+public static class PizzaLevelObjects
 {
     public const string HolderName = "PizzaShop_Levels";
     public const string MarkerName = "Marker";
     public const string CustomerName = "Customer";
     public static readonly Vector3 PassSize = new(16f, 4f, 16f);
-    public static readonly Vector3 DeliverySize = new(10.5f, 4f, 8f);
+    public static readonly Vector3 DeliverySize = new(17f, 4f, 8f);
 
     private sealed record Shared(Template Complete, Template Failed, Template Fade, Template Entered, Template Brake, Template Sparkle, GameObject HornHint);
 
@@ -71,15 +71,14 @@ internal static class PizzaLevelObjects
         var spot = world.CreateObject("PizzaShop_Mission_Spot (" + number.ToString(CultureInfo.InvariantCulture) + ")", level);
         spot.Transform.SetPositionAndRotation(plan.Position, Euler.Yaw(plan.Yaw));
         var size = plan.Delivery ? DeliverySize : PassSize;
-        var centre = plan.Delivery ? new Vector3(-0.5f, size.Y / 2f, 0f) : new Vector3(0f, size.Y / 2f, 0f);
+        // a delivery spot takes the whole street, from the far kerb to the customer's pavement: the bike pulls in to the kerb
+        var centre = plan.Delivery ? new Vector3(-3.75f, size.Y / 2f, 0f) : new Vector3(0f, size.Y / 2f, 0f);
         spot.Add<BoxCollider>(b => { b.IsTrigger = true; b.Size = size; b.Center = centre; });
-        var marker = plan.Delivery ? DeliveryMarker(spot) : PassMarker(spot);
-        GameObject? customer = plan.Delivery ? Customer(spot, plan) : null;
+        // the looks of a spot are built when it is first shown (forty levels of them would weigh on the city's start)
+        spot.Add<PizzaSpotLooks>(l => l.plan = plan);
         spot.Add<PizzaShop_Mission_Spot>(s =>
         {
             s.delivery_spot = plan.Delivery;
-            s.delivery_spot_mesh = marker;
-            s.customer = customer;
             s.mission_complete = shared.Complete;
             s.mission_failed = shared.Failed;
             s.fadeOut_fadeIn = shared.Fade;
@@ -87,15 +86,11 @@ internal static class PizzaLevelObjects
             s.audio_spot_brake = shared.Brake;
             s.tutorial_horn = plan.Delivery ? shared.HornHint : null;
         });
-        if (customer != null)
-        {
-            var animation = customer.GetComponent<PizzaShop_Customer_Animation>()!;
-            animation.pizza_box_effect = shared.Sparkle;
-        }
+        spot.GetComponent<PizzaSpotLooks>()!.sparkle = shared.Sparkle;
         return spot;
     }
 
-    private static GameObject PassMarker(GameObject spot)
+    public static GameObject PassMarker(GameObject spot)
     {
         var marker = spot.World.CreateObject(MarkerName, spot);
         var blue = PizzaShapes.Glow(PizzaShapes.PassMarker, 0.8f);
@@ -106,7 +101,7 @@ internal static class PizzaLevelObjects
         return marker;
     }
 
-    private static GameObject DeliveryMarker(GameObject spot)
+    public static GameObject DeliveryMarker(GameObject spot)
     {
         var marker = spot.World.CreateObject(MarkerName, spot);
         PizzaShapes.Shape(marker, "Pad", Mesh.Cylinder, new Vector3(0f, 0.04f, 0f), new Vector3(3.6f, 0.02f, 3.6f), Translucent(PizzaShapes.Marker, 0.6f));
@@ -119,7 +114,7 @@ internal static class PizzaLevelObjects
     }
 
     /// <summary>The customer's door at the edge of the lot, facing the street, and the customer who comes out of it.</summary>
-    private static GameObject Customer(GameObject spot, PizzaSpotPlan plan)
+    public static GameObject Customer(GameObject spot, PizzaSpotPlan plan)
     {
         var world = spot.World;
         var local = spot.Transform.InverseTransformPoint(plan.Door);

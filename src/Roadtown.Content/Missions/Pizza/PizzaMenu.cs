@@ -13,7 +13,7 @@ namespace Roadtown.Content.Missions.Pizza;
 /// and Page Up / Page Down; the arrows move a highlight and Enter plays the level under it. Open levels are
 /// orange, done ones carry a tick, locked ones a lock. Esc closes the menu.
 /// </summary>
-internal static class PizzaMenu
+public static class PizzaMenu
 {
     public const string CanvasName = "Canvas_PizzaShop_Menu";
     public const string MenuName = "PizzaShop_MissionsMenu";

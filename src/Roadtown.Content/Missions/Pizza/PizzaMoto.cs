@@ -15,10 +15,11 @@ namespace Roadtown.Content.Missions.Pizza;
 /// ("PizzaShop_Moto_Trigger"), the spinning arrow over it while the player is on foot during a mission, and the
 /// guiding arrow over the rider that points at the current spot.
 /// </summary>
-internal static class PizzaMoto
+public static class PizzaMoto
 {
     public const int Model = 13;
     public const string TopCaseName = "PizzaShop_TopCase";
+    public const string EntryName = "PizzaShop_Moto_Entry";
     public const string ArrowMotoName = "PizzaShop_Arrow_Moto";
     public const string ArrowSpotsName = "PizzaShop_Arrow_Spots";
     public static readonly Vector3 BayOffset = new(4.5f, 0f, 0f);
@@ -34,6 +35,10 @@ internal static class PizzaMoto
         PlayerVehicleBuilder.Build(bike, PlayerVehicleCatalogue.Get(Model));
         var kind = bike.GetComponent<Vehicle_Type>();
         if (kind != null) kind.keep_name = true;
+        // the shop's bike, not the player's own vehicle: known by its name, with an entry of its own name
+        bike.Tag = "Untagged";
+        var entry = bike.FindChild(PlayerVehicleBuilder.EntryName);
+        if (entry != null) entry.Name = EntryName;
 
         var trigger = world.CreateObject(PizzaShop_Mission_Spot.MotoTriggerName, bike);
         trigger.Add<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(1f, 1.4f, 2.2f); b.Center = new Vector3(0f, 0.8f, 0f); });

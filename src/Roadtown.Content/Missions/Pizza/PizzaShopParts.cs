@@ -12,7 +12,7 @@ namespace Roadtown.Content.Missions.Pizza;
 /// open the level menu) around "PizzaShop_Player_StartPosition", and the "out on delivery" lamp over the door that
 /// burns while a mission runs.
 /// </summary>
-internal static class PizzaShopParts
+public static class PizzaShopParts
 {
     public const string ControllerName = "PizzaShop_Controller";
     public const string EntranceName = "PizzaShop_Spot";
@@ -34,22 +34,14 @@ internal static class PizzaShopParts
         var entrance = world.CreateObject(EntranceName);
         entrance.Transform.SetPositionAndRotation(at, turn);
         entrance.Add<BoxCollider>(b => { b.IsTrigger = true; b.Size = EntranceSize; b.Center = new Vector3(0f, EntranceSize.Y / 2f, 0f); });
-        var ring = PizzaShapes.Shape(entrance, "Entrance_Ring", Mesh.Cylinder, new Vector3(0f, 0.04f, 0f), new Vector3(3.2f, 0.03f, 3.2f), PizzaShapes.Glow(PizzaShapes.Marker, 0.7f).WithAlpha(0.75f));
-        var icon = world.CreateObject("Entrance_Icon", entrance);
-        icon.Transform.LocalPosition = new Vector3(0f, 2.2f, 0f);
-        PizzaShapes.Shape(icon, "Pizza", Mesh.Cylinder, Vector3.Zero, new Vector3(0.9f, 0.06f, 0.9f), PizzaShapes.Glow(PizzaShapes.Cheese, 0.8f), 0f, 90f);
-        icon.Add<PizzaBob>();
+        // scenery like the forecourt it lies on: the ring only goes out while a mission runs
+        var ring = PizzaShapes.Shape(entrance, "Entrance_Ring", Mesh.Cylinder, new Vector3(0f, 0.04f, 0f), new Vector3(3.2f, 0.03f, 3.2f), PizzaShapes.Glow(PizzaShapes.Marker, 0.7f));
+        ring.GetComponent<MeshRenderer>()!.Static = true;
         entrance.Add<PizzaShop_Spot>(s =>
         {
             s.missions_menu = menu;
             s._spot_meshrenderer = ring.GetComponent<MeshRenderer>();
             s.player_startPosition = start;
         });
-    }
-
-    private static Material WithAlpha(this Material m, float alpha)
-    {
-        m.Color = m.Color.WithAlpha(alpha);
-        return m;
     }
 }

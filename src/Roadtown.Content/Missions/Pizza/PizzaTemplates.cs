@@ -15,7 +15,7 @@ namespace Roadtown.Content.Missions.Pizza;
 /// What a pizza mission spawns: the countdown, the briefing, the level-complete and level-failed banners, the fade
 /// before the reload, and the short sounds and the sparkle of the spots. Banners and sounds remove themselves.
 /// </summary>
-internal static class PizzaTemplates
+public static class PizzaTemplates
 {
     public const string Timer = "PizzaShop_Timer";
     public const string Brief = "PizzaShop_Mission_Brief";
