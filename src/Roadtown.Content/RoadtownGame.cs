@@ -7,9 +7,10 @@ namespace Roadtown.Content;
 /// <summary>The game as a host sees it: every scene and template of this assembly, and the title card first.</summary>
 public sealed class RoadtownGame : IGameDefinition
 {
-    public const string TitleScene = "Title";
+    public const string TitleScene = Roadtown.Game.Core.SceneNames.Title;
 
     private static readonly Lazy<IReadOnlyList<Type>> SceneTypes = new(() => Implementations<ISceneDefinition>());
+    private static readonly Lazy<IReadOnlyList<Type>> SceneFamilyTypes = new(() => Implementations<ISceneFamily>());
     private static readonly Lazy<IReadOnlyList<Type>> TemplateSetTypes = new(() => Implementations<ITemplateSet>());
 
     public string FirstScene => TitleScene;
@@ -27,6 +28,9 @@ public sealed class RoadtownGame : IGameDefinition
     /// <summary>Add 10000 coins at start (the host's add-coins switch).</summary>
     public bool AddCoins { get; init; }
 
+    /// <summary>Developer keys on (the host's developer switch; off for players).</summary>
+    public bool DeveloperShortcuts { get; init; }
+
     /// <summary>Runs after registration, before the first scene.</summary>
     public Action<World>? Configure { get; init; }
 
@@ -35,14 +39,26 @@ public sealed class RoadtownGame : IGameDefinition
         ArgumentNullException.ThrowIfNull(world);
         LaunchSwitches.ResetProgress = ResetProgress;
         LaunchSwitches.AddCoins = AddCoins;
-        Roadtown.Kits.KitHost.Current = new Roadtown.Game.Player.GameKitHost();
+        Roadtown.Game.Core.DeveloperOptions.shortcuts = DeveloperShortcuts;
+        Roadtown.Game.Player.GameKitHost.Install();
         foreach (var t in TemplateSetTypes.Value) ((ITemplateSet)Activator.CreateInstance(t)!).Register(world);
         foreach (var t in SceneTypes.Value)
         {
             var scene = (ISceneDefinition)Activator.CreateInstance(t)!;
             world.Scenes.Register(scene.Name, scene.Build);
         }
+        foreach (var t in SceneFamilyTypes.Value) RegisterFamily(world, (ISceneFamily)Activator.CreateInstance(t)!);
         Configure?.Invoke(world);
+    }
+
+    private static void RegisterFamily(World world, ISceneFamily family)
+    {
+        var names = family.Names;
+        for (int i = 0; i < names.Count; i++)
+        {
+            int number = i + 1;
+            world.Scenes.Register(names[i], w => family.Build(w, number));
+        }
     }
 
     private static IReadOnlyList<Type> Implementations<T>() =>

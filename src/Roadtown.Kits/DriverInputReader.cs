@@ -12,14 +12,14 @@ public static class DriverInputReader
     /// <summary>Tilt steering of the cars: acceleration x × 40 × sensitivity × frame time.</summary>
     public const float CarTiltFactor = 40f;
 
-    public static DriverInput ReadCar(InputState input, PedalPanel? panel, IVehicleKitHost host, float frameTime) =>
+    public static DriverInput ReadCar(InputState input, PedalPanel? panel, IKitSettings host, float frameTime) =>
         Read(input, panel, host, host.SteeringMode == 1 ? input.Acceleration.X * CarTiltFactor * host.SteeringSensitivity * frameTime : 0f);
 
     /// <summary>Two-wheelers tilt-steer by acceleration x × sensitivity.</summary>
-    public static DriverInput ReadBike(InputState input, PedalPanel? panel, IVehicleKitHost host) =>
+    public static DriverInput ReadBike(InputState input, PedalPanel? panel, IKitSettings host) =>
         Read(input, panel, host, host.SteeringMode == 1 ? input.Acceleration.X * host.SteeringSensitivity : 0f);
 
-    private static DriverInput Read(InputState input, PedalPanel? panel, IVehicleKitHost host, float tilt)
+    private static DriverInput Read(InputState input, PedalPanel? panel, IKitSettings host, float tilt)
     {
         ArgumentNullException.ThrowIfNull(input);
         ArgumentNullException.ThrowIfNull(host);

@@ -1,4 +1,5 @@
 using Roadtown.Engine.Core;
+using Roadtown.Engine.Physics;
 using Roadtown.Engine.Rendering;
 
 namespace Roadtown.Content.Characters;
@@ -41,5 +42,21 @@ public static class CharacterBodies
         if (root.IsDestroyed) throw new InvalidOperationException($"Cannot build character {character} on destroyed object '{root.Name}'.");
         if (root.FindChild("Torso") != null) throw new InvalidOperationException($"'{root.Name}' already has a character body.");
         root.World.Build(() => new FigureBuilder(root, look).Build());
+    }
+
+    /// <summary>
+    /// Character <paramref name="character"/> on the eleven bones of a <see cref="HumanoidRagdoll"/>, named as there
+    /// ("Pelvis", "Middle_Spine", "Head", "Left_Hips", "Left_Knee", ...), with knees and elbows; it stands posed by
+    /// its bones until its ragdoll is let go. Returns the ragdoll on <paramref name="root"/>.
+    /// </summary>
+    public static Ragdoll BuildJointed(GameObject root, int character)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        var look = Look(character);
+        if (root.IsDestroyed) throw new InvalidOperationException($"Cannot build character {character} on destroyed object '{root.Name}'.");
+        if (root.GetComponent<Ragdoll>() != null) throw new InvalidOperationException($"'{root.Name}' already has a character body.");
+        Ragdoll ragdoll = null!;
+        root.World.Build(() => ragdoll = new FigureBuilder(root, look).BuildJointed());
+        return ragdoll;
     }
 }

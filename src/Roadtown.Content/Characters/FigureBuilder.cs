@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadtown.Engine.Core;
+using Roadtown.Engine.Physics;
 using Roadtown.Engine.Rendering;
 
 namespace Roadtown.Content.Characters;
@@ -48,6 +49,44 @@ internal sealed class FigureBuilder
             Part("Hand_" + s, arm, new Vector3(0, -0.6f, 0), new Vector3(0.1f, 0.11f, 0.1f), _skin, Mesh.Sphere);
         }
     }
+
+    /// <summary>
+    /// The same figure on the eleven bones of <see cref="HumanoidRagdoll"/> (knees and elbows bend, and it can fall
+    /// as a ragdoll); returns the ragdoll.
+    /// </summary>
+    public Ragdoll BuildJointed()
+    {
+        var ragdoll = HumanoidRagdoll.Build(_root);
+        var pelvis = Bone(HumanoidRagdoll.Pelvis);
+        Part("Hips", pelvis, Vector3.Zero, new Vector3(0.4f, 0.14f, 0.23f), _trousers, Mesh.Cube);
+        var spine = Bone(HumanoidRagdoll.MiddleSpine);
+        Part("Torso", spine, new Vector3(0, 0.2f, 0), new Vector3(0.42f, 0.52f, 0.24f), _shirt, Mesh.Cube);
+        var head = Bone(HumanoidRagdoll.Head);
+        Part("Neck", head, Vector3.Zero, new Vector3(0.12f, 0.1f, 0.12f), _skin, Mesh.Cylinder);
+        var skull = Pivot("Skull", head, new Vector3(0, 0.17f, 0));
+        Part("Face", skull, Vector3.Zero, new Vector3(0.26f, 0.3f, 0.27f), _skin, Mesh.Sphere);
+        foreach (float side in new[] { -1f, 1f })
+            Part("Eye", skull, new Vector3(side * 0.055f, 0.03f, 0.125f), new Vector3(0.04f, 0.05f, 0.03f), _eyes, Mesh.Sphere);
+        Hair(skull);
+        foreach (bool left in new[] { true, false })
+        {
+            string s = left ? "L" : "R";
+            var arm = Bone(left ? HumanoidRagdoll.LeftArm : HumanoidRagdoll.RightArm);
+            Part("Arm_" + s + "_Sleeve", arm, new Vector3(0, -0.15f, 0), new Vector3(0.13f, 0.32f, 0.13f), _shirt, Mesh.Capsule);
+            var elbow = Bone(left ? HumanoidRagdoll.LeftElbow : HumanoidRagdoll.RightElbow);
+            Part("Arm_" + s + "_Mesh", elbow, new Vector3(0, -0.13f, 0), new Vector3(0.1f, 0.3f, 0.1f), _skin, Mesh.Capsule);
+            Part("Hand_" + s, elbow, new Vector3(0, -0.3f, 0), new Vector3(0.1f, 0.11f, 0.1f), _skin, Mesh.Sphere);
+            var thigh = Bone(left ? HumanoidRagdoll.LeftHips : HumanoidRagdoll.RightHips);
+            Part("Leg_" + s + "_Mesh", thigh, new Vector3(0, -0.22f, 0), new Vector3(0.16f, 0.48f, 0.16f), _trousers, Mesh.Capsule);
+            var knee = Bone(left ? HumanoidRagdoll.LeftKnee : HumanoidRagdoll.RightKnee);
+            Part("Shin_" + s + "_Mesh", knee, new Vector3(0, -0.21f, 0), new Vector3(0.15f, 0.44f, 0.15f), _trousers, Mesh.Capsule);
+            Part("Shoe_" + s, knee, new Vector3(0, -0.43f, 0.05f), new Vector3(0.14f, 0.1f, 0.28f), _shoes, Mesh.Cube);
+        }
+        return ragdoll;
+    }
+
+    private GameObject Bone(string name) =>
+        _root.Transform.FindDescendant(name)?.GameObject ?? throw new InvalidOperationException($"The skeleton of '{_root.Name}' has no bone '{name}'.");
 
     private void Hair(GameObject head)
     {

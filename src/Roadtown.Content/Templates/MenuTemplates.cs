@@ -15,10 +15,7 @@ public sealed class MenuTemplates : ITemplateSet
             "WELCOME TO ROADTOWN",
             "Walk the streets, jump into any car and drive.\nPizza and truck missions wait in the city.",
             "car")));
-        t.Register(new Template(TemplateNames.QuestionLike, root => MessagePanel.Build(root,
-            "ENJOYING ROADTOWN?",
-            "Tell us what you think: a rating helps the game grow.",
-            "star")));
+        t.Register(new Template(TemplateNames.QuestionLike, RatingPanel.Build));
         t.Register(new Template(TemplateNames.CrossPromotion, root => MessagePanel.Build(root,
             "MORE TO DRIVE",
             "Our other city games are waiting for you in the store.",

@@ -14,6 +14,9 @@ public sealed record LaunchOptions
     public string? DataDir { get; init; }
     public bool ResetProgress { get; init; }
     public bool AddCoins { get; init; }
+
+    /// <summary>Developer keys on (off for players).</summary>
+    public bool DevShortcuts { get; init; }
     public int? Seed { get; init; }
     public int Width { get; init; } = DefaultWidth;
     public int Height { get; init; } = DefaultHeight;
@@ -30,6 +33,9 @@ public sealed record LaunchOptions
     /// <summary>Only print the help text (and the key map), then exit.</summary>
     public bool ShowHelp { get; init; }
 
+    /// <summary>Only print the game's version, then exit.</summary>
+    public bool ShowVersion { get; init; }
+
     /// <summary>Whether this launch opens a window.</summary>
-    public bool NeedsWindow => !Headless && !ShowHelp && !ShowKeys;
+    public bool NeedsWindow => !Headless && !ShowHelp && !ShowKeys && !ShowVersion;
 }

@@ -19,7 +19,7 @@ internal static class IconPainter
 
     public static IReadOnlyList<string> Names { get; } = new[]
     {
-        "lock", "coin", "star", "arrow_left", "arrow_right", "pause", "gear", "music", "check", "car", "moto",
+        "lock", "coin", "star", "arrow_left", "arrow_right", "arrow_down", "pause", "gear", "music", "check", "car", "moto",
         "pizza", "truck", "trophy", "gift", "play", "close", "horn", "nitro", "camera", "map", "sun", "moon",
     };
 
@@ -28,7 +28,7 @@ internal static class IconPainter
     public static bool IsKnown(string? name) => name != null && Known.Contains(name);
 
     /// <summary>Draws <paramref name="name"/> tinted by <paramref name="tint"/> (white keeps its own colours); false for a name it does not know.</summary>
-    public static bool Draw(string name, Vector2 centre, float size, Color tint)
+    public static bool Draw(string name, Vector2 centre, float size, Color tint, float angle = 0f)
     {
         _tint = tint;
         float r = size / 2;
@@ -38,9 +38,10 @@ internal static class IconPainter
         {
             case "lock": Lock(centre, r, ink); break;
             case "coin": Coin(centre, r, alpha); break;
-            case "star": Star(centre, r, Gold with { A = alpha }); break;
+            case "star": Star(centre, r, Gold with { A = alpha }, angle); break;
             case "arrow_left": Arrow(centre, r, ink, -1); break;
             case "arrow_right": Arrow(centre, r, ink, 1); break;
+            case "arrow_down": ArrowDown(centre, r, ink); break;
             case "pause":
                 Box(centre + new Vector2(-r * 0.42f, 0), r * 0.28f, r * 1.3f, ink);
                 Box(centre + new Vector2(r * 0.42f, 0), r * 0.28f, r * 1.3f, ink);
@@ -127,12 +128,13 @@ internal static class IconPainter
 
     private static Vector2 Polar(float angle, float radius) => new(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius);
 
-    private static void Star(Vector2 c, float r, Color color)
+    private static void Star(Vector2 c, float r, Color color, float angle = 0f)
     {
         Span<Vector2> pts = stackalloc Vector2[10];
+        float turn = angle * MathF.PI / 180f;
         for (int i = 0; i < 10; i++)
         {
-            float a = -MathF.PI / 2 + i * MathF.PI / 5;
+            float a = -MathF.PI / 2 + i * MathF.PI / 5 + turn;
             float rr = i % 2 == 0 ? r * 0.9f : r * 0.38f;
             pts[i] = c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * rr;
         }
@@ -143,6 +145,12 @@ internal static class IconPainter
     {
         Triangle(c + new Vector2(dir * r * 0.75f, 0), c + new Vector2(-dir * r * 0.1f, -r * 0.7f), c + new Vector2(-dir * r * 0.1f, r * 0.7f), ink);
         Box(c + new Vector2(-dir * r * 0.35f, 0), r * 0.6f, r * 0.45f, ink);
+    }
+
+    private static void ArrowDown(Vector2 c, float r, Color ink)
+    {
+        Triangle(c + new Vector2(0, r * 0.75f), c + new Vector2(r * 0.7f, r * 0.1f), c + new Vector2(-r * 0.7f, r * 0.1f), ink);
+        Box(c + new Vector2(0, -r * 0.35f), r * 0.45f, r * 0.6f, ink);
     }
 
     private static void Gear(Vector2 c, float r, Color ink)

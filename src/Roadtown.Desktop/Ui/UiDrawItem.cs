@@ -7,7 +7,7 @@ namespace Roadtown.Desktop.Ui;
 /// draw the same picture, so the interface is drawn again only when its steps change.
 /// </summary>
 /// <param name="Color">Packed RGBA (red in the low byte): fill, outline, icon tint or text colour.</param>
-/// <param name="Roundness">Corner roundness of a box or outline (0..1 of the shorter side).</param>
+/// <param name="Roundness">Corner roundness of a box or outline (0..1 of the shorter side); an icon's turn in degrees.</param>
 /// <param name="Amount">A box's fill amount, an outline's thickness, an icon's size, a slider's position, a label's font size.</param>
 /// <param name="Name">An icon's name or a label's text.</param>
 /// <param name="Flags">A label's alignment and shadow; a slider's state.</param>
@@ -36,9 +36,9 @@ public readonly record struct UiDrawItem(
     public static UiDrawItem Outline(UiScreenRect r, float roundness, float thickness, uint color) =>
         new(UiDrawKind.Outline, r.X, r.Y, r.Width, r.Height, color, roundness, thickness, null, 0, null);
 
-    /// <summary>An icon of <paramref name="size"/> pixels centred in <paramref name="r"/>.</summary>
-    public static UiDrawItem Icon(UiScreenRect r, string name, float size, uint tint) =>
-        new(UiDrawKind.Icon, r.X, r.Y, r.Width, r.Height, tint, 0, size, name, 0, null);
+    /// <summary>An icon of <paramref name="size"/> pixels centred in <paramref name="r"/>, turned by <paramref name="angle"/> degrees.</summary>
+    public static UiDrawItem Icon(UiScreenRect r, string name, float size, uint tint, float angle = 0f) =>
+        new(UiDrawKind.Icon, r.X, r.Y, r.Width, r.Height, tint, angle, size, name, 0, null);
 
     public static UiDrawItem Slider(UiScreenRect r, float position, bool interactable, bool dragging) =>
         new(UiDrawKind.Slider, r.X, r.Y, r.Width, r.Height, 0, 0, position, null,

@@ -123,7 +123,7 @@ internal sealed class UiItemCollector
             return;
         }
         float size = MathF.Min(screen.Width, screen.Height) * (iconOnly ? 1f : 0.7f);
-        _items.Add(UiDrawItem.Icon(screen, image.Sprite, size, tint));
+        _items.Add(UiDrawItem.Icon(screen, image.Sprite, size, tint, image.Angle));
     }
 
     private void Box(UiScreenRect screen, float cornerRadius, EngineColor color, float fillAmount)

@@ -32,7 +32,7 @@ internal sealed unsafe class UiItemPainter
                 return r.Grown(item.Amount + 1);
             case UiDrawKind.Icon:
                 var centre = new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
-                IconPainter.Draw(item.Name!, centre, item.Amount, Unpack(item.Color));
+                IconPainter.Draw(item.Name!, centre, item.Amount, Unpack(item.Color), item.Roundness);
                 // a few icons reach a little past their square (rings, spokes)
                 float reach = item.Amount * 0.65f + 2;
                 return new UiScreenRect(centre.X - reach, centre.Y - reach, 2 * reach, 2 * reach);

@@ -332,6 +332,7 @@ public sealed class World
     {
         if (c is Collider col) Physics.Register(col);
         else if (c is Rigidbody body) Physics.Register(body);
+        else if (c is CharacterJoint joint) Physics.Register(joint);
         if (c is IRenderable r) Rendering.Add(r);
         if (c is IUiElement e) Ui.Register(e);
         if (c is AudioSource s) Audio.Register(s);
@@ -341,6 +342,7 @@ public sealed class World
     {
         if (c is Collider col) Physics.Unregister(col);
         else if (c is Rigidbody body) Physics.Unregister(body);
+        else if (c is CharacterJoint joint) Physics.Unregister(joint);
         if (c is IRenderable r) Rendering.Remove(r);
         if (c is IUiElement e) Ui.Unregister(e);
         if (c is AudioSource s) Audio.Unregister(s);

@@ -8,7 +8,7 @@ namespace Roadtown.Engine.Physics;
 /// <summary>
 /// Bodies, colliders, triggers and contacts of one world.
 /// <para>Each fixed step: forces and gravity act, moved colliders update their place in the grid, pairs
-/// are found, solid contacts are solved, bodies move, and then the reports go out: trigger enter (the
+/// are found, solid contacts are solved, bodies move, joints pull their bodies back together, and then the reports go out: trigger enter (the
 /// first step two colliders overlap), stay (each later step), leave (the first step they no longer
 /// overlap), and collision (once when two solids start touching; again only after they came apart).</para>
 /// <para>Pairs need a body on at least one side: colliders without a body are static scenery and never
@@ -35,6 +35,7 @@ public sealed class PhysicsWorld
     private readonly List<Rigidbody> _bodies = new();
     private readonly List<int> _candidates = new();
     private readonly ContactSolver _solver = new();
+    private readonly JointSolver _joints = new();
     private readonly BodyIntegrator _integrator;
     private readonly PhysicsQueries _queries;
     private readonly EventDispatcher _events;
@@ -42,6 +43,7 @@ public sealed class PhysicsWorld
     private readonly Dictionary<long, PairRecord> _contactPairs = new(PairKeyComparer.Instance);
     private Vector3 _gravity = new(0, -9.81f, 0);
     private int _step;
+    private int _lastGroup;
 
     internal PhysicsWorld(World world)
     {
@@ -64,6 +66,19 @@ public sealed class PhysicsWorld
 
     /// <summary>Solid contacts handled in the last step.</summary>
     public int ContactCount => _solver.Count;
+
+    /// <summary>Switched-on joints.</summary>
+    public int JointCount => _joints.Count;
+
+    /// <summary>Passes over the joints per step (6 by default).</summary>
+    public int JointIterations
+    {
+        get => _joints.Iterations;
+        set => _joints.Iterations = value is >= 1 and <= 100 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "Joint iterations must lie between 1 and 100.");
+    }
+
+    /// <summary>A collision group no body of this world has been given by this call before (see <see cref="Rigidbody.CollisionGroup"/>).</summary>
+    public int NewCollisionGroup() => ++_lastGroup;
 
     /// <summary>Trigger overlaps current after the last step.</summary>
     public int TriggerPairCount => _triggerPairs.Count;
@@ -189,6 +204,20 @@ public sealed class PhysicsWorld
         for (int i = b.Colliders.Count - 1; i >= 0; i--) Relink(b.Colliders[i]);
     }
 
+    internal void Register(CharacterJoint j)
+    {
+        _joints.Add(j);
+        var body = j.Body;
+        if (body != null) body.Joint = j;
+    }
+
+    internal void Unregister(CharacterJoint j)
+    {
+        _joints.Remove(j);
+        var body = j.Body;
+        if (body != null && body.Joint == j) body.Joint = null;
+    }
+
     internal void ShapeChanged(Collider c) => _table.MarkChanged(c);
 
     /// <summary>An object moved to another parent: its colliders may now belong to another body.</summary>
@@ -205,6 +234,7 @@ public sealed class PhysicsWorld
         _integrator.StoreVelocities(_bodies);
         TrackContacts();
         _integrator.IntegratePositions(_bodies, dt);
+        _joints.Solve(dt);
         SyncBodyColliders();
         EndStaleTriggers();
         _events.DispatchAll();
@@ -290,8 +320,10 @@ public sealed class PhysicsWorld
     {
         foreach (var b in _bodies)
         {
-            if (!b.Moved) continue;
-            bool refresh = ((_step + b.Slot) & (ShapeRefreshSteps - 1)) == 0;
+            bool placed = b.PlacedByJoints;
+            b.PlacedByJoints = false;
+            if (!b.Moved && !placed) continue;
+            bool refresh = placed || ((_step + b.Slot) & (ShapeRefreshSteps - 1)) == 0;
             foreach (var c in b.Colliders)
             {
                 if (refresh || c.SyncedShapeStamp != c.ShapeStamp) _table.Sync(c);
@@ -335,12 +367,13 @@ public sealed class PhysicsWorld
     private void Consider(int sa, int so, Rigidbody bodyA, int otherBody, float dt)
     {
         var table = _table;
+        var bodyO = otherBody >= 0 ? _bodies[otherBody] : null;
+        if (bodyO != null && Apart(bodyA, bodyO)) return;
         if (table.IsTrigger(sa) || table.IsTrigger(so))
         {
             if (table.Bounds(sa).Overlaps(table.Bounds(so)) && Narrowphase.Overlap(table.Shape(sa), table.Shape(so))) TouchTrigger(table[sa]!, table[so]!);
             return;
         }
-        var bodyO = otherBody >= 0 ? _bodies[otherBody] : null;
         if (bodyA.IsKinematic && (bodyO == null || bodyO.IsKinematic)) return;
         float reach = ContactMargin + (bodyA.SolverVelocity.Length() + (bodyO?.SolverVelocity.Length() ?? 0f)) * dt;
         if (!table.Bounds(sa).Inflated(reach).Overlaps(table.Bounds(so))) return;
@@ -360,6 +393,13 @@ public sealed class PhysicsWorld
         c.ArmB = bodyO != null ? contact.Point - bodyO.SolverCenter : Vector3.Zero;
         c.Friction = MathF.Sqrt(a.Friction * o.Friction);
         c.Bounce = MathF.Max(a.Bounciness, o.Bounciness);
+    }
+
+    /// <summary>Two bodies that never touch: the same collision group, or joined by a joint.</summary>
+    private static bool Apart(Rigidbody a, Rigidbody b)
+    {
+        if (a.CollisionGroup != 0 && a.CollisionGroup == b.CollisionGroup) return true;
+        return (a.Joint != null || b.Joint != null) && JointSolver.Joined(a, b);
     }
 
     private void TouchTrigger(Collider a, Collider o)

@@ -74,6 +74,12 @@ public sealed class Rigidbody : Component
     /// <summary>Keep the body upright (only yaw turns); most game bodies want this.</summary>
     public bool FreezeTilt { get; set; } = true;
 
+    /// <summary>
+    /// Bodies sharing a non-zero group never collide with one another (a ragdoll's bones, and the bike its rider
+    /// sits on). 0, the default, collides with everything. <see cref="PhysicsWorld.NewCollisionGroup"/> hands out fresh groups.
+    /// </summary>
+    public int CollisionGroup { get; set; }
+
     /// <summary>Standing on something: a solid contact from below in the last physics step.</summary>
     public bool IsGrounded { get; internal set; }
 
@@ -151,6 +157,12 @@ public sealed class Rigidbody : Component
     internal int Slot = -1;
 
     internal readonly List<Collider> Colliders = new();
+
+    /// <summary>The switched-on joint on this body's object, if any.</summary>
+    internal CharacterJoint? Joint;
+
+    /// <summary>Joints moved or turned the body after it moved this step: its shapes are placed afresh.</summary>
+    internal bool PlacedByJoints;
 
     // Per-step solver state.
     internal Vector3 SolverVelocity;

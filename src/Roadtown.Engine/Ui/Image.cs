@@ -15,6 +15,9 @@ public sealed class Image : UiGraphic
 
     public float CornerRadius { get; set; } = 10f;
 
+    /// <summary>Turn of the icon in degrees, clockwise on the screen (icons that look the same turned ignore it).</summary>
+    public float Angle { get; set; }
+
     public Color? Outline { get; set; }
 
     public static Image Of(Color color) => new() { Color = color };

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Roadtown.Engine.Core;
 using Roadtown.Engine.Sequences;
 using Roadtown.Game.Racing;
@@ -41,7 +40,7 @@ public sealed class Loading : Component
             };
         }
         int c = Challenges.challenge_selected;
-        return c is >= 1 and <= 15 ? SceneNames.ChallengePrefix + c.ToString(CultureInfo.InvariantCulture) : null;
+        return c is >= 1 and <= SceneNames.ChallengeCount ? SceneNames.Challenge(c) : null;
     }
 
     private IEnumerator Run()

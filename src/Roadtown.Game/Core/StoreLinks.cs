@@ -9,8 +9,8 @@ public sealed class StoreLinks
     /// <summary>The store page of another game, offered on exit.</summary>
     public string CrossPromotion { get; init; } = "market://details?id=com.roadtown.citybus";
 
-    /// <summary>This game's own store page (rating).</summary>
-    public string GamePage { get; init; } = "market://details?id=com.roadtown.game";
+    /// <summary>This game's own store page (rating), a web page on the desktop.</summary>
+    public string GamePage { get; init; } = "https://roadtown.example/store";
 
     /// <summary>The maker's social-media profile.</summary>
     public string SocialProfile { get; init; } = "https://roadtown.example/social";

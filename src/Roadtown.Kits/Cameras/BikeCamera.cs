@@ -12,9 +12,11 @@ namespace Roadtown.Kits.Cameras;
 public sealed class BikeCamera : ChaseCamera
 {
     /// <summary>The bike root the camera should follow next.</summary>
+    [WrittenBy("Game/Player", "Kits/Cameras")]
     public static GameObject? target;
 
     /// <summary>Request: retarget at <see cref="target"/>.</summary>
+    [WrittenBy("Game/Player", "Kits/Cameras")]
     public static bool update_target;
 
     public BikeCamera()
@@ -28,7 +30,7 @@ public sealed class BikeCamera : ChaseCamera
 
     protected override Rigidbody? FollowedBody => Bike?.GameObject.GetComponent<Rigidbody>();
 
-    protected override bool Smooth => KitHost.Current.CanPlay;
+    protected override bool Smooth => KitHost.Settings.CanPlay;
 
     protected override void BeforeFollow()
     {

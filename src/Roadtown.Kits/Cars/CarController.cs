@@ -21,6 +21,9 @@ public sealed class CarController : Component, IWheelDriver
 {
     public const string PlayerVehicleName = "Player_Vehicle";
     public const float FullNitro = 100f;
+
+    /// <summary>The usual <see cref="MinimumCollisionSpeed"/>, m/s.</summary>
+    public const float DefaultMinimumCollisionSpeed = 6f;
     private const float SteerRate = 4f;
 
     private CarSetup _setup = new();
@@ -37,6 +40,9 @@ public sealed class CarController : Component, IWheelDriver
 
     /// <summary>Nitro reserve, 0..100.</summary>
     public float nitro;
+
+    /// <summary>Impacts below this relative speed (m/s) are grazes: the game's damage rules ignore them.</summary>
+    public float MinimumCollisionSpeed { get; set; } = DefaultMinimumCollisionSpeed;
 
     public CarSetup Setup
     {
@@ -116,13 +122,14 @@ public sealed class CarController : Component, IWheelDriver
 
     protected override void OnFrame()
     {
-        var host = KitHost.Current;
+        var settings = KitHost.Settings;
+        var reports = KitHost.Reports;
         _input = canControl
-            ? host.DrivingCar ? DriverInputReader.ReadCar(World.Input, CarDashboard.Active, host, World.Clock.DeltaTime) : DriverInput.Parked
+            ? settings.DrivingCar ? DriverInputReader.ReadCar(World.Input, CarDashboard.Active, settings, World.Clock.DeltaTime) : DriverInput.Parked
             : ExternalInput ?? DriverInput.Parked;
         bool publishing = canControl && Name == PlayerVehicleName;
-        if (publishing) Publish(host);
-        else if (_publishing) host.PublishCarSpeed(0f, 0f);
+        if (publishing) Publish(reports);
+        else if (_publishing) reports.PublishCarSpeed(0f, 0f);
         _publishing = publishing;
     }
 
@@ -136,7 +143,7 @@ public sealed class CarController : Component, IWheelDriver
         Drive(body, grounded, dt);
     }
 
-    private void Publish(IVehicleKitHost host)
+    private void Publish(IVehicleReports host)
     {
         host.PublishCarSpeed(SpeedKmh, _gearbox.Rpm);
         host.PublishBraking(IsBraking);

@@ -79,6 +79,9 @@ public sealed class BikeController : Component, IWheelDriver
 
     public RideSuspension Suspension { get; } = new();
 
+    /// <summary>Controls fed by a computer driver when the player does not ride this bike.</summary>
+    public DriverInput? ExternalInput { get; set; }
+
     public DriverInput Input => _input;
 
     /// <summary>Body speed in bike units.</summary>
@@ -111,14 +114,15 @@ public sealed class BikeController : Component, IWheelDriver
 
     protected override void OnFrame()
     {
-        var host = KitHost.Current;
-        _input = crashed ? DriverInput.None : canControl ? DriverInputReader.ReadBike(World.Input, BikeDashboard.Active, host) : DriverInput.Parked;
+        var settings = KitHost.Settings;
+        var reports = KitHost.Reports;
+        _input = crashed ? DriverInput.None : canControl ? DriverInputReader.ReadBike(World.Input, BikeDashboard.Active, settings) : ExternalInput ?? DriverInput.Parked;
         float units = speed;
-        if (canControl) host.PublishBikeSpeed(units);
-        else if (_publishing) host.PublishBikeSpeed(0f);
+        if (canControl) reports.PublishBikeSpeed(units);
+        else if (_publishing) reports.PublishBikeSpeed(0f);
         _publishing = canControl;
-        host.PublishBikeHighSpeed(units > HighSpeed);
-        UpdateLean(World.Clock.DeltaTime, canControl && host.RidingSkate);
+        reports.PublishBikeHighSpeed(units > HighSpeed);
+        UpdateLean(World.Clock.DeltaTime, canControl && settings.RidingSkate);
     }
 
     protected override void OnPhysicsStep()
@@ -128,9 +132,9 @@ public sealed class BikeController : Component, IWheelDriver
         float dt = World.Clock.FixedDeltaTime;
         grounded = Suspension.Step(World, Transform, body);
         var input = crashed ? DriverInput.None : _input;
-        bool board = canControl && KitHost.Current.RidingSkate;
+        bool board = canControl && KitHost.Settings.RidingSkate;
         Ride(body, input, board, dt);
-        if (canControl) KitHost.Current.PublishBoardThrottle(throttle);
+        if (canControl) KitHost.Reports.PublishBoardThrottle(throttle);
     }
 
     protected override void OnDisabled()

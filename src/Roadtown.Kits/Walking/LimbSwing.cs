@@ -7,13 +7,16 @@ namespace Roadtown.Kits.Walking;
 
 /// <summary>
 /// Swings a figure's legs and arms while it walks: the pivots named "Leg_L", "Leg_R", "Arm_L" and "Arm_R" below this
-/// object turn about their local X, legs against each other and each arm against its leg. The stride follows the
+/// object (or, on a jointed figure, "Left_Hips", "Right_Hips", "Left_Arm" and "Right_Arm") turn about their local X, legs against each other and each arm against its leg. The stride follows the
 /// ground speed of the rigid body above (one step every <see cref="StrideLength"/> metres), the swing grows from
 /// walking to running, and the limbs settle back to hanging straight when the figure stands or is in the air.
 /// </summary>
 public sealed class LimbSwing : Component
 {
     public static readonly string[] LimbNames = { "Leg_L", "Leg_R", "Arm_L", "Arm_R" };
+
+    /// <summary>The same limbs on a jointed figure (the bones of a ragdoll), swung when the plain pivots are missing.</summary>
+    public static readonly string[] BoneNames = { "Left_Hips", "Right_Hips", "Left_Arm", "Right_Arm" };
 
     private Transform? _legL, _legR, _armL, _armR;
     private Rigidbody? _body;
@@ -42,10 +45,11 @@ public sealed class LimbSwing : Component
 
     protected override void OnCreated()
     {
-        _legL = Transform.FindDescendant(LimbNames[0]);
-        _legR = Transform.FindDescendant(LimbNames[1]);
-        _armL = Transform.FindDescendant(LimbNames[2]);
-        _armR = Transform.FindDescendant(LimbNames[3]);
+        var names = Transform.FindDescendant(LimbNames[0]) != null ? LimbNames : BoneNames;
+        _legL = Transform.FindDescendant(names[0]);
+        _legR = Transform.FindDescendant(names[1]);
+        _armL = Transform.FindDescendant(names[2]);
+        _armR = Transform.FindDescendant(names[3]);
         _body = GetComponentInParent<Rigidbody>();
         _walker = GetComponentInParent<WalkingCharacter>();
     }

@@ -18,12 +18,13 @@ public sealed class VehicleSpawnTests
     }
 
     [Fact]
-    public void A_reward_vehicle_choice_spawns_nothing_and_keeps_the_quantity()
+    public void A_reward_vehicle_choice_spawns_no_garage_vehicle_and_keeps_the_quantity()
     {
         var city = new CityRun(beforeCity: () => Roadtown.Game.Rewards.Rewards.reward_selected = 3);
         city.Frames(3);
         Assert.Null(city.Spawner.Spawned);
-        Assert.Null(city.World.FindWithTag("PlayerCar"));
+        // the only player vehicle is the reward's, at the reward spot
+        Assert.Equal("Monster_Truck(Clone)", Assert.Single(city.World.FindAllWithTag("PlayerCar")).Name);
         Assert.Equal(20, Player_Vehicle_Update.vehicles_quantity);
     }
 

@@ -19,7 +19,9 @@ public sealed class KitWorld : IDisposable
     {
         ProcessFields.ResetToLaunchValues(new[] { typeof(KitHost).Assembly });
         Host = new RecordingKitHost();
-        KitHost.Current = Host;
+        KitHost.Settings = Host;
+        KitHost.Reports = Host;
+        KitHost.Camera = Host;
         World = new World(new WorldServices { Exceptions = ExceptionPolicy.Rethrow });
         var ground = World.CreateObject("Ground");
         ground.Transform.LocalScale = new Vector3(4000, 1, 4000);
@@ -90,7 +92,7 @@ public sealed class KitWorld : IDisposable
         return done() ? t : float.PositiveInfinity;
     }
 
-    public void Dispose() => KitHost.Current = NullKitHost.Instance;
+    public void Dispose() => KitHost.Reset();
 
     private void BodyCollider(GameObject root, Vector3 size, float clearance)
     {

@@ -3,7 +3,7 @@ using Roadtown.Kits;
 namespace Roadtown.Kits.Tests.Fixtures;
 
 /// <summary>A kit host for tests: settings are plain properties, published values are kept.</summary>
-public sealed class RecordingKitHost : IVehicleKitHost
+public sealed class RecordingKitHost : IKitSettings, IVehicleReports, ICameraFraming
 {
     public int SteeringMode { get; set; }
     public float SteeringSensitivity { get; set; } = 1f;

@@ -4,7 +4,7 @@ namespace Roadtown.Content.Scenes.City;
 
 public sealed class CityDayScene : ISceneDefinition
 {
-    public string Name => "City_Day";
+    public string Name => Roadtown.Game.Core.SceneNames.CityDay;
 
     public void Build(World world) => CityScene.Build(world, night: false);
 }

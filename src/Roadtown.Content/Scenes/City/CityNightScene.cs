@@ -4,7 +4,7 @@ namespace Roadtown.Content.Scenes.City;
 
 public sealed class CityNightScene : ISceneDefinition
 {
-    public string Name => "City_Night";
+    public string Name => Roadtown.Game.Core.SceneNames.CityNight;
 
     public void Build(World world) => CityScene.Build(world, night: true);
 }

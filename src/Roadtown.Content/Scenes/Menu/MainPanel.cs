@@ -29,7 +29,7 @@ public static class MainPanel
 
         Soon(panel, "Button_Garage", "GARAGE", "GARAGEM", "car", Key.G, -450);
         Soon(panel, "Button_Tuning", "TUNING", "TUNING", "star", Key.T, -150);
-        Soon(panel, "Button_Rewards", "REWARDS", "PRÊMIOS", "coin", Key.R, 150);
+        Roadtown.Content.Rewards.RewardsMenuButton.Build(panel, new Vector2(150, 230), new Vector2(270, 70));
         Soon(panel, "Button_Challenges", "CHALLENGES", "DESAFIOS", "trophy", Key.C, 450);
 
         UiKit.Pin(UiKit.IconButton(panel, "Button_Exit", "close", Key.Escape, Vector2.Zero, 60, ButtonStyle.Danger)

@@ -15,7 +15,7 @@ namespace Roadtown.Content.Scenes.Race;
 /// </summary>
 public sealed class RaceTestScene : ISceneDefinition
 {
-    public const string SceneName = "Race_Test";
+    public const string SceneName = SceneNames.RaceTest;
 
     public string Name => SceneName;
 

@@ -11,6 +11,7 @@ namespace Roadtown.Game.Missions.Pizza;
 public sealed class PizzaShop_Arrow_Spots : Component
 {
     /// <summary>The current spot; empty: no arrow.</summary>
+    [WrittenBy("Game/Missions/Pizza")]
     public static GameObject? target;
 
     public GameObject? arrow;

@@ -12,15 +12,19 @@ public sealed class PizzaShop_Controller : Component
     public const int Levels = 40;
 
     /// <summary>A pizza delivery mission is running; cleared only when the shop starts again with the scene.</summary>
+    [WrittenBy("Game/Missions/Pizza")]
     public static bool onMission = false;
 
     /// <summary>One-shot: a level has just started (taken by the shop entrance).</summary>
+    [WrittenBy("Game/Missions/Pizza")]
     public static bool mission_started = false;
 
     /// <summary>The level chosen in the menu, 1..40.</summary>
+    [WrittenBy("Game/Missions/Pizza")]
     public static int level_selected = 1;
 
     /// <summary>The highest open level; every level below it is done.</summary>
+    [WrittenBy("Game/Missions/Pizza")]
     public static int level_actual = 1;
 
     /// <summary>Shown exactly while a mission runs.</summary>

@@ -23,9 +23,11 @@ public sealed class PizzaShop_Mission_Spot : Component
     public const float CustomerTime = 6f;
 
     /// <summary>The pizza motorbike is inside the current spot (the bike is held still meanwhile).</summary>
+    [WrittenBy("Game/Missions/Pizza")]
     public static bool player_on_spot = false;
 
     /// <summary>The running mission has failed: spots ignore the bike and the horn until the city reloads.</summary>
+    [WrittenBy("Game/Missions/Pizza")]
     public static bool level_failed = false;
 
     public GameObject? next;

@@ -11,6 +11,7 @@ namespace Roadtown.Game.Missions.Pizza;
 public sealed class PizzaShop_MissionsMenu : Component
 {
     /// <summary>Mailbox from a level button to the menu.</summary>
+    [WrittenBy("Game/Missions/Pizza")]
     public static bool _level_start = false;
 
     /// <summary>The level holder.</summary>

@@ -7,6 +7,7 @@ namespace Roadtown.Game.Missions.Pizza;
 /// <summary>The HUD's pizza counter: the pizzas still to deliver; hidden outside a mission.</summary>
 public sealed class PizzaShop_PizzaQuantity : Component
 {
+    [WrittenBy("Game/Missions/Pizza")]
     public static int pizza_quantity = 3;
 
     public Text? _text;

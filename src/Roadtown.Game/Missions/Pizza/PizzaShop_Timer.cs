@@ -20,7 +20,9 @@ public sealed class PizzaShop_Timer : Component
     public const int WarningTime = 15;
     public const string WarningParameter = "warning";
 
+    [WrittenBy("Game/Missions/Pizza")]
     public static int time = StartTime;
+    [WrittenBy("Game/Missions/Pizza")]
     public static bool timer_freeze = false;
 
     public Text? time_text;

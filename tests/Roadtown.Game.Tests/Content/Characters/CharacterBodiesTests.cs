@@ -30,6 +30,22 @@ public class CharacterBodiesTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Characters))]
+    public void A_jointed_figure_stands_the_same_on_eleven_bones(int character)
+    {
+        var root = new World().CreateObject("Rider");
+
+        var ragdoll = CharacterBodies.BuildJointed(root, character);
+
+        var (min, max) = BodyBounds.Of(root);
+        Assert.InRange(min.Y, -0.03f, 0.03f);
+        Assert.InRange(max.Y, 1.7f, 1.95f);
+        Assert.Equal(Roadtown.Engine.Physics.HumanoidRagdoll.BoneNames, ragdoll.Bones.Select(b => b.Name).OrderBy(n => Roadtown.Engine.Physics.HumanoidRagdoll.BoneNames.ToList().IndexOf(n)));
+        Assert.Equal(11, ragdoll.Bones.Count);
+        Assert.All(ragdoll.Bones, b => Assert.NotEmpty(b.Transform.Children));
+    }
+
     [Fact]
     public void Swinging_a_leg_moves_its_foot_and_nothing_else()
     {
