@@ -20,7 +20,7 @@ public static class PizzaLevelObjects
     public const string HolderName = "PizzaShop_Levels";
     public const string MarkerName = "Marker";
     public const string CustomerName = "Customer";
-    public static readonly Vector3 PassSize = new(16f, 4f, 16f);
+    public static readonly Vector3 PassSize = new(22f, 4f, 22f);
     public static readonly Vector3 DeliverySize = new(17f, 4f, 8f);
 
     private sealed record Shared(Template Complete, Template Failed, Template Fade, Template Entered, Template Brake, Template Sparkle, GameObject HornHint);
