@@ -11,7 +11,7 @@ namespace Roadtown.Engine.Scripting;
 /// <summary>
 /// Runs a scenario script against a host. Commands (one per line, '#' comments):
 /// <c>wait S</c>, <c>frames N</c>, <c>click NAME|Component.Operation</c>, <c>key K down|up|tap</c>, <c>hold K S</c>,
-/// <c>pointer X Y down|up|move</c>, <c>tilt X</c>, <c>expect scene|active|inactive|pref|field|text|near ...</c>,
+/// <c>pointer X Y down|up|move</c>, <c>tilt X</c>, <c>focus lost|back</c>, <c>expect scene|active|inactive|pref|field|text|near ...</c>,
 /// <c>print scene|pref|field|objects ...</c>, <c>place NAME X Y Z</c>, <c>place NAME at TARGET</c>,
 /// <c>set date DAY|YYYY-MM-DD</c>, <c>set language CODE</c>, <c>set seed N</c>, <c>load SCENE</c>, <c>screenshot FILE</c>.
 /// <c>key ... down|up</c> and <c>pointer</c> run one frame so the change is seen.
@@ -128,6 +128,7 @@ public sealed class ScriptRunner
         yield return new("hold", "hold K SECONDS", 3, 3, l => { KeyOf(l, l.Words[1]); Seconds(l, l.Words[2]); }, HoldKey);
         yield return new("pointer", "pointer X Y down|up|move", 4, 4, l => { Number(l, l.Words[1]); Number(l, l.Words[2]); OneOf(l, l.Words[3], "down", "up", "move"); }, MovePointer);
         yield return new("tilt", "tilt X", 2, 2, l => Number(l, l.Words[1]), l => input.Acceleration = new Vector3(Number(l, l.Words[1]), 0, 0));
+        yield return new("focus", "focus lost|back", 2, 2, l => OneOf(l, l.Words[1], "lost", "back"), Focus);
         yield return new("expect scene", "expect scene NAME", 3, 3, null, ExpectScene);
         yield return new("expect active", "expect active NAME", 3, 3, null, ExpectActive);
         yield return new("expect inactive", "expect inactive NAME", 3, 3, null, ExpectInactive);
@@ -184,6 +185,13 @@ public sealed class ScriptRunner
         input.MovePointer(new Vector2(Number(l, w[1]), Number(l, w[2])));
         if (w[3] == "down") input.SetPointerButton(true);
         if (w[3] == "up") input.SetPointerButton(false);
+        Step();
+    }
+
+    /// <summary>The game's window loses or regains the focus (the application is paused or resumed), then one frame runs.</summary>
+    private void Focus(ScriptLine l)
+    {
+        World.SetApplicationPaused(l.Words[1] == "lost");
         Step();
     }
 
@@ -419,6 +427,11 @@ public sealed class ScriptRunner
     private static void OneOf(ScriptLine l, string word, string a, string b, string c)
     {
         if (word != a && word != b && word != c) throw new ScriptError(l.Number, $"'{Shown(word)}' is not {a}, {b} or {c}");
+    }
+
+    private static void OneOf(ScriptLine l, string word, string a, string b)
+    {
+        if (word != a && word != b) throw new ScriptError(l.Number, $"'{Shown(word)}' is not {a} or {b}");
     }
 
     private bool AnyNamed(string name) => World.AllObjects.Any(o => o.Name == name);

@@ -32,12 +32,12 @@ public sealed class Controller : Component
     public static int gamemode = 1;
 
     /// <summary>A gameplay scene runs and its start delay is over.</summary>
-    [WrittenBy("Game/Core", "Game/Garage")]
+    [WrittenBy("Game/Core", "Game/Garage", "Game/Racing")]
     public static bool can_play = false;
 
-    [WrittenBy("Game/Core")]
+    [WrittenBy("Game/Core", "Game/Racing")]
     public static bool race_started = false;
-    [WrittenBy("Game/Core")]
+    [WrittenBy("Game/Core", "Game/Racing")]
     public static bool race_finished = false;
 
     /// <summary>Time of day of the city: 1 = day, 2 = night (0 counts as day).</summary>

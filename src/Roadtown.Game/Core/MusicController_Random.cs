@@ -14,7 +14,7 @@ public sealed class MusicController_Random : Component
     public static int music_selected = 0;
 
     /// <summary>Pitch the race track plays at.</summary>
-    [WrittenBy("Game/Core")]
+    [WrittenBy("Game/Core", "Game/Racing")]
     public static float _pitch = 1.0f;
 
     public AudioClip? music_1;

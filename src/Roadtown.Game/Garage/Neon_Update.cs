@@ -12,8 +12,6 @@ public sealed class Neon_Update : PartHolder
 
     public PartVariants? neon;
 
-    public Neon_Update() => actual = 1;
-
     protected override PartVariants? Variants => neon;
 
     protected override void OnEnabled() => neon_selected = ReadChoice(VehicleKeys.Neon, Max);

@@ -9,7 +9,10 @@ namespace Roadtown.Game.Garage;
 /// </summary>
 public abstract class PartHolder : Component
 {
-    /// <summary>The choice last applied.</summary>
+    /// <summary>
+    /// The choice last applied. A vehicle is built showing its own parts and no added ones, which is choice 0 for
+    /// spoilers, neon and mirrors and choice 1 for roofs, plates and exhausts; each holder starts from that.
+    /// </summary>
     public int actual;
 
     protected bool IsMoto => GetComponent<Vehicle_Type>()?.moto ?? Vehicle_Type.isMoto;

@@ -2,13 +2,13 @@ using System.Globalization;
 using Roadtown.Engine.Core;
 using Roadtown.Engine.Ui;
 using Roadtown.Game.Core;
-using Roadtown.Game.Player;
 
 namespace Roadtown.Game.Garage;
 
 /// <summary>
 /// The paint page: steps the paint 1..22 and stores it for the stored selected vehicle; on a police vehicle the
-/// same buttons step its two liveries (1, 2, 1, ...), stored under the police car's or motorbike's own key.
+/// same buttons step its two liveries (1, 2, 1, ...), stored under the police car's or motorbike's own key
+/// (the garage tells which through <see cref="Shown_Vehicle"/>).
 /// </summary>
 public sealed class Shop_Paint : Component
 {
@@ -18,7 +18,7 @@ public sealed class Shop_Paint : Component
 
     protected override void OnEnabled()
     {
-        if (Vehicle_Type.isPolice) Paint.selected = 1;
+        if (Shown_Vehicle.police) Paint.selected = 1;
     }
 
     public void Button_Up() => Step(up: true);
@@ -27,7 +27,7 @@ public sealed class Shop_Paint : Component
 
     protected override void OnFrame()
     {
-        if (Vehicle_Type.isPolice && Paint.selected >= 3)
+        if (Shown_Vehicle.police && Paint.selected >= 3)
         {
             Paint.selected = 1;
             StorePolice();
@@ -45,7 +45,7 @@ public sealed class Shop_Paint : Component
         if (up && Paint.selected <= PaintColours.Count - 1) Paint.selected++;
         if (!up && Paint.selected > 1) Paint.selected--;
         World.Store.SetInt(VehicleKeys.ForSelected(World.Store, VehicleKeys.Paint), Paint.selected);
-        if (!Vehicle_Type.isPolice) return;
+        if (!Shown_Vehicle.police) return;
         if (up && Paint.selected <= 1) Paint.selected++;
         if (!up && Paint.selected > 1) Paint.selected--;
         StorePolice();
@@ -53,7 +53,6 @@ public sealed class Shop_Paint : Component
 
     private void StorePolice()
     {
-        if (Vehicle_Type.isCar) World.Store.SetInt(VehicleKeys.PolicePaint, Paint.selected);
-        if (Vehicle_Type.isMoto) World.Store.SetInt(VehicleKeys.PoliceMotoPaint, Paint.selected);
+        World.Store.SetInt(Shown_Vehicle.police_moto ? VehicleKeys.PoliceMotoPaint : VehicleKeys.PolicePaint, Paint.selected);
     }
 }

@@ -12,8 +12,6 @@ public sealed class Spoilers : PartHolder
 
     public PartVariants? spoilers;
 
-    public Spoilers() => actual = 1;
-
     protected override PartVariants? Variants => spoilers;
 
     protected override void OnEnabled() => selected = ReadChoice(VehicleKeys.Spoiler, Max);

@@ -43,9 +43,8 @@ public sealed class Wheels_Size : Component
         var kind = GetComponentInParent<Vehicle_Type>();
         if (kind != null ? kind.bus : Vehicle_Type.isBus) multiplier = BusMultiplier;
         if (Controller.can_play) return;
-        int size = Shop_Wheels.wheel_size_selected;
-        if (size == 0) size = DefaultSize;
-        size = Math.Clamp(size, 1, Shop_Wheels.Sizes);
+        if (Shop_Wheels.wheel_size_selected == 0) Shop_Wheels.wheel_size_selected = DefaultSize;
+        int size = Math.Clamp(Shop_Wheels.wheel_size_selected, 1, Shop_Wheels.Sizes);
         if (size == _applied) return;
         _applied = size;
         radius = Radius(size, multiplier);

@@ -11,6 +11,7 @@ namespace Roadtown.Game.Racing;
 /// </summary>
 public sealed class Arrow : Component
 {
+    [WrittenBy("Game/Racing")]
     public static GameObject? target;
 
     public GameObject? arrow_object;

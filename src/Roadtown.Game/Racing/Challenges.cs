@@ -24,6 +24,7 @@ public sealed class Challenges : Component
     public const int FirstDayChallenges = 2;
 
     /// <summary>Highest challenge number that is open.</summary>
+    [WrittenBy("Game/Racing")]
     public static int challenge_actual = 1;
 
     /// <summary>The next load opens a challenge scene instead of the city.</summary>

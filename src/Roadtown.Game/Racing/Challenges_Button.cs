@@ -11,6 +11,7 @@ public sealed class Challenges_Button : Component
     public const string ClickedKey = "user_clicked_dailyChallenges";
 
     /// <summary>1 once the board button was pressed in this run.</summary>
+    [WrittenBy("Game/Racing")]
     public static int user_clicked_dailyChallenges = 0;
 
     /// <summary>The board.</summary>

@@ -12,6 +12,7 @@ namespace Roadtown.Game.Racing;
 public sealed class Challenges_Holder : Component
 {
     /// <summary>How long the current press has been held, in tenths of a second; 0 while nothing is held.</summary>
+    [WrittenBy("Game/Racing")]
     public static float touch_counter = 0f;
 
     public const float StartY = 68f;

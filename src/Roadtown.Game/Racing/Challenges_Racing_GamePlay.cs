@@ -13,8 +13,11 @@ public sealed class Challenges_Racing_GamePlay : Component
 {
     public const string VehicleSpotName = "Player_Vehicle_Spot";
 
+    [WrittenBy("Game/Racing")]
     public static bool race_ready = false;
+    [WrittenBy("Game/Racing")]
     public static bool race_started = false;
+    [WrittenBy("Game/Racing")]
     public static bool race_finished = false;
 
     public GameObject? position;

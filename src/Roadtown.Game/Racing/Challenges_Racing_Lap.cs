@@ -8,7 +8,9 @@ public sealed class Challenges_Racing_Lap : Component
 {
     public const int Laps = 3;
 
+    [WrittenBy("Game/Racing")]
     public static int lap_actual = 1;
+    [WrittenBy("Game/Racing")]
     public static int total_laps = Laps;
 
     public Text? _text_lap_actual;

@@ -9,9 +9,13 @@ namespace Roadtown.Game.Racing;
 /// </summary>
 public sealed class Challenges_Racing_Position : Component
 {
+    [WrittenBy("Game/Racing")]
     public static int position = 1;
+    [WrittenBy("Game/Racing")]
     public static float player_position = 0f;
+    [WrittenBy("Game/Racing")]
     public static float challenger_1_position = 0f;
+    [WrittenBy("Game/Racing")]
     public static float challenger_2_position = 0f;
 
     /// <summary>Racers in the race, shown after the slash: the player and the two challengers.</summary>

@@ -17,9 +17,11 @@ public sealed class Challenges_Racing_StartFinish : Component
     public const float FinalLapDelay = 1f;
 
     /// <summary>The line is armed (the checkpoint of this lap has been passed).</summary>
+    [WrittenBy("Game/Racing")]
     public static bool start_finish = false;
 
     /// <summary>The checkpoint is armed.</summary>
+    [WrittenBy("Game/Racing")]
     public static bool checkpoint = true;
 
     public Template? message_finished;

@@ -6,7 +6,9 @@ namespace Roadtown.Game.Racing;
 /// <summary>The lap display of a checkpoint race; its level's lap count is set on it.</summary>
 public sealed class Lap_Controller : Component
 {
+    [WrittenBy("Game/Racing")]
     public static int lap = 1;
+    [WrittenBy("Game/Racing")]
     public static int laps_number = 3;
 
     public int lap_set = 3;

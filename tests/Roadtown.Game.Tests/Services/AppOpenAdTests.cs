@@ -20,12 +20,8 @@ public sealed class AppOpenAdTests
 
     private static bool AppOpenShowing(HeadlessHost host) => Manager(host).IsShowing && host.World.Find("Ad_AppOpen") != null;
 
-    private static void Refocus(HeadlessHost host)
-    {
-        host.World.SetApplicationPaused(true);
-        host.World.SetApplicationPaused(false);
-        host.StepFrame();
-    }
+    /// <summary>The player switches to another window and back.</summary>
+    private static void Refocus(HeadlessHost host) => Script.Run(host, "focus lost\nfocus back");
 
     [Fact]
     public void An_advert_loaded_in_time_shows_a_fifth_of_a_second_after_launch_and_a_fresh_one_loads_when_it_is_closed()
