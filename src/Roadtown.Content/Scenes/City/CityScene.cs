@@ -14,5 +14,6 @@ public static class CityScene
         Roadtown.Content.Missions.Pizza.PizzaParts.Add(world, night);
         PoliceParts.Add(world, night);
         Roadtown.Content.Rewards.CityRewardParts.Add(world, night);
+        Roadtown.Content.City.Life.CityLifeParts.Add(world, night);
     }
 }
