@@ -59,7 +59,7 @@ public static class CityLifeParts
         });
     }
 
-    /// <summary>The two street loops of a district, west and east, each in its own group.</summary>
+    /// <summary>The two street loops of a district, north-west and south-east (apart from each other), each in its own group.</summary>
     private static (GameObject A, GameObject B) DistrictTraffic(World world, TrafficRoutes routes, CityArea area, IReadOnlyList<Template> cars)
     {
         var a = world.CreateObject(area.Name + "_Vehicles_A");
@@ -70,9 +70,9 @@ public static class CityLifeParts
             world.Log.Error($"District '{area.Name}' has too few streets for traffic loops ({cols.Count} columns, {rows.Count} rows); it has no traffic.");
             return (a, b);
         }
-        int mid = cols.Count / 2 - 1;
-        PathLoop(world, routes, a, cols[0], rows[0], cols[mid], rows[^1], cars);
-        PathLoop(world, routes, b, cols[mid + 1], rows[0], cols[^1], rows[^1], cars);
+        int mid = cols.Count / 2 - 1, row = rows.Count / 2;
+        PathLoop(world, routes, a, cols[0], rows[0], cols[mid], rows[row], cars);
+        PathLoop(world, routes, b, cols[mid + 1], rows[row - 1 + (rows.Count > 2 ? 1 : 0)], cols[^1], rows[^1], cars);
         return (a, b);
     }
 
@@ -99,7 +99,7 @@ public static class CityLifeParts
         }
     }
 
-    /// <summary>Forty waypoints in the inner lane round the first district's west loop, with ten cars spread along it.</summary>
+    /// <summary>Forty waypoints in the inner lanes round the first district's south-west blocks, with ten cars spread along them.</summary>
     private static void WaypointLoop(World world, TrafficRoutes routes, CityLayout layout, IReadOnlyList<Template> cars)
     {
         var group = world.CreateObject(WaypointLoopGroup);
@@ -107,7 +107,7 @@ public static class CityLifeParts
         if (area == null) return;
         var (cols, rows) = routes.StreetLines(area);
         if (cols.Count < 4 || rows.Count < 2) return;
-        var loop = routes.StreetLoop(cols[0], rows[0], cols[cols.Count / 2 - 1], rows[^1], out var problem);
+        var loop = routes.StreetLoop(cols[0], rows[Math.Min(rows.Count / 2, rows.Count - 2)], cols[cols.Count / 2 - 1], rows[^1], out var problem);
         if (loop == null)
         {
             world.Log.Error($"The waypoint loop cannot be laid: {problem}; it has no cars.");
