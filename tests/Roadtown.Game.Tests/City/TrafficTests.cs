@@ -52,8 +52,10 @@ public sealed class TrafficTests
     public void A_waypoint_car_stopped_once_drives_again_on_run_and_follows_the_loop_from_forty_to_one()
     {
         var city = new LiveCity();
-        city.Seconds(1f);
         var lite = city.World.FindComponents<Vehicles_Lite>()[0];
+        city.Seconds(0.1f);
+        lite.GetComponentInChildren<Vehicles_Trigger>()!.Enabled = false; // only this test's messages move it
+        city.Seconds(3f);
         lite.GameObject.SendMessage(TrafficNames.Stop);
         city.Seconds(2f);
         Assert.Equal(0f, lite.speed);
