@@ -25,7 +25,8 @@ public static class PizzaHud
     {
         var canvas = UiKit.Canvas(world, CanvasName, CanvasOrder.Hud);
         var counter = UiKit.Panel(canvas, CounterName, new Vector2(240, 104), color: Palette.Inset);
-        UiKit.Pin(counter, 0f, 0f, new Vector2(24, 20));
+        // under the health bar in the top-left corner
+        UiKit.Pin(counter, 0f, 0f, new Vector2(24, 72));
         var level = UiKit.Label(counter, LevelName, "Level 1", new Vector2(0, -26), 28, new Vector2(220, 36));
         level.GameObject.Add<PizzaShop_LevelShow>(l => l._text = level);
         UiKit.Icon(counter, "Pizza_Icon", "pizza", new Vector2(-60, 20), 44, Color.White).BlocksPointer = false;
