@@ -19,9 +19,7 @@ public static class PizzaHud
     public const string LevelName = "PizzaShop_LevelShow";
     public const string HornHintName = "PizzaShop_Tutorial_Horn";
 
-    public sealed record Parts(GameObject Canvas, GameObject Counter, GameObject HornHint);
-
-    public static Parts Build(World world)
+    public static PizzaHudParts Build(World world)
     {
         var canvas = UiKit.Canvas(world, CanvasName, CanvasOrder.Hud);
         var counter = UiKit.Panel(canvas, CounterName, new Vector2(240, 104), color: Palette.Inset);
@@ -42,6 +40,6 @@ public static class PizzaHud
         hint.SetActive(false);
 
         canvas.AddComponent<Button_Horn>();
-        return new Parts(canvas, counter, hint);
+        return new PizzaHudParts(canvas, counter, hint);
     }
 }
