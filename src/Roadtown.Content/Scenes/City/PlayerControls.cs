@@ -44,8 +44,7 @@ public static class PlayerControls
         DrivingButtons(car, carPanel);
         carPanel.Nitro = Pedal(car, "Button_Nitro", "NITRO", "NITRO", Key.LeftShift, Key.None, 1, 1, new Vector2(-40, -206), SmallPedalSize);
         var cameraButton = UiKit.IconButton(car, "Button_Camera", "camera", Key.C, Vector2.Zero);
-        // beside the minimap, under its map button
-        UiKit.Pin(cameraButton.GameObject, 1, 0, new Vector2(-(Roadtown.Content.City.Life.MinimapParts.SmallSize + 34), 190));
+        UiKit.Pin(cameraButton.GameObject, 1, 0, new Vector2(-40, 110));
         cameraButton.Bind(cameraButton.GameObject.Add<Button_Camera>(), nameof(Button_Camera.ChangeCamera));
         car.SetActive(false);
 
