@@ -124,4 +124,33 @@ public sealed class VehicleSelectionTests
         Assert.InRange(rig.rotation_y, -145f - 6f, -145f + 1f);
         Assert.InRange(rig.rotation_x, 4.8f - 0.5f, 4.8f + 0.5f);
     }
+
+    [Fact]
+    public void A_drag_on_the_garage_turns_the_camera_and_holds_its_tilt()
+    {
+        var garage = new GarageRun();
+        var rig = garage.World.Find("Vehicle_Selection_Camera")!.GetComponent<Vehicle_Selection_Camera>()!;
+        garage.Run("pointer 640 200 move\npointer 640 200 down");
+        Assert.True(Camera_Rotate_Area.can_rotate);
+        float turn = rig.rotation_y;
+        for (int i = 0; i < 30; i++) garage.Run($"pointer {660 + i * 20} {220 + i * 25} move");
+        Assert.True(rig.rotation_y > turn + 20f, $"turned from {turn} to {rig.rotation_y}");
+        Assert.InRange(rig.rotation_x, -26f, 8f);
+        Assert.Equal(-26f, rig.rotation_x);
+        garage.Run("pointer 1260 700 up\nframes 1");
+        Assert.False(Camera_Rotate_Area.can_rotate);
+        float held = rig.rotation_y;
+        garage.Run("wait 0.5");
+        Assert.True(rig.rotation_y < held, "the camera turns by itself again once let go");
+    }
+
+    [Fact]
+    public void After_a_reward_drive_the_garage_still_shows_the_garage_vehicle_and_all_thirty()
+    {
+        var garage = new GarageRun(s => s.SetInt("vehicle_selected", 29), open: false);
+        Roadtown.Game.Rewards.Rewards.reward_selected = 3;
+        Player_Vehicle_Update.vehicles_quantity = 20;
+        garage.Run("click Button_Garage\nframes 2\nclick Button_Right\nframes 1\nexpect pref vehicle_selected 30");
+        Assert.Equal("Cargo_Van(Clone)", garage.Vehicle.Name);
+    }
 }

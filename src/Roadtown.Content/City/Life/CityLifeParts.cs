@@ -32,8 +32,10 @@ public static class CityLifeParts
         Add(world, CityLayout.Default, night);
     }
 
-    public static void Add(World world, CityLayout layout, bool night)
+    /// <summary>The city's life at <paramref name="density"/> times the cars and people (benchmarks measure the headroom).</summary>
+    public static void Add(World world, CityLayout layout, bool night, int density = 1)
     {
+        if (density < 1) throw new ArgumentOutOfRangeException(nameof(density), density, "The density is 1 or more.");
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(layout);
         _ = night;
@@ -45,13 +47,13 @@ public static class CityLifeParts
             var groups = new Dictionary<string, GameObject>(StringComparer.Ordinal);
             foreach (var area in layout.Areas)
             {
-                var (a, b) = DistrictTraffic(world, routes, area, cars);
+                var (a, b) = DistrictTraffic(world, routes, area, cars, density);
                 groups[area.Name + "_Vehicles_A"] = a;
                 groups[area.Name + "_Vehicles_B"] = b;
             }
             WaypointLoop(world, routes, layout, cars);
-            groups["City_1_People"] = PeopleChain(world, routes, layout, "City_1", "City_1_People", PeopleNames.ChainOne, people);
-            groups["City_2_People"] = PeopleChain(world, routes, layout, "City_2", "City_2_People", PeopleNames.ChainTwo, people);
+            groups["City_1_People"] = PeopleChain(world, routes, layout, "City_1", "City_1_People", PeopleNames.ChainOne, people, density);
+            groups["City_2_People"] = PeopleChain(world, routes, layout, "City_2", "City_2_People", PeopleNames.ChainTwo, people, density);
             WireDistricts(world, groups);
             LocalZones.Build(world, layout);
             SeaSurface.Wire(world);
@@ -59,8 +61,8 @@ public static class CityLifeParts
         });
     }
 
-    /// <summary>The two street loops of a district, west and east, each in its own group.</summary>
-    private static (GameObject A, GameObject B) DistrictTraffic(World world, TrafficRoutes routes, CityArea area, IReadOnlyList<Template> cars)
+    /// <summary>The two street loops of a district, side by side in its east (apart from each other), each in its own group.</summary>
+    private static (GameObject A, GameObject B) DistrictTraffic(World world, TrafficRoutes routes, CityArea area, IReadOnlyList<Template> cars, int density)
     {
         var a = world.CreateObject(area.Name + "_Vehicles_A");
         var b = world.CreateObject(area.Name + "_Vehicles_B");
@@ -70,15 +72,25 @@ public static class CityLifeParts
             world.Log.Error($"District '{area.Name}' has too few streets for traffic loops ({cols.Count} columns, {rows.Count} rows); it has no traffic.");
             return (a, b);
         }
-        int mid = cols.Count / 2 - 1;
-        PathLoop(world, routes, a, cols[0], rows[0], cols[mid], rows[^1], cars);
-        PathLoop(world, routes, b, cols[mid + 1], rows[0], cols[^1], rows[^1], cars);
+        // the eastern streets of each district: the west, round the start and the town square, is left to the player
+        int e = cols.Count / 2;
+        int last = cols.Count - 1, split = Math.Min(e + 2, last - 1);
+        PathLoop(world, routes, a, cars, density, (cols[e], rows[0], cols[split], rows[^1]), (cols[e], rows[0], cols[split], rows[1]));
+        PathLoop(world, routes, b, cars, density, (cols[split + 1], rows[0], cols[last], rows[^1]), (cols[split + 1], rows[0], cols[last], rows[1]),
+            (cols[split], rows[0], cols[last], rows[1]));
         return (a, b);
     }
 
-    private static void PathLoop(World world, TrafficRoutes routes, GameObject group, int col0, int row0, int col1, int row1, IReadOnlyList<Template> cars)
+    /// <summary>Twenty cars on the first of the candidate street loops that runs along real streets all round.</summary>
+    private static void PathLoop(World world, TrafficRoutes routes, GameObject group, IReadOnlyList<Template> cars, int density, params (int Col0, int Row0, int Col1, int Row1)[] candidates)
     {
-        var loop = routes.StreetLoop(col0, row0, col1, row1, out var problem);
+        List<Vector3>? loop = null;
+        string problem = "no loop to try";
+        foreach (var (col0, row0, col1, row1) in candidates)
+        {
+            loop = routes.StreetLoop(col0, row0, col1, row1, out problem);
+            if (loop != null) break;
+        }
         if (loop == null)
         {
             world.Log.Error($"Traffic loop of '{group.Name}' cannot be laid: {problem}; it has no cars.");
@@ -88,18 +100,19 @@ public static class CityLifeParts
         var spline = path.Add<Spline>(s => s.Closed = true);
         foreach (var point in LoopPath.Resample(LoopPath.Chamfer(loop, 9f), 160)) spline.AddPoint(point with { Y = 0.02f });
         float speedSet = CruiseMetresPerSecond / spline.Length;
-        for (int n = 1; n <= CarsPerPath; n++)
+        for (int n = 1; n <= CarsPerPath * density; n++)
         {
-            var follower = world.CreateObject(NumberedName.Of(CarAnimator.SpacingPrefix, n), group);
+            // the first twenty take their spacing from their names; denser traffic sits between them
+            float start = n <= CarsPerPath ? n * 0.05f : (n - CarsPerPath + 0.5f) / (CarsPerPath * (density - 1));
+            var follower = world.CreateObject(n <= CarsPerPath ? NumberedName.Of(CarAnimator.SpacingPrefix, n) : "Vehicle", group);
             follower.Add<Rigidbody>(r => { r.IsKinematic = true; r.UseGravity = false; });
-            follower.Add<CarAnimator>(c => { c.spline = spline; c.wrapMode = 0; c.speed_set = speedSet; });
+            follower.Add<CarAnimator>(c => { c.spline = spline; c.wrapMode = 0; c.speed_set = speedSet; c.passedTime = start; });
             follower.Add<Vehicle_Creator>(c => c.vehicles.AddRange(cars));
-            float start = n * 0.05f;
             follower.Transform.SetPositionAndRotation(spline.PositionAt(start), spline.RotationAt(start));
         }
     }
 
-    /// <summary>Forty waypoints in the inner lane round the first district's west loop, with ten cars spread along it.</summary>
+    /// <summary>Forty waypoints in the inner lanes round the first district's first traffic loop, with ten cars spread along them.</summary>
     private static void WaypointLoop(World world, TrafficRoutes routes, CityLayout layout, IReadOnlyList<Template> cars)
     {
         var group = world.CreateObject(WaypointLoopGroup);
@@ -107,7 +120,8 @@ public static class CityLifeParts
         if (area == null) return;
         var (cols, rows) = routes.StreetLines(area);
         if (cols.Count < 4 || rows.Count < 2) return;
-        var loop = routes.StreetLoop(cols[0], rows[0], cols[cols.Count / 2 - 1], rows[^1], out var problem);
+        int e = cols.Count / 2;
+        var loop = routes.StreetLoop(cols[e], rows[0], cols[Math.Min(e + 2, cols.Count - 2)], rows[^1], out var problem);
         if (loop == null)
         {
             world.Log.Error($"The waypoint loop cannot be laid: {problem}; it has no cars.");
@@ -146,7 +160,7 @@ public static class CityLifeParts
     });
 
     /// <summary>A chain of forty pavement waypoints round the block nearest the district's middle, a spawn point on each.</summary>
-    private static GameObject PeopleChain(World world, TrafficRoutes routes, CityLayout layout, string areaName, string groupName, string prefix, IReadOnlyList<Template> people)
+    private static GameObject PeopleChain(World world, TrafficRoutes routes, CityLayout layout, string areaName, string groupName, string prefix, IReadOnlyList<Template> people, int density)
     {
         var group = world.CreateObject(groupName);
         var area = layout.Area(areaName);
@@ -169,9 +183,13 @@ public static class CityLifeParts
             w.Transform.Position = points[i] with { Y = 0.15f };
             w.Add<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(1.6f, 2f, 1.6f); b.Center = new Vector3(0, 1f, 0); });
             var next = points[(i + 1) % points.Count];
-            var spawn = world.CreateObject("People_Spawn", w);
-            spawn.Transform.SetPositionAndRotation(points[i] with { Y = 0.15f }, Euler.LookRotation(next - points[i], Vector3.UnitY));
-            spawn.Add<People_WayPoints>(s => s.people.AddRange(people));
+            for (int k = 0; k < density; k++)
+            {
+                var spawn = world.CreateObject("People_Spawn", w);
+                var side = LoopPath.Right(Vector3.Normalize(next - points[i])) * (0.5f * k - 0.25f * (density - 1));
+                spawn.Transform.SetPositionAndRotation((points[i] + side) with { Y = 0.15f }, Euler.LookRotation(next - points[i], Vector3.UnitY));
+                spawn.Add<People_WayPoints>(s => s.people.AddRange(people));
+            }
         }
         return group;
     }
