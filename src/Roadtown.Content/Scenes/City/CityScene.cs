@@ -11,6 +11,7 @@ public static class CityScene
         Roadtown.Content.City.CityMap.Build(world, night);
         CityGameplayParts.Add(world, night);
         CityPlayerParts.Add(world, night);
+        RidingControls.Add(world, night);
         Roadtown.Content.Rewards.CityRewardParts.Add(world, night);
     }
 }
