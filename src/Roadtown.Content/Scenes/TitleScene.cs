@@ -22,6 +22,7 @@ public sealed class TitleScene : ISceneDefinition
         MenuBackdrop.Build(world);
         Hosts(world);
         ServiceHosts.Add(world);
+        Services.AdsParts.Add(world);
 
         var canvas = UiKit.Canvas(world, "Canvas_Title");
         var card = UiKit.Overlay(canvas, "Title_Card", Palette.Screen.WithAlpha(0.82f), modal: false);

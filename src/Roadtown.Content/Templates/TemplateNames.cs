@@ -11,4 +11,6 @@ public static class TemplateNames
     public const string Settings = "Settings";
     public const string SettingsPause = "Settings_Pause";
     public const string GameplayLoading = "Gameplay_Loading";
+    public const string InterstitialBackground = "Interstitial_Background";
+    public const string AdsInterstitial = "Ads_Interstitial";
 }

@@ -40,7 +40,37 @@ public static class RiderFigure
         return riders;
     }
 
-    private static void Model(GameObject riders, VehicleDesign design, int character)
+    /// <summary>
+    /// A computer rider's vehicle: "Riders" with only the model of <paramref name="character"/>, always shown (no
+    /// <see cref="Moto_Rider"/> hides it). Returns the "Riders" object.
+    /// </summary>
+    public static GameObject Build(GameObject vehicle, VehicleDesign design, int character)
+    {
+        ArgumentNullException.ThrowIfNull(vehicle);
+        ArgumentNullException.ThrowIfNull(design);
+        var riders = vehicle.World.CreateObject(Name, vehicle);
+        Model(riders, design, character is >= 1 and <= CharacterBodies.Count ? character : 1).SetActive(true);
+        return riders;
+    }
+
+    /// <summary>Shows the model of <paramref name="character"/> on a vehicle's riders and hides the others (the garage's rider); returns it.</summary>
+    public static GameObject? Show(GameObject vehicle, int character)
+    {
+        ArgumentNullException.ThrowIfNull(vehicle);
+        var riders = vehicle.FindChild(Name);
+        if (riders == null) return null;
+        GameObject? shown = null;
+        for (int n = 1; n <= CharacterBodies.Count; n++)
+        {
+            var model = riders.FindChild(ModelName(n));
+            if (model == null) continue;
+            model.SetActive(n == character);
+            if (n == character) shown = model;
+        }
+        return shown;
+    }
+
+    private static GameObject Model(GameObject riders, VehicleDesign design, int character)
     {
         var pose = PoseFor(design.Style);
         var rider = riders.World.CreateObject(ModelName(character), riders);
@@ -62,6 +92,7 @@ public static class RiderFigure
             Turn(rider, elbow, pose.ElbowBend, 0f);
         }
         rider.SetActive(false);
+        return rider;
     }
 
     /// <summary>How far the soles rise when the knees bend (a board rider stands a little lower).</summary>

@@ -1,5 +1,6 @@
 using Roadtown.Engine.Core;
 using Roadtown.Engine.Rendering;
+using Roadtown.Game.Missions.Police;
 using Roadtown.Game.Player;
 using Roadtown.Kits.Motorbikes;
 

@@ -3,6 +3,7 @@ using Roadtown.Content.Vehicles.Bodies;
 using Roadtown.Engine.Audio;
 using Roadtown.Engine.Core;
 using Roadtown.Engine.Rendering;
+using Roadtown.Game.Missions.Police;
 using Roadtown.Game.Player;
 
 namespace Roadtown.Content.Vehicles;

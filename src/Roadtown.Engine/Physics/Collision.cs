@@ -19,6 +19,15 @@ public sealed class Collision
 
     public GameObject GameObject => Collider.GameObject;
 
+    /// <summary>
+    /// The object the other side belongs to: the owner of its rigid body (a car's root, whose collider may sit on a
+    /// child of another name), or the collider's own object when it has no body.
+    /// </summary>
+    public GameObject Root => Collider.AttachedBody?.GameObject ?? Collider.GameObject;
+
+    /// <summary>The other side's collider object or its root is named <paramref name="name"/>.</summary>
+    public bool Involves(string name) => GameObject.Name == name || Root.Name == name;
+
     /// <summary>Velocity of the other body relative to this one at the moment of impact.</summary>
     public Vector3 RelativeVelocity { get; }
 

@@ -6,10 +6,12 @@ public sealed class RenderRegistry
     private readonly List<MeshRenderer> _meshes = new();
     private readonly List<Camera> _cameras = new();
     private readonly List<LightFlare> _flares = new();
+    private readonly List<ParticleEmitter> _particles = new();
 
     public IReadOnlyList<MeshRenderer> Meshes => _meshes;
     public IReadOnlyList<Camera> Cameras => _cameras;
     public IReadOnlyList<LightFlare> Flares => _flares;
+    public IReadOnlyList<ParticleEmitter> Particles => _particles;
 
     /// <summary>Grows whenever a static mesh joins or leaves, so merged batches know to rebuild.</summary>
     public int StaticVersion { get; private set; }
@@ -24,6 +26,7 @@ public sealed class RenderRegistry
                 break;
             case Camera c: _cameras.Add(c); break;
             case LightFlare f: _flares.Add(f); break;
+            case ParticleEmitter p: _particles.Add(p); break;
         }
     }
 
@@ -37,6 +40,7 @@ public sealed class RenderRegistry
                 break;
             case Camera c: _cameras.Remove(c); break;
             case LightFlare f: _flares.Remove(f); break;
+            case ParticleEmitter p: _particles.Remove(p); break;
         }
     }
 

@@ -6,6 +6,7 @@ namespace Roadtown.Game.Player;
 public sealed class BMX_Buttons : Component
 {
     /// <summary>Request: jump (taken by the ridden BMX or board, dropped when it cannot jump now).</summary>
+    [WrittenBy("Game/Player")]
     public static bool jump = false;
 
     public void Button_Jump() => jump = true;

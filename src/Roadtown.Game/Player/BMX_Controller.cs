@@ -29,9 +29,11 @@ public sealed class BMX_Controller : Component
     public const float RescueHeight = 2f;
 
     /// <summary>The ridden BMX or board is in a jump.</summary>
+    [WrittenBy("Game/Player")]
     public static bool jumping = false;
 
     /// <summary>The ridden BMX or board has its wheels on the ground.</summary>
+    [WrittenBy("Game/Player")]
     public static bool grounded = true;
 
     private Rigidbody? _body;

@@ -12,6 +12,7 @@ public sealed class Braking : Component
     public const float Dimmed = 0.36f;
 
     /// <summary>The brake pedal is pressed.</summary>
+    [WrittenBy("Game/Player")]
     public static bool braking = false;
 
     private LightFlare? _flare;

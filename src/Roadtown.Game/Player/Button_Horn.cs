@@ -13,6 +13,7 @@ namespace Roadtown.Game.Player;
 public sealed class Button_Horn : Component
 {
     /// <summary>The horn is sounding.</summary>
+    [WrittenBy("Game/Player")]
     public static bool horn = false;
 
     public GameObject? horn_image;

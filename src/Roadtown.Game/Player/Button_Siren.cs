@@ -1,5 +1,6 @@
 using Roadtown.Engine.Core;
 using Roadtown.Game.Core;
+using Roadtown.Game.Missions.Police;
 
 namespace Roadtown.Game.Player;
 

@@ -21,9 +21,11 @@ public sealed class Buttons_Moto : Component
     public Template? pause;
 
     /// <summary>0 off, 1 first siren, 2 second siren.</summary>
+    [WrittenBy("Game/Player")]
     public static float siren = 0f;
 
     /// <summary>1 while the horn is held, else 0.</summary>
+    [WrittenBy("Game/Player")]
     public static float horn = 0f;
 
     protected override void OnStarted()

@@ -24,6 +24,7 @@ public sealed class Skate_Animations_New : Component
     public const float FastestFall = 12f;
 
     /// <summary>Throttle of the board or BMX under control (published by the bike kit each physics step).</summary>
+    [WrittenBy("Game/Player")]
     public static float accel = 0f;
 
     /// <summary>This board's rider came off (raised by its crash trigger, cleared when he is back on).</summary>

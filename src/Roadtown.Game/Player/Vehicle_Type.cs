@@ -7,7 +7,8 @@ namespace Roadtown.Game.Player;
 /// <summary>
 /// The kind of a vehicle the player can drive or ride, on its root. Enabled, it announces most of its kind;
 /// under control, it takes the name "Player_Vehicle" and publishes its whole kind and its chase-camera values
-/// every frame. Every enabled vehicle writes the police flag every frame.
+/// every frame, the police flag included; the vehicle the player leaves clears it, so the flag always tells of the
+/// vehicle under control (a parked police car does not make the player a policeman).
 /// </summary>
 public sealed class Vehicle_Type : Component
 {
@@ -30,22 +31,36 @@ public sealed class Vehicle_Type : Component
     /// <summary>Mirrors the physics controller's control flag every frame.</summary>
     public bool canControl = false;
 
+    [WrittenBy("Game/Player")]
     public static bool isCar = false;
+    [WrittenBy("Game/Player")]
     public static bool isMoto = false;
+    [WrittenBy("Game/Player")]
     public static bool isPolice = false;
+    [WrittenBy("Game/Player")]
     public static bool isTruck = false;
+    [WrittenBy("Game/Player")]
     public static bool isBus = false;
+    [WrittenBy("Game/Player")]
     public static bool isVan = false;
+    [WrittenBy("Game/Player")]
     public static bool isAmbulance = false;
+    [WrittenBy("Game/Player")]
     public static bool isBMX = false;
+    [WrittenBy("Game/Player")]
     public static bool isSkate = false;
+    [WrittenBy("Game/Player")]
     public static bool isMonsterTruck = false;
+    [WrittenBy("Game/Player")]
     public static float _camera_distance = 4.0f;
+    [WrittenBy("Game/Player")]
     public static float _camera_height = 4.0f;
+    [WrittenBy("Game/Player")]
     public static float _camera_offset = 4.0f;
 
     private CarController? _car;
     private BikeController? _bike;
+    private bool _wasControlled;
 
     private bool FourWheeled => car || van || truck || bus || ambulance;
 
@@ -57,7 +72,6 @@ public sealed class Vehicle_Type : Component
         isBus = bus;
         isVan = van;
         isAmbulance = ambulance;
-        isPolice = police;
         isBMX = bmx;
         if (FourWheeled) _car = GetComponent<CarController>();
         if (moto) _bike = GetComponent<BikeController>();
@@ -82,7 +96,9 @@ public sealed class Vehicle_Type : Component
             isBMX = bmx;
             isSkate = skate;
             isMonsterTruck = monsterTruck;
+            isPolice = police;
         }
-        isPolice = police;
+        else if (_wasControlled) isPolice = false;
+        _wasControlled = canControl;
     }
 }

@@ -21,6 +21,9 @@ public sealed class CarController : Component, IWheelDriver
 {
     public const string PlayerVehicleName = "Player_Vehicle";
     public const float FullNitro = 100f;
+
+    /// <summary>The usual <see cref="MinimumCollisionSpeed"/>, m/s.</summary>
+    public const float DefaultMinimumCollisionSpeed = 6f;
     private const float SteerRate = 4f;
 
     private CarSetup _setup = new();
@@ -37,6 +40,9 @@ public sealed class CarController : Component, IWheelDriver
 
     /// <summary>Nitro reserve, 0..100.</summary>
     public float nitro;
+
+    /// <summary>Impacts below this relative speed (m/s) are grazes: the game's damage rules ignore them.</summary>
+    public float MinimumCollisionSpeed { get; set; } = DefaultMinimumCollisionSpeed;
 
     public CarSetup Setup
     {

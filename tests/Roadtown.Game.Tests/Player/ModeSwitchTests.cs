@@ -114,7 +114,7 @@ public sealed class ModeSwitchTests
     }
 
     [Fact]
-    public void Enabling_a_vehicle_announces_eight_flags_but_not_the_board_or_monster_truck()
+    public void Enabling_a_vehicle_announces_seven_flags_but_not_police_the_board_or_monster_truck()
     {
         var world = new World(new WorldServices { Exceptions = ExceptionPolicy.Rethrow });
         Vehicle_Type.isSkate = true;
@@ -122,7 +122,7 @@ public sealed class ModeSwitchTests
         var obj = world.CreateObject("Van");
         obj.Add<Vehicle_Type>(t => { t.car = false; t.van = true; t.police = true; });
         Assert.True(Vehicle_Type.isVan);
-        Assert.True(Vehicle_Type.isPolice);
+        Assert.False(Vehicle_Type.isPolice);
         Assert.False(Vehicle_Type.isCar);
         Assert.True(Vehicle_Type.isSkate);
         Assert.True(Vehicle_Type.isMonsterTruck);

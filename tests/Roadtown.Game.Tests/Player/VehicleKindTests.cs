@@ -1,3 +1,4 @@
+using Roadtown.Engine.Input;
 using Roadtown.Engine.Rendering;
 using Roadtown.Game.Player;
 
@@ -36,14 +37,15 @@ public sealed class VehicleKindTests
     }
 
     [Fact]
-    public void The_police_flag_follows_every_enabled_vehicle_each_frame()
+    public void The_police_flag_tells_of_the_vehicle_under_control_only()
     {
-        var city = CityRun.With(7);
+        var city = CityRun.With(8);
         city.Frames(1);
+        Assert.False(Vehicle_Type.isPolice);
+        city.MountBike();
         Assert.True(Vehicle_Type.isPolice);
-        Player_Vehicle_Update.vehicle_selected = 1;
-        Player_Vehicle_Update.update_vehicle = true;
-        city.Frames(2);
+        city.Switch.Exit_Moto_Void();
+        city.Frames(3);
         Assert.False(Vehicle_Type.isPolice);
     }
 }

@@ -10,5 +10,5 @@ public sealed class LoadingRestartScene : ISceneDefinition
 
     public string Name => SceneNames.LoadingRestart;
 
-    public void Build(World world) => LoadingScreen.Build(world, Name, Seconds).AddComponent<Loading_Restart>();
+    public void Build(World world) => LoadingScreen.Build(world, Name, Seconds).AddComponent<Loading_Restart>().GameObject.AddComponent<Game.Services.Loading_Ads_Show>();
 }

@@ -6,8 +6,10 @@ namespace Roadtown.Game.Missions.Truck;
 public sealed class TruckDriver_Controller : Component
 {
     /// <summary>A truck delivery mission is running.</summary>
+    [WrittenBy("Game/Missions/Truck")]
     public static bool onMission = false;
 
     /// <summary>The player sits in a mission truck.</summary>
+    [WrittenBy("Game/Missions/Truck", "Game/Player")]
     public static bool inTruck = false;
 }

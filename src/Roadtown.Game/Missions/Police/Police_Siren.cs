@@ -1,10 +1,10 @@
 using Roadtown.Engine.Audio;
 using Roadtown.Engine.Core;
 
-namespace Roadtown.Game.Player;
+namespace Roadtown.Game.Missions.Police;
 
 /// <summary>
-/// A siren's sound source, on a vehicle. The player's own (<see cref="player"/> set) swells to 0.8 while
+/// The sirens' shared state, and a siren's sound source on a vehicle. The player's own (<see cref="player"/> set) swells to 0.8 while
 /// <see cref="siren_on_player"/> is set; a police car's of the traffic swells to full while a chase runs
 /// (<see cref="siren_on"/>, set by the police car that starts it). Both fade at the same rate, ten times the frame
 /// time per frame. Every siren switched on puts both flags down.
@@ -14,10 +14,12 @@ public sealed class Police_Siren : Component
     public const float Rate = 10f;
     public const float PlayerVolume = 0.8f;
 
-    /// <summary>A police chase siren sounds.</summary>
+    /// <summary>A computer police car has started a chase (its siren sounds).</summary>
+    [WrittenBy("Game/Missions/Police")]
     public static bool siren_on = false;
 
-    /// <summary>The player's own siren is on.</summary>
+    /// <summary>The player has switched the siren of the vehicle under control on.</summary>
+    [WrittenBy("Game/Missions/Police", "Game/Player")]
     public static bool siren_on_player = false;
 
     /// <summary>This siren belongs to the player's vehicle (else to a police car of the traffic).</summary>
