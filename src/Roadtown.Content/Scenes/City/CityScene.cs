@@ -14,5 +14,6 @@ public static class CityScene
         RidingControls.Add(world, night);
         PoliceParts.Add(world, night);
         Roadtown.Content.Rewards.CityRewardParts.Add(world, night);
+        Roadtown.Content.City.Life.CityLifeParts.Add(world, night);
     }
 }
