@@ -33,7 +33,7 @@ public sealed class Button_Horn : Component
     protected override void OnCreated()
     {
         _source = GetComponent<AudioSource>();
-        _button = horn_image?.GetComponent<Button>() ?? GetComponentInChildren<Button>(includeInactive: true);
+        _button = horn_image?.GetComponent<Button>();
     }
 
     protected override void OnStarted()

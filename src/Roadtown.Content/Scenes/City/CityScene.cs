@@ -12,6 +12,7 @@ public static class CityScene
         CityGameplayParts.Add(world, night);
         CityPlayerParts.Add(world, night);
         RidingControls.Add(world, night);
+        Roadtown.Content.Missions.Pizza.PizzaParts.Add(world, night);
         Roadtown.Content.Racing.CheckpointRaceParts.Add(world, night);
         PoliceParts.Add(world, night);
         Roadtown.Content.Rewards.CityRewardParts.Add(world, night);
