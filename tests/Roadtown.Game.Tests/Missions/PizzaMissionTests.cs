@@ -5,6 +5,7 @@ using Roadtown.Engine.Ui;
 using Roadtown.Game.Core;
 using Roadtown.Game.Missions.Pizza;
 using Roadtown.Game.Player;
+using Roadtown.Game.Tests.Support;
 
 namespace Roadtown.Game.Tests.Missions;
 
@@ -13,7 +14,8 @@ public sealed class PizzaMissionTests
     [Fact]
     public void Level_one_plays_from_the_forecourt_to_the_payout_and_back_to_the_shop()
     {
-        var run = new PizzaRun();
+        var store = new CountingStore();
+        var run = new PizzaRun(store);
         run.EnterShop();
         Assert.True(run.World.Find(PizzaMenu.MenuName) != null, "walking into the shop opens the level menu");
         run.Run("""
@@ -32,6 +34,12 @@ public sealed class PizzaMissionTests
             """);
         Assert.Equal(run.ShopStart.X, run.Player.Transform.Position.X, 2);
         Assert.Equal(run.ShopStart.Z, run.Player.Transform.Position.Z, 2);
+        // stepping out of the shop's door and in again during the mission leaves the menu closed
+        PizzaRun.Place(run.Player, run.ShopStart + new System.Numerics.Vector3(0f, 0f, 8f));
+        run.Frames(3);
+        PizzaRun.Place(run.Player, run.ShopStart);
+        run.Frames(3);
+        Assert.Null(run.World.Find(PizzaMenu.MenuName));
 
         run.Mount();
         Assert.True(CameraNCanvasController.driving_moto);
@@ -62,6 +70,8 @@ public sealed class PizzaMissionTests
         Assert.Equal(150, Coins_Controller.coins);
         Assert.Equal(150, run.Store.GetInt(SaveKeys.Coins));
         Assert.Equal(2, run.Store.GetInt(SaveKeys.PizzaShopLevelActual));
+        // both written once, in the same frame, so the store saves them together
+        Assert.Equal((1, 1), (store.Writes(SaveKeys.Coins), store.Writes(SaveKeys.PizzaShopLevelActual)));
         Assert.True(run.World.Find(PizzaTemplates.Complete + "(Clone)") != null);
         Assert.Null(run.World.Find(PizzaTemplates.Failed + "(Clone)"));
         run.Run("""
