@@ -8,9 +8,8 @@ namespace Roadtown.Game.City;
 /// <summary>
 /// Light street furniture (a lamp post, a bench, a sunshade): a vehicle coming at it faster than a walk knocks it
 /// over instead of stopping dead against it. The piece (and its lamp head) leaves the still scenery, a loose copy
-/// tumbles away pushed by the vehicle, and the vehicle loses some of its speed. Slower bodies (people, a car
-/// creeping) meet the piece as a solid. This sits on a trigger a little larger than the piece, so it acts before the
-/// two touch.
+/// tumbles away pushed by the vehicle, and the vehicle gets back most of the speed it had the moment before it
+/// touched. Slower bodies (people, a car creeping) meet the piece as a solid.
 /// </summary>
 public sealed class Street_Furniture : Component
 {
@@ -30,18 +29,22 @@ public sealed class Street_Furniture : Component
 
     public bool Knocked { get; private set; }
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnStarted() => piece ??= GameObject;
+
+    protected override void OnCollision(Collision collision)
     {
         if (Knocked || piece == null) return;
-        var body = other.AttachedBody;
+        var body = collision.Collider.AttachedBody;
         if (body == null || body.IsKinematic || body.Mass < MinMass) return;
-        var velocity = body.Velocity;
-        if (velocity.Length() < KnockSpeed) return;
+        // the speed the two met at, before the contact held the vehicle back, pointing from the vehicle at the piece
+        var impact = collision.RelativeVelocity;
+        if (Vector3.Dot(impact, Transform.Position - body.Transform.Position) < 0) impact = -impact;
+        impact.Y = 0;
+        if (impact.Length() < KnockSpeed) return;
         Knocked = true;
-        body.Velocity = velocity * keep;
-        Loose(piece, velocity);
-        if (extra != null) Loose(extra, velocity);
-        GameObject.SetActive(false);
+        body.Velocity = impact * keep;
+        Loose(piece, impact);
+        if (extra != null) Loose(extra, impact);
     }
 
     /// <summary>Swaps a still piece for a loose copy flying off at part of the vehicle's velocity.</summary>
