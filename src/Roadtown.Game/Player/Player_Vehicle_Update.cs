@@ -20,7 +20,7 @@ public sealed class Player_Vehicle_Update : Component
     public static int vehicle_selected = 1;
 
     /// <summary>Highest selectable vehicle number.</summary>
-    [WrittenBy("Game/Player")]
+    [WrittenBy("Game/Player", "Game/Garage")]
     public static int vehicles_quantity = 20;
 
     /// <summary>Mailbox: spawn the selected vehicle again.</summary>
