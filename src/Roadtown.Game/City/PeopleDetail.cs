@@ -18,7 +18,7 @@ public sealed class PeopleDetail : Component
     protected override void OnStarted()
     {
         _fall = model?.GetComponent<People_Ragdoll>();
-        _tick = World.Random.Range(0, CheckEvery);
+        _tick = GameObject.Id % CheckEvery;
     }
 
     protected override void OnFrame()
