@@ -12,5 +12,6 @@ public static class CityScene
         CityGameplayParts.Add(world, night);
         CityPlayerParts.Add(world, night);
         Roadtown.Content.Rewards.CityRewardParts.Add(world, night);
+        Roadtown.Content.Missions.Truck.TruckParts.Add(world, night);
     }
 }
