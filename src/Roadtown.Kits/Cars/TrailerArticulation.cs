@@ -24,7 +24,10 @@ public sealed class TrailerArticulation : Component
     private Vector3 _axle;
     private bool _placed;
 
-    protected override void OnEnabled()
+    protected override void OnEnabled() => Straighten();
+
+    /// <summary>Lines the trailer up straight behind the car (after the car has been put somewhere new).</summary>
+    public void Straighten()
     {
         _placed = false;
         Angle = 0f;

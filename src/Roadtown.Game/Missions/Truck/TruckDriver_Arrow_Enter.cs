@@ -9,7 +9,7 @@ public sealed class TruckDriver_Arrow_Enter : Component
     public GameObject? arrow;
     public CarController? _controller;
 
-    protected override void OnStarted() => _controller = GameObject.Root.GetComponent<CarController>();
+    protected override void OnStarted() => _controller = GetComponentInParent<CarController>();
 
     protected override void OnFrame()
     {

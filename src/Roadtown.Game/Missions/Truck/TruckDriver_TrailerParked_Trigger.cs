@@ -20,10 +20,10 @@ public sealed class TruckDriver_TrailerParked_Trigger : Component
     {
         if (TruckDriver_Controller.trailer_attached) return;
         if (other.GameObject.Name != TruckNames.PlayerCollider || PlayerCharacter.Of(other) != null) return;
-        var truck = other.GameObject.Root;
-        var car = truck.GetComponent<CarController>();
+        var car = other.GetComponentInParent<CarController>();
         if (car == null || !car.canControl) return;
-        truck.Transform.Rotation = GameObject.Root.Transform.Rotation;
+        var truck = car.GameObject;
+        truck.Transform.Rotation = (GameObject.Parent ?? GameObject).Transform.Rotation;
         var body = truck.GetComponent<Rigidbody>();
         if (body != null) body.AngularVelocity = System.Numerics.Vector3.Zero;
         if (audio_attach != null) World.Spawn(audio_attach, Transform.Position, Transform.Rotation);
