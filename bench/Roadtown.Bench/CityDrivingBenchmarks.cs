@@ -2,41 +2,36 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Roadtown.Content;
 using Roadtown.Engine.Hosting;
-using Roadtown.Engine.Input;
 using Roadtown.Engine.Physics;
 using Roadtown.Game.Player;
 
 namespace Roadtown.Bench;
 
 /// <summary>
-/// One headless frame (1/60 s) of the day city with the player at the wheel of the first car, driving round in
-/// a circle at full throttle (the steady state: no spawns, no scene changes).
+/// One headless frame (1/60 s) of the day city with the player at the wheel of the first car, driving round a city
+/// block on the keys (the steady state: no spawns, no scene changes). The setup checks that the car really drives
+/// and the cleanup prints its mean speed over the run.
 /// </summary>
 [MemoryDiagnoser]
 public class CityDrivingBenchmarks
 {
     private HeadlessHost _host = null!;
+    private BlockLoopPilot _pilot = null!;
 
     [GlobalSetup]
     public void Setup()
     {
         _host = new HeadlessHost(new RoadtownGame { Configure = w => w.Scenes.Register(RoadtownGame.TitleScene, _ => { }) });
-        var world = _host.World;
-        world.Scenes.LoadNow("City_Day");
-        _host.StepFrame();
-        var car = world.FindComponent<Player_Vehicle_Update>()!.Spawned!;
-        var player = world.Find("Player")!;
-        player.Transform.Position = car.FindChild("Entry_Trigger")!.Transform.Position with { Y = 0.02f };
-        player.GetComponent<Rigidbody>()!.Velocity = Vector3.Zero;
-        _host.Frames(5);
-        world.FindComponent<CameraNCanvasController>()!.Enter_Car_Void();
-        _host.Frames(5);
-        if (!CameraNCanvasController.driving_car || player.ActiveSelf) throw new InvalidOperationException("The player could not be seated.");
-        world.Input.SetKey(Key.W, true);
-        world.Input.SetKey(Key.D, true);
-        _host.Seconds(5);
+        _pilot = CityDrive.Seat(_host, "City_Day");
     }
 
     [Benchmark]
-    public void CityFrame_PlayerDriving() => _host.StepFrame();
+    public void CityFrame_PlayerDriving()
+    {
+        _pilot.Steer();
+        _host.StepFrame();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => Console.WriteLine($"// the player's car drove at {_pilot.MeanKmh:0} km/h on average and passed {_pilot.CornersPassed} corners");
 }

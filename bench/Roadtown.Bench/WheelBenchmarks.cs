@@ -9,14 +9,17 @@ using Roadtown.Kits.Wheels;
 namespace Roadtown.Bench;
 
 /// <summary>
-/// One frame (1/60 s) of 200 hatchbacks (the player's car body, four wheels of a dozen parts each) gliding along
-/// while their drivers weave, with and without <see cref="VehicleWheels"/> rolling and steering the wheels: the
-/// difference is what turning the wheels of a street full of traffic costs.
+/// One frame (1/60 s) of 200, 400 or 800 hatchbacks (the player's car body, four wheels of a dozen parts each) gliding
+/// along while their drivers weave, with and without <see cref="VehicleWheels"/> rolling and steering the wheels: the
+/// difference is what turning the wheels of a street full of traffic costs, and the three counts show that it grows
+/// in step with the number of cars.
 /// </summary>
 [MemoryDiagnoser]
 public class WheelBenchmarks
 {
-    private const int Vehicles = 200;
+    [Params(200, 400, 800)]
+    public int Vehicles { get; set; }
+
     private World _still = null!;
     private World _rolling = null!;
 
@@ -28,12 +31,12 @@ public class WheelBenchmarks
     }
 
     [Benchmark(Baseline = true)]
-    public void Frame_200Vehicles_WheelsStill() => _still.Frame(FrameWorld.FrameTime);
+    public void Frame_WheelsStill() => _still.Frame(FrameWorld.FrameTime);
 
     [Benchmark]
-    public void Frame_200Vehicles_WheelsTurning() => _rolling.Frame(FrameWorld.FrameTime);
+    public void Frame_WheelsTurning() => _rolling.Frame(FrameWorld.FrameTime);
 
-    private static World Street(bool withWheels)
+    private World Street(bool withWheels)
     {
         var world = new World(new WorldServices { Log = new NullLog() });
         var design = VehicleBodies.Design(1);

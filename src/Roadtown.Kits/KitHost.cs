@@ -1,3 +1,5 @@
+using Roadtown.Engine.Core;
+
 namespace Roadtown.Kits;
 
 /// <summary>
@@ -11,18 +13,21 @@ public static class KitHost
     private static IVehicleReports _reports = NullVehicleReports.Instance;
     private static ICameraFraming _camera = NullCameraFraming.Instance;
 
+    [WrittenBy("Game/Player", "Kits")]
     public static IKitSettings Settings
     {
         get => _settings;
         set => _settings = value ?? NullKitSettings.Instance;
     }
 
+    [WrittenBy("Game/Player", "Kits")]
     public static IVehicleReports Reports
     {
         get => _reports;
         set => _reports = value ?? NullVehicleReports.Instance;
     }
 
+    [WrittenBy("Game/Player", "Kits")]
     public static ICameraFraming Camera
     {
         get => _camera;

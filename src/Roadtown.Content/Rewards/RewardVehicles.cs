@@ -10,7 +10,7 @@ namespace Roadtown.Content.Rewards;
 public static class RewardVehicles
 {
     /// <summary>Vehicle numbers by reward: days 1..7, then the three bonus drives (entry 0 unused).</summary>
-    public static IReadOnlyList<int> Numbers { get; } = new[] { 0, 3, 14, 12, 20, 23, 21, 22, 25, 26, 27 };
+    public static IReadOnlyList<int> Numbers => Roadtown.Game.Rewards.Rewards.reward_vehicles;
 
     /// <summary>The days of the board.</summary>
     public const int Days = 7;

@@ -11,7 +11,7 @@ namespace Roadtown.Content.Rewards;
 
 /// <summary>
 /// The daily rewards board of the main menu: a strip of seven day buttons (keys 1 to 7, dragged, wheeled or
-/// moved with the arrow keys), the calendar button (C) and the close button (Esc).
+/// moved with the arrow keys), the calendar button (C), the link to the maker's page (P) and the close button (Esc).
 /// </summary>
 public static class RewardsPanel
 {
@@ -40,6 +40,9 @@ public static class RewardsPanel
         UiKit.LabelOf(calendar)!.Translated("CALENDÁRIO");
         var opener = calendar.GameObject.Add<TemplateOpener>(o => o.template = RewardTemplates.Calendar);
         calendar.Bind(opener, nameof(TemplateOpener.Open));
+        var page = UiKit.SecondaryButton(panel, "Button_Instagram", "OUR PAGE", Key.P, new Vector2(0, 255), "star", new Vector2(260, 64));
+        UiKit.LabelOf(page)!.Translated("NOSSA PÁGINA");
+        page.Bind(page.GameObject.AddComponent<Roadtown.Game.Services.Button_Instagram>(), nameof(Roadtown.Game.Services.Button_Instagram.Instagram));
         var close = UiKit.SecondaryButton(panel, "Button_Close", "BACK", Key.Escape, new Vector2(330, 255), "arrow_left", new Vector2(260, 64))
             .Bind(rewards, nameof(RewardsBoard.Button_Close));
         UiKit.LabelOf(close)!.Translated("VOLTAR");

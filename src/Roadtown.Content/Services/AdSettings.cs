@@ -1,6 +1,7 @@
 using Roadtown.Content.Ui;
 using Roadtown.Engine.Rendering;
 using Roadtown.Kits.Ads;
+using Roadtown.Engine.Core;
 
 namespace Roadtown.Content.Services;
 
@@ -10,17 +11,26 @@ namespace Roadtown.Content.Services;
 /// </summary>
 public static class AdSettings
 {
+    [WrittenBy("Content/Services")]
     public static string BannerUnitId = "roadtown-house-banner-top";
+    [WrittenBy("Content/Services")]
     public static string InterstitialUnitId = "roadtown-house-interstitial";
+    [WrittenBy("Content/Services")]
     public static string RewardedUnitId = "roadtown-house-rewarded-video";
+    [WrittenBy("Content/Services")]
+    public static string AppOpenUnitId = "roadtown-house-app-open";
 
     /// <summary>Chance that a load fails (0 .. 1).</summary>
+    [WrittenBy("Content/Services")]
     public static float FailureRate = 0.1f;
 
     /// <summary>Seed of the network's loads; null takes the game's seed.</summary>
+    [WrittenBy("Content/Services")]
     public static int? Seed = null;
 
+    [WrittenBy("Content/Services")]
     public static float MinLoadSeconds = 0.4f;
+    [WrittenBy("Content/Services")]
     public static float MaxLoadSeconds = 1.2f;
 
     public static HouseAdOptions Network() => new()

@@ -35,7 +35,7 @@ public static class RatingPanel
             var offset = new Vector2((n - 3) * StarSpacing, 0);
             var button = UiKit.IconButton(panel, "Button_Star_" + n, "star", Key.Digit1 + (n - 1), offset, 84)
                 .Bind(prompt, operations[n - 1]);
-            button.GameObject.FindChild("Icon")!.GetComponent<Image>()!.Color = Palette.Lock;
+            button.GameObject.FindChild("Icon")!.GetComponent<Image>()!.Color = Palette.Disabled;
             var lit = UiKit.Icon(button.GameObject, "Star_Lit", "star", Vector2.Zero, 60, Palette.Accent);
             lit.BlocksPointer = false;
             SetStar(prompt, n, lit.GameObject);

@@ -9,6 +9,7 @@ public sealed class FrameRateToggle : Component
     public const Key ToggleKey = Key.F3;
 
     /// <summary>The frame-rate display is shown.</summary>
+    [WrittenBy("Content/Ui")]
     public static bool visible = false;
 
     public GameObject? display;

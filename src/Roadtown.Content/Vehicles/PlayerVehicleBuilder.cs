@@ -39,6 +39,7 @@ public static class PlayerVehicleBuilder
         else BuildFourWheeler(root, model);
         var collider = root.World.CreateObject(BodyColliderName, root);
         collider.Add<BoxCollider>(b => { b.Size = body.ColliderSize; b.Center = body.ColliderCenter; });
+        Tuning.TuningFittings.Fit(root, model);
     }
 
     private static void BuildFourWheeler(GameObject root, PlayerVehicleModel m)
@@ -114,7 +115,7 @@ public static class PlayerVehicleBuilder
         t.camera_offset = body.CameraOffset;
     }
 
-    private static CarSetup CarSetupOf(PlayerVehicleModel m)
+    internal static CarSetup CarSetupOf(PlayerVehicleModel m)
     {
         var body = m.Body;
         bool heavy = m.Heavy;
@@ -137,7 +138,7 @@ public static class PlayerVehicleBuilder
         };
     }
 
-    private static BikeSetup BikeSetupOf(PlayerVehicleModel m)
+    internal static BikeSetup BikeSetupOf(PlayerVehicleModel m)
     {
         var body = m.Body;
         return m.Kind switch

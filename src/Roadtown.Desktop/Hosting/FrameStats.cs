@@ -2,18 +2,46 @@ using System.Globalization;
 
 namespace Roadtown.Desktop.Hosting;
 
-/// <summary>Frame work times (update and drawing, without waiting for the next frame) and the overall frame rate.</summary>
+/// <summary>
+/// Frame work times (update and drawing, without waiting for the next frame) and the overall frame rate.
+/// The percentiles are taken over the latest <see cref="Capacity"/> frames, so a game left running for days keeps
+/// the same small history.
+/// </summary>
 public sealed class FrameStats
 {
-    private readonly List<double> _milliseconds = new();
+    /// <summary>Ten minutes at 60 frames a second.</summary>
+    public const int DefaultCapacity = 36_000;
 
-    public int Count => _milliseconds.Count;
+    private readonly List<double> _milliseconds = new();
+    private int _next;
+
+    public FrameStats(int capacity = DefaultCapacity)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(capacity, 1);
+        Capacity = capacity;
+    }
+
+    public int Capacity { get; }
+
+    /// <summary>Every frame added, also those that have left the history.</summary>
+    public int Count { get; private set; }
+
+    /// <summary>The frames the percentiles are taken over.</summary>
+    public int Kept => _milliseconds.Count;
 
     public double WallSeconds { get; set; }
 
     public void Add(double milliseconds)
     {
-        if (double.IsFinite(milliseconds) && milliseconds >= 0) _milliseconds.Add(milliseconds);
+        if (!double.IsFinite(milliseconds) || milliseconds < 0) return;
+        Count++;
+        if (_milliseconds.Count < Capacity)
+        {
+            _milliseconds.Add(milliseconds);
+            return;
+        }
+        _milliseconds[_next] = milliseconds;
+        _next = (_next + 1) % Capacity;
     }
 
     public double Median => Percentile(50);

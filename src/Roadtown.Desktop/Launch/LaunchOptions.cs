@@ -33,6 +33,9 @@ public sealed record LaunchOptions
     /// <summary>Only print the help text (and the key map), then exit.</summary>
     public bool ShowHelp { get; init; }
 
+    /// <summary>Only print the game's version, then exit.</summary>
+    public bool ShowVersion { get; init; }
+
     /// <summary>Whether this launch opens a window.</summary>
-    public bool NeedsWindow => !Headless && !ShowHelp && !ShowKeys;
+    public bool NeedsWindow => !Headless && !ShowHelp && !ShowKeys && !ShowVersion;
 }

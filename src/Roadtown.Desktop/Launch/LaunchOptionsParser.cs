@@ -3,6 +3,7 @@ using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Roadtown.Desktop.Input;
+using Roadtown.Engine.Storage;
 
 namespace Roadtown.Desktop.Launch;
 
@@ -35,11 +36,17 @@ public sealed class LaunchOptionsParser
     private readonly Option<bool> _fullScreen = Flag("--fullscreen", "Start in full screen (F11 toggles it).");
     private readonly Option<bool> _stats = Flag("--stats", "Print the median and 99th-percentile frame times and the frame rate at exit.");
     private readonly Option<bool> _keys = Flag("--keys", "Print the keyboard and gamepad controls.");
+    private readonly Option<bool> _version = Flag("--version", "Print the game's version.");
+
+    // the game takes no response files: "@FILE" would read any file (or an endless device) into the command line
+    private readonly ParserConfiguration _configuration = new() { ResponseFileTokenReplacer = null };
 
     public LaunchOptionsParser()
     {
         _root = new RootCommand("Roadtown: an open-city driving game.");
-        foreach (var option in new Option[] { _headless, _script, _screenshot, _after, _dataDir, _resetProgress, _addCoins, _devShortcuts, _seed, _width, _height, _fullScreen, _stats, _keys })
+        // the library's own version option prints the assembly's build stamp; the game prints its own version
+        foreach (var builtIn in _root.Options.OfType<VersionOption>().ToList()) _root.Options.Remove(builtIn);
+        foreach (var option in new Option[] { _headless, _script, _screenshot, _after, _dataDir, _resetProgress, _addCoins, _devShortcuts, _seed, _width, _height, _fullScreen, _stats, _keys, _version })
         {
             _root.Options.Add(option);
         }
@@ -48,12 +55,13 @@ public sealed class LaunchOptionsParser
     public ParseOutcome Parse(IReadOnlyList<string> args)
     {
         ArgumentNullException.ThrowIfNull(args);
-        var result = _root.Parse(args);
+        var result = _root.Parse(args, _configuration);
         if (result.Errors.Count > 0)
         {
             return ParseOutcome.Invalid(string.Join(Environment.NewLine, result.Errors.Select(e => e.Message)));
         }
         if (result.Action is HelpAction) return ParseOutcome.Valid(new LaunchOptions { ShowHelp = true });
+        if (result.GetValue(_version)) return ParseOutcome.Valid(new LaunchOptions { ShowVersion = true });
 
         var width = result.GetValue(_width);
         var height = result.GetValue(_height);
@@ -83,7 +91,7 @@ public sealed class LaunchOptionsParser
     public string HelpText()
     {
         using var writer = new StringWriter(CultureInfo.InvariantCulture);
-        _root.Parse(new[] { "--help" }).Invoke(new InvocationConfiguration { Output = writer });
+        _root.Parse(new[] { "--help" }, _configuration).Invoke(new InvocationConfiguration { Output = writer });
         writer.WriteLine();
         writer.Write(KeyMap.Describe());
         return writer.ToString();
@@ -97,7 +105,7 @@ public sealed class LaunchOptionsParser
         if (o.ScreenshotPath != null)
         {
             if (string.IsNullOrWhiteSpace(o.ScreenshotPath)) return "--screenshot needs a file name.";
-            if (!o.ScreenshotPath.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return $"--screenshot writes PNG images: the file name '{o.ScreenshotPath}' must end in .png.";
+            if (ScreenshotTarget.Problem(o.ScreenshotPath) is { } shot) return "--screenshot " + shot;
             if (Directory.Exists(o.ScreenshotPath)) return $"--screenshot '{o.ScreenshotPath}' is a folder, not a file name.";
             if (FileOnTheWay(Path.GetDirectoryName(Path.GetFullPath(o.ScreenshotPath))) is { } file) return $"--screenshot cannot be saved under '{file}': it is a file, not a folder.";
         }
@@ -111,6 +119,7 @@ public sealed class LaunchOptionsParser
             if (string.IsNullOrWhiteSpace(o.ScriptPath)) return "--script needs a file name.";
             if (Directory.Exists(o.ScriptPath)) return $"The script '{o.ScriptPath}' is a folder, not a file.";
             if (!File.Exists(o.ScriptPath)) return $"The script file '{o.ScriptPath}' does not exist.";
+            if (RegularFile.Problem(o.ScriptPath) is { } notAFile) return $"The script '{o.ScriptPath}' {notAFile}.";
         }
         if (o.Headless)
         {

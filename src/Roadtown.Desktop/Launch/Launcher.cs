@@ -41,16 +41,21 @@ public static class Launcher
             output.Write(KeyMap.Describe());
             return ExitCodes.Success;
         }
+        if (options.ShowVersion)
+        {
+            output.WriteLine("roadtown " + GameVersion.Current);
+            return ExitCodes.Success;
+        }
         var log = new ConsoleLog(output, error);
         try
         {
-            if (options.Headless) return RunHeadless(options, log, output);
+            if (options.Headless) return RunHeadless(options, log, output, error);
             if (!hasDisplay())
             {
                 error.WriteLine("roadtown: " + DisplayProbe.Advice);
                 return ExitCodes.NoDisplay;
             }
-            return RunWindowed(options, log, output);
+            return RunWindowed(options, log, output, error);
         }
         catch (Exception e) when (e is InvalidOperationException or ArgumentException or IOException or UnauthorizedAccessException)
         {
@@ -65,28 +70,35 @@ public static class Launcher
         return new RoadtownGame { ResetProgress = options.ResetProgress, AddCoins = options.AddCoins, DeveloperShortcuts = options.DevShortcuts };
     }
 
-    private static int RunHeadless(LaunchOptions options, ILog log, TextWriter output)
+    private static int RunHeadless(LaunchOptions options, ILog log, TextWriter output, TextWriter error)
     {
-        var store = StoreFactory.ForHeadless(options.DataDir, log);
+        var store = StoreFactory.ForHeadless(options.DataDir, log, out var folderLock);
+        using var heldLock = folderLock;
         var host = new HeadlessHost(CreateGame(options), new HeadlessOptions
         {
             Store = store,
             Log = log,
             Seed = options.Seed ?? DefaultSeed,
         });
+        var timed = new TimedScriptHost(host);
         try
         {
-            return new ScriptRunner(host, output).RunFile(options.ScriptPath!);
+            return new ScriptRunner(timed, output, error).RunFile(options.ScriptPath!);
         }
         finally
         {
             host.World.Shutdown();
+            if (options.Stats)
+            {
+                foreach (var line in timed.Summary()) output.WriteLine(line);
+            }
         }
     }
 
-    private static int RunWindowed(LaunchOptions options, ILog log, TextWriter output)
+    private static int RunWindowed(LaunchOptions options, ILog log, TextWriter output, TextWriter error)
     {
-        IPreferenceStore store = StoreFactory.OpenFile(options.DataDir, log);
+        IPreferenceStore store = StoreFactory.OpenFile(options.DataDir, log, out var folderLock);
+        using var heldLock = folderLock;
         using var host = new WindowedHost(CreateGame(options), new WindowedHostOptions
         {
             Width = options.Width,
@@ -99,7 +111,7 @@ public static class Launcher
             Exceptions = ExceptionPolicy.Log,
         });
         int code = options.ScriptPath != null
-            ? new ScriptRunner(host, output).RunFile(options.ScriptPath)
+            ? new ScriptRunner(host, output, error).RunFile(options.ScriptPath)
             : host.Run(options.ScreenshotPath, options.ScreenshotAfter);
         if (code == ExitCodes.Success && options.ScreenshotPath != null && options.ScriptPath == null)
         {

@@ -8,17 +8,16 @@ internal sealed class ObjectIndex
     private readonly List<GameObject> _all = new();
     private int _removed;
 
+    /// <summary>Below this many removals the list is not packed on its own; reading <see cref="All"/> packs it anyway.</summary>
+    private const int PackThreshold = 256;
+
     /// <summary>Every live object in creation order.</summary>
     public IReadOnlyList<GameObject> All
     {
         get
         {
             // removals only mark (a scene unload removes thousands); the list is packed when next read
-            if (_removed > 0)
-            {
-                _all.RemoveAll(static o => o.IsDestroyed);
-                _removed = 0;
-            }
+            if (_removed > 0) Pack();
             return _all;
         }
     }
@@ -30,12 +29,25 @@ internal sealed class ObjectIndex
         AddTo(_byTag, obj.Tag, obj);
     }
 
+    /// <summary>Objects held, destroyed ones not yet packed away included (for tests of what the index keeps).</summary>
+    internal int StoredCount => _all.Count;
+
     /// <summary>Forgets an object already marked destroyed.</summary>
     public void Remove(GameObject obj)
     {
         _removed++;
         RemoveFrom(_byName, obj.Name, obj);
         RemoveFrom(_byTag, obj.Tag, obj);
+
+        // nothing in play lists every object, so without this the dead of every scene load would stay for ever;
+        // packing once half the list is dead keeps the cost a constant per removal
+        if (_removed >= PackThreshold && _removed * 2 >= _all.Count) Pack();
+    }
+
+    private void Pack()
+    {
+        _all.RemoveAll(static o => o.IsDestroyed);
+        _removed = 0;
     }
 
     public void Renamed(GameObject obj, string oldName)

@@ -31,8 +31,18 @@ public sealed class Transform
     public IReadOnlyList<Transform> Children => _children;
     public int ChildCount => _children.Count;
 
-    /// <summary>Grows every time this transform or an ancestor moves; renderers use it to skip unchanged objects.</summary>
-    public int Version => _version;
+    /// <summary>
+    /// Grows every time this transform or an ancestor has moved since it was last read; renderers and physics use
+    /// it to skip unchanged objects. It is brought up to date when read, so many moves between two reads count once.
+    /// </summary>
+    public int Version
+    {
+        get
+        {
+            UpdateWorld();
+            return _version;
+        }
+    }
 
     public Transform Root
     {
@@ -275,16 +285,14 @@ public sealed class Transform
 
     internal void ClearParentLink() => Parent = null;
 
+    /// <summary>
+    /// Marks this transform and its subtree for a new world pose. A dirty transform's whole subtree is dirty already
+    /// (poses are only brought up to date from the root down), so marking it again costs nothing.
+    /// </summary>
     private void MarkDirty()
     {
-        _version++;
-        if (_worldDirty) { BumpChildren(); return; }
+        if (_worldDirty) return;
         _worldDirty = true;
-        foreach (var c in _children) c.MarkDirty();
-    }
-
-    private void BumpChildren()
-    {
         foreach (var c in _children) c.MarkDirty();
     }
 
@@ -309,6 +317,7 @@ public sealed class Transform
             _worldScale = _localScale * Parent._worldScale;
         }
         _worldDirty = false;
+        _version++;
     }
 
     private bool Finite(Vector3 v, string what)

@@ -14,6 +14,7 @@ public sealed class GameSession
         World = new World(services);
         game.Register(World);
         beforeFirstScene?.Invoke();
+        World.Scenes.FirstScene = game.FirstScene;
         World.Scenes.LoadNow(game.FirstScene);
     }
 

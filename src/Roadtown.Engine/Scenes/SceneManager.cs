@@ -20,6 +20,9 @@ public sealed class SceneManager
 
     public int LoadCount { get; private set; }
 
+    /// <summary>The scene the game starts with: it sets up the hosts that live through every scene, so it runs once only.</summary>
+    public string? FirstScene { get; internal set; }
+
     public IEnumerable<string> Names => _builders.Keys;
 
     public void Register(string name, Action<World> builder)

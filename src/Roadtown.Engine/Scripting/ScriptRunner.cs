@@ -11,7 +11,7 @@ namespace Roadtown.Engine.Scripting;
 /// <summary>
 /// Runs a scenario script against a host. Commands (one per line, '#' comments):
 /// <c>wait S</c>, <c>frames N</c>, <c>click NAME|Component.Operation</c>, <c>key K down|up|tap</c>, <c>hold K S</c>,
-/// <c>pointer X Y down|up|move</c>, <c>tilt X</c>, <c>expect scene|active|inactive|pref|field|text|near ...</c>,
+/// <c>pointer X Y down|up|move</c>, <c>tilt X</c>, <c>focus lost|back</c>, <c>expect scene|active|inactive|pref|field|text|near ...</c>,
 /// <c>print scene|pref|field|objects ...</c>, <c>place NAME X Y Z</c>, <c>place NAME at TARGET</c>,
 /// <c>set date DAY|YYYY-MM-DD</c>, <c>set language CODE</c>, <c>set seed N</c>, <c>load SCENE</c>, <c>screenshot FILE</c>.
 /// <c>key ... down|up</c> and <c>pointer</c> run one frame so the change is seen.
@@ -29,19 +29,26 @@ public sealed class ScriptRunner
     /// <summary>Scripts are short text; a file longer than this (or an endless device such as /dev/zero) is not read in full.</summary>
     public const int MaxScriptChars = 1 << 20;
 
-    private const int ShownWordLength = 40;
     private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
     private readonly IScriptHost _host;
     private readonly TextWriter _out;
+    private readonly ScriptCommandTable _commands;
+    private readonly TextWriter _failures;
     private int _line;
 
-    public ScriptRunner(IScriptHost host, TextWriter output)
+    /// <summary>A runner printing to <paramref name="output"/>, and its failures to <paramref name="failures"/> when given (the error stream).</summary>
+    public ScriptRunner(IScriptHost host, TextWriter output, TextWriter? failures = null)
     {
         _host = host ?? throw new ArgumentNullException(nameof(host));
         _out = output ?? throw new ArgumentNullException(nameof(output));
+        _commands = new ScriptCommandTable(Commands(), GroupNouns);
+        _failures = failures ?? output;
     }
 
     private World World => _host.World;
+
+    /// <summary>The names of every command the runner knows ("wait", "expect scene", ...).</summary>
+    internal IEnumerable<string> CommandNames => _commands.All.Select(c => c.Name);
 
     /// <summary>
     /// Runs a whole script; 0 when it finishes, 1 at the first failing line (reported on the output as
@@ -53,23 +60,28 @@ public sealed class ScriptRunner
         try
         {
             var lines = ScriptParser.Parse(scriptText ?? throw new ScriptError(0, "no script text"));
-            foreach (var line in lines) Validate(line);
-            foreach (var line in lines)
+            var commands = new ScriptCommand[lines.Count];
+            for (int i = 0; i < lines.Count; i++)
             {
-                _line = line.Number;
-                Execute(line);
+                commands[i] = _commands.Resolve(lines[i]);
+                commands[i].Check?.Invoke(lines[i]);
+            }
+            for (int i = 0; i < lines.Count; i++)
+            {
+                _line = lines[i].Number;
+                commands[i].Run(lines[i]);
             }
             _out.WriteLine("script finished");
             return 0;
         }
         catch (ScriptError e)
         {
-            _out.WriteLine("script failed at " + e.Message);
+            _failures.WriteLine("script failed at " + e.Message);
             return 1;
         }
         catch (Exception e)
         {
-            _out.WriteLine($"script failed at line {_line}: {e.GetType().Name}: {e.Message}");
+            _failures.WriteLine($"script failed at line {_line}: {e.GetType().Name}: {e.Message}");
             return 1;
         }
     }
@@ -77,6 +89,11 @@ public sealed class ScriptRunner
     public int RunFile(string path)
     {
         string text;
+        if (Storage.RegularFile.Problem(path) is { } notAFile)
+        {
+            _failures.WriteLine($"script failed: cannot read '{path}': it {notAFile}");
+            return 1;
+        }
         try
         {
             using var reader = new StreamReader(path, detectEncodingFromByteOrderMarks: true);
@@ -84,142 +101,111 @@ public sealed class ScriptRunner
             int length = reader.ReadBlock(chars, 0, chars.Length);
             if (length > MaxScriptChars)
             {
-                _out.WriteLine($"script failed: '{path}' is too long to be a script (over {MaxScriptChars.ToString(Inv)} characters)");
+                _failures.WriteLine($"script failed: '{path}' is too long to be a script (over {MaxScriptChars.ToString(Inv)} characters)");
                 return 1;
             }
             text = new string(chars, 0, length);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            _out.WriteLine($"script failed: cannot read '{path}': {e.Message}");
+            _failures.WriteLine($"script failed: cannot read '{path}': {e.Message}");
             return 1;
         }
         return Run(text);
     }
 
-    private static void Validate(ScriptLine l)
+    /// <summary>
+    /// Every command: its name, usage, word counts, what is checked before the first line runs and what it does.
+    /// The README's table of script commands lists the same commands.
+    /// </summary>
+    private IEnumerable<ScriptCommand> Commands()
     {
-        var w = l.Words;
-        void Need(int min, int max, string usage)
+        var input = World.Input;
+        yield return new("wait", "wait SECONDS", 2, 2, l => Seconds(l, l.Words[1]), l => RunSeconds(Seconds(l, l.Words[1])));
+        yield return new("frames", "frames N", 2, 2, l => FrameCount(l, l.Words[1]), l => RunFrames(FrameCount(l, l.Words[1])));
+        yield return new("click", "click NAME or click Component.Operation", 2, 2, l => Named(l, l.Words[1], "a button name"), l => Click(l, l.Words[1]));
+        yield return new("key", "key K down|up|tap", 3, 3, l => { KeyOf(l, l.Words[1]); OneOf(l, l.Words[2], "down", "up", "tap"); }, PressKey);
+        yield return new("hold", "hold K SECONDS", 3, 3, l => { KeyOf(l, l.Words[1]); Seconds(l, l.Words[2]); }, HoldKey);
+        yield return new("pointer", "pointer X Y down|up|move", 4, 4, l => { Number(l, l.Words[1]); Number(l, l.Words[2]); OneOf(l, l.Words[3], "down", "up", "move"); }, MovePointer);
+        yield return new("tilt", "tilt X", 2, 2, l => Number(l, l.Words[1]), l => input.Acceleration = new Vector3(Number(l, l.Words[1]), 0, 0));
+        yield return new("focus", "focus lost|back", 2, 2, l => OneOf(l, l.Words[1], "lost", "back"), Focus);
+        yield return new("expect scene", "expect scene NAME", 3, 3, null, ExpectScene);
+        yield return new("expect active", "expect active NAME", 3, 3, null, ExpectActive);
+        yield return new("expect inactive", "expect inactive NAME", 3, 3, null, ExpectInactive);
+        yield return new("expect pref", "expect pref KEY VALUE", 4, 4, l => Named(l, l.Words[2], "a preference key"), ExpectPref);
+        yield return new("expect field", "expect field Class.field VALUE", 4, 4, null, ExpectField);
+        yield return new("expect text", "expect text NAME VALUE", 3, int.MaxValue, null, ExpectText);
+        yield return new("expect near", "expect near NAME X Y Z DISTANCE", 7, 7, CheckNear, ExpectNear);
+        yield return new("print scene", "print scene", 2, 2, null, _ => _out.WriteLine("scene: " + World.Scenes.ActiveScene));
+        yield return new("print pref", "print pref KEY", 3, 3, l => Named(l, l.Words[2], "a preference key"), PrintPref);
+        yield return new("print field", "print field Class.field", 3, 3, null, PrintField);
+        yield return new("print objects", "print objects [PREFIX]", 2, 3, null, PrintObjects);
+        yield return new("place", "place NAME X Y Z or place NAME at TARGET", 4, 5, CheckPlace, Place);
+        yield return new("set date", "set date DAY|YYYY-MM-DD", 3, 3, l => DateOf(l, l.Words[2], new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Local)), SetDate);
+        yield return new("set language", "set language CODE", 3, 3, CheckLanguage, SetLanguage);
+        yield return new("set seed", "set seed N", 3, 3, l => Count(l, l.Words[2]), l => World.Random.Reseed(Count(l, l.Words[2])));
+        yield return new("load", "load SCENE", 2, 2, l => Named(l, l.Words[1], "a scene name"), l => LoadScene(l, l.Words[1]));
+        yield return new("screenshot", "screenshot FILE", 2, 2, l => Named(l, l.Words[1], "a file name"), Screenshot);
+    }
+
+    /// <summary>What a command group's members are called when the second word names none of them.</summary>
+    private static readonly IReadOnlyDictionary<string, string> GroupNouns = new Dictionary<string, string>(StringComparer.Ordinal)
+    {
+        ["expect"] = "expectation",
+        ["print"] = "print",
+        ["set"] = "setting",
+    };
+
+    private void PressKey(ScriptLine l)
+    {
+        var input = World.Input;
+        var key = KeyOf(l, l.Words[1]);
+        switch (l.Words[2])
         {
-            if (w.Count < min || w.Count > max) throw new ScriptError(l.Number, $"usage: {usage}");
-        }
-        switch (l.Command)
-        {
-            case "wait": Need(2, 2, "wait SECONDS"); Seconds(l, w[1]); break;
-            case "frames": Need(2, 2, "frames N"); FrameCount(l, w[1]); break;
-            case "click": Need(2, 2, "click NAME or click Component.Operation"); Named(l, w[1], "a button name"); break;
-            case "key":
-                Need(3, 3, "key K down|up|tap");
-                KeyOf(l, w[1]);
-                if (w[2] is not ("down" or "up" or "tap")) throw new ScriptError(l.Number, $"'{Shown(w[2])}' is not down, up or tap");
-                break;
-            case "hold": Need(3, 3, "hold K SECONDS"); KeyOf(l, w[1]); Seconds(l, w[2]); break;
-            case "pointer":
-                Need(4, 4, "pointer X Y down|up|move");
-                Number(l, w[1]); Number(l, w[2]);
-                if (w[3] is not ("down" or "up" or "move")) throw new ScriptError(l.Number, $"'{Shown(w[3])}' is not down, up or move");
-                break;
-            case "tilt": Need(2, 2, "tilt X"); Number(l, w[1]); break;
-            case "expect":
-                if (w.Count < 2) throw new ScriptError(l.Number, "usage: expect scene|active|inactive|pref|field|text|near ...");
-                switch (w[1])
-                {
-                    case "scene": case "active": case "inactive": Need(3, 3, $"expect {w[1]} NAME"); break;
-                    case "pref": Need(4, 4, "expect pref KEY VALUE"); Named(l, w[2], "a preference key"); break;
-                    case "field": Need(4, 4, "expect field Class.field VALUE"); break;
-                    case "text": Need(3, int.MaxValue, "expect text NAME VALUE"); break;
-                    case "near":
-                        Need(7, 7, "expect near NAME X Y Z DISTANCE");
-                        Number(l, w[3]); Number(l, w[4]); Number(l, w[5]);
-                        if (Number(l, w[6]) < 0) throw new ScriptError(l.Number, $"'{Shown(w[6])}' is not a distance of 0 or more");
-                        break;
-                    default: throw new ScriptError(l.Number, $"unknown expectation '{Shown(w[1])}'");
-                }
-                break;
-            case "print":
-                if (w.Count < 2) throw new ScriptError(l.Number, "usage: print scene|pref KEY|field Class.field|objects [PREFIX]");
-                switch (w[1])
-                {
-                    case "scene": Need(2, 2, "print scene"); break;
-                    case "pref": Need(3, 3, "print pref KEY"); Named(l, w[2], "a preference key"); break;
-                    case "field": Need(3, 3, "print field Class.field"); break;
-                    case "objects": Need(2, 3, "print objects [PREFIX]"); break;
-                    default: throw new ScriptError(l.Number, $"unknown print '{Shown(w[1])}'");
-                }
-                break;
-            case "place":
-                if (w.Count == 4 && w[2] == "at") break;
-                Need(5, 5, "place NAME X Y Z or place NAME at TARGET");
-                Number(l, w[2]); Number(l, w[3]); Number(l, w[4]);
-                break;
-            case "set":
-                Need(3, 3, "set date DAY|set language CODE|set seed N");
-                switch (w[1])
-                {
-                    case "date": DateOf(l, w[2], new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Local)); break;
-                    case "language":
-                        if (w[2].Length is < 2 or > 8 || !w[2].All(c => char.IsAsciiLetter(c) || c == '-'))
-                            throw new ScriptError(l.Number, $"'{Shown(w[2])}' is not a language code");
-                        break;
-                    case "seed": Count(l, w[2]); break;
-                    default: throw new ScriptError(l.Number, $"unknown setting '{Shown(w[1])}'");
-                }
-                break;
-            case "load": Need(2, 2, "load SCENE"); Named(l, w[1], "a scene name"); break;
-            case "screenshot": Need(2, 2, "screenshot FILE"); Named(l, w[1], "a file name"); break;
-            default: throw new ScriptError(l.Number, $"unknown command '{Shown(w[0])}'");
+            case "down": input.SetKey(key, true); Step(); break;
+            case "up": input.SetKey(key, false); Step(); break;
+            default: input.SetKey(key, true); Step(); input.SetKey(key, false); StepUnlessQuit(); break;
         }
     }
 
-    private void Execute(ScriptLine l)
+    private void HoldKey(ScriptLine l)
+    {
+        var input = World.Input;
+        var held = KeyOf(l, l.Words[1]);
+        input.SetKey(held, true);
+        RunSeconds(Seconds(l, l.Words[2]));
+        input.SetKey(held, false);
+        Step();
+    }
+
+    private void MovePointer(ScriptLine l)
     {
         var w = l.Words;
         var input = World.Input;
-        switch (l.Command)
-        {
-            case "wait": RunSeconds(Seconds(l, w[1])); break;
-            case "frames": RunFrames(FrameCount(l, w[1])); break;
-            case "click": Click(l, w[1]); break;
-            case "key":
-                var key = KeyOf(l, w[1]);
-                switch (w[2])
-                {
-                    case "down": input.SetKey(key, true); Step(); break;
-                    case "up": input.SetKey(key, false); Step(); break;
-                    default: input.SetKey(key, true); Step(); input.SetKey(key, false); StepUnlessQuit(); break;
-                }
-                break;
-            case "hold":
-                var held = KeyOf(l, w[1]);
-                input.SetKey(held, true);
-                RunSeconds(Seconds(l, w[2]));
-                input.SetKey(held, false);
-                Step();
-                break;
-            case "pointer":
-                input.MovePointer(new Vector2(Number(l, w[1]), Number(l, w[2])));
-                if (w[3] == "down") input.SetPointerButton(true);
-                if (w[3] == "up") input.SetPointerButton(false);
-                Step();
-                break;
-            case "tilt": input.Acceleration = new Vector3(Number(l, w[1]), 0, 0); break;
-            case "expect": Expect(l); break;
-            case "print": Print(l); break;
-            case "place": Place(l); break;
-            case "set": Set(l); break;
-            case "load": LoadScene(l, w[1]); break;
-            case "screenshot":
-                if (_host.CanScreenshot) _host.Screenshot(w[1]);
-                else _out.WriteLine($"screenshot {w[1]} skipped: headless run");
-                break;
-        }
+        input.MovePointer(new Vector2(Number(l, w[1]), Number(l, w[2])));
+        if (w[3] == "down") input.SetPointerButton(true);
+        if (w[3] == "up") input.SetPointerButton(false);
+        Step();
+    }
+
+    /// <summary>The game's window loses or regains the focus (the application is paused or resumed), then one frame runs.</summary>
+    private void Focus(ScriptLine l)
+    {
+        World.SetApplicationPaused(l.Words[1] == "lost");
+        Step();
+    }
+
+    private void Screenshot(ScriptLine l)
+    {
+        if (_host.CanScreenshot) _host.Screenshot(l.Words[1]);
+        else _out.WriteLine($"screenshot {l.Words[1]} skipped: headless run");
     }
 
     /// <summary>Switches to a scene as the game's own switches do: at the end of the next frame.</summary>
     private void LoadScene(ScriptLine l, string name)
     {
         if (!World.Scenes.IsRegistered(name)) throw new ScriptError(l.Number, $"no scene '{Shown(name)}'");
+        if (name == World.Scenes.FirstScene) throw new ScriptError(l.Number, $"'{name}' is the scene the game starts with: it runs once, at launch, and cannot be loaded again");
         World.Scenes.Load(name);
         Step();
     }
@@ -295,67 +281,95 @@ public sealed class ScriptRunner
         return byName ?? reachable ?? byBinding;
     }
 
-    private void Expect(ScriptLine l)
+    private void ExpectScene(ScriptLine l)
     {
         var w = l.Words;
-        switch (w[1])
+        if (World.Scenes.ActiveScene != w[2]) throw new ScriptError(l.Number, $"expected scene '{w[2]}' but it is '{World.Scenes.ActiveScene}'");
+    }
+
+    private void ExpectActive(ScriptLine l)
+    {
+        var w = l.Words;
+        if (World.Find(w[2]) == null) throw new ScriptError(l.Number, $"expected '{w[2]}' to be active but it is {(AnyNamed(w[2]) ? "inactive" : "missing")}");
+    }
+
+    private void ExpectInactive(ScriptLine l)
+    {
+        var w = l.Words;
+        if (World.Find(w[2]) != null) throw new ScriptError(l.Number, $"expected '{w[2]}' to be inactive but it is active");
+    }
+
+    private void ExpectPref(ScriptLine l)
+    {
+        var w = l.Words;
+        if (!PrefMatches(w[2], w[3], out var actual)) throw new ScriptError(l.Number, $"expected pref '{w[2]}' = {w[3]} but it reads {actual}");
+    }
+
+    private void ExpectField(ScriptLine l)
+    {
+        var w = l.Words;
+        var field = ProcessFields.Find(_host.Assemblies, w[2], out var error) ?? throw new ScriptError(l.Number, error);
+        var value = field.GetValue(null);
+        if (!ValueMatches(value, w[3])) throw new ScriptError(l.Number, $"expected {w[2]} = {w[3]} but it is {Show(value)}");
+    }
+
+    private void ExpectText(ScriptLine l)
+    {
+        var w = l.Words;
+        var obj = World.Find(w[2]) ?? throw new ScriptError(l.Number, $"no active object '{w[2]}'");
+        var text = obj.GetComponent<Text>() ?? obj.GetComponentInChildren<Text>() ?? throw new ScriptError(l.Number, $"'{w[2]}' shows no text");
+        var want = l.Rest(3);
+        if (text.Value != want) throw new ScriptError(l.Number, $"expected text of '{w[2]}' to be \"{want}\" but it is \"{text.Value}\"");
+    }
+
+    private static void CheckNear(ScriptLine l)
+    {
+        var w = l.Words;
+        Number(l, w[3]); Number(l, w[4]); Number(l, w[5]);
+        if (Number(l, w[6]) < 0) throw new ScriptError(l.Number, $"'{Shown(w[6])}' is not a distance of 0 or more");
+    }
+
+    private void ExpectNear(ScriptLine l)
+    {
+        var w = l.Words;
+        var near = ObjectOrCarrier(w[2]) ?? throw new ScriptError(l.Number, $"no active object or component '{w[2]}'");
+        var point = new Vector3(Number(l, w[3]), Number(l, w[4]), Number(l, w[5]));
+        var at = near.Transform.Position;
+        float away = Vector3.Distance(at, point);
+        if (away > Number(l, w[6]))
+            throw new ScriptError(l.Number, $"expected '{w[2]}' within {w[6]} of {Show(point)} but it is at {Show(at)}, {Show(away)} away");
+    }
+
+    private void PrintPref(ScriptLine l)
+    {
+        var w = l.Words;
+        var s = World.Store;
+        _out.WriteLine($"pref {w[2]}: int {s.GetInt(w[2])}, float {s.GetFloat(w[2]).ToString(Inv)}, string \"{s.GetString(w[2])}\"{(s.HasKey(w[2]) ? "" : " (absent)")}");
+    }
+
+    private void PrintField(ScriptLine l)
+    {
+        var w = l.Words;
+        var field = ProcessFields.Find(_host.Assemblies, w[2], out var error) ?? throw new ScriptError(l.Number, error);
+        _out.WriteLine($"{w[2]}: {Show(field.GetValue(null))}");
+    }
+
+    private void PrintObjects(ScriptLine l)
+    {
+        var w = l.Words;
+        string prefix = w.Count > 2 ? w[2] : "";
+        foreach (var o in World.AllObjects)
         {
-            case "scene":
-                if (World.Scenes.ActiveScene != w[2]) throw new ScriptError(l.Number, $"expected scene '{w[2]}' but it is '{World.Scenes.ActiveScene}'");
-                break;
-            case "active":
-                if (World.Find(w[2]) == null) throw new ScriptError(l.Number, $"expected '{w[2]}' to be active but it is {(AnyNamed(w[2]) ? "inactive" : "missing")}");
-                break;
-            case "inactive":
-                if (World.Find(w[2]) != null) throw new ScriptError(l.Number, $"expected '{w[2]}' to be inactive but it is active");
-                break;
-            case "pref":
-                if (!PrefMatches(w[2], w[3], out var actual)) throw new ScriptError(l.Number, $"expected pref '{w[2]}' = {w[3]} but it reads {actual}");
-                break;
-            case "field":
-                var field = ProcessFields.Find(_host.Assemblies, w[2], out var error) ?? throw new ScriptError(l.Number, error);
-                var value = field.GetValue(null);
-                if (!ValueMatches(value, w[3])) throw new ScriptError(l.Number, $"expected {w[2]} = {w[3]} but it is {Show(value)}");
-                break;
-            case "text":
-                var obj = World.Find(w[2]) ?? throw new ScriptError(l.Number, $"no active object '{w[2]}'");
-                var text = obj.GetComponent<Text>() ?? obj.GetComponentInChildren<Text>() ?? throw new ScriptError(l.Number, $"'{w[2]}' shows no text");
-                var want = l.Rest(3);
-                if (text.Value != want) throw new ScriptError(l.Number, $"expected text of '{w[2]}' to be \"{want}\" but it is \"{text.Value}\"");
-                break;
-            case "near":
-                var near = ObjectOrCarrier(w[2]) ?? throw new ScriptError(l.Number, $"no active object or component '{w[2]}'");
-                var point = new Vector3(Number(l, w[3]), Number(l, w[4]), Number(l, w[5]));
-                var at = near.Transform.Position;
-                float away = Vector3.Distance(at, point);
-                if (away > Number(l, w[6]))
-                    throw new ScriptError(l.Number, $"expected '{w[2]}' within {w[6]} of {Show(point)} but it is at {Show(at)}, {Show(away)} away");
-                break;
+            if (o.ActiveInHierarchy && o.Name.StartsWith(prefix, StringComparison.Ordinal)) _out.WriteLine($"object {o.Name} at {Show(o.Transform.Position)}");
         }
     }
 
-    private void Print(ScriptLine l)
+    private static void CheckPlace(ScriptLine l)
     {
         var w = l.Words;
-        switch (w[1])
-        {
-            case "scene": _out.WriteLine("scene: " + World.Scenes.ActiveScene); break;
-            case "pref":
-                var s = World.Store;
-                _out.WriteLine($"pref {w[2]}: int {s.GetInt(w[2])}, float {s.GetFloat(w[2]).ToString(Inv)}, string \"{s.GetString(w[2])}\"{(s.HasKey(w[2]) ? "" : " (absent)")}");
-                break;
-            case "field":
-                var field = ProcessFields.Find(_host.Assemblies, w[2], out var error) ?? throw new ScriptError(l.Number, error);
-                _out.WriteLine($"{w[2]}: {Show(field.GetValue(null))}");
-                break;
-            case "objects":
-                string prefix = w.Count > 2 ? w[2] : "";
-                foreach (var o in World.AllObjects)
-                {
-                    if (o.ActiveInHierarchy && o.Name.StartsWith(prefix, StringComparison.Ordinal)) _out.WriteLine($"object {o.Name} at {Show(o.Transform.Position)}");
-                }
-                break;
-        }
+        if (w.Count == 4 && w[2] == "at") return;
+        if (w.Count != 5) throw new ScriptError(l.Number, "usage: place NAME X Y Z or place NAME at TARGET");
+        Number(l, w[2]); Number(l, w[3]); Number(l, w[4]);
     }
 
     private void Place(ScriptLine l)
@@ -394,20 +408,30 @@ public sealed class ScriptRunner
         return type != null && typeof(Component).IsAssignableFrom(type) ? World.FindComponent(type)?.GameObject : null;
     }
 
-    private void Set(ScriptLine l)
+    private void SetDate(ScriptLine l)
     {
-        var w = l.Words;
-        switch (w[1])
-        {
-            case "date":
-                var dev = _host.AdjustableDevice ?? throw new ScriptError(l.Number, "this host's date cannot be changed");
-                dev.SetDate(DateOf(l, w[2], World.Device.Now));
-                break;
-            case "language":
-                (_host.AdjustableDevice ?? throw new ScriptError(l.Number, "this host's language cannot be changed")).SetLanguage(w[2]);
-                break;
-            case "seed": World.Random.Reseed(Count(l, w[2])); break;
-        }
+        var dev = _host.AdjustableDevice ?? throw new ScriptError(l.Number, "this host's date cannot be changed");
+        dev.SetDate(DateOf(l, l.Words[2], World.Device.Now));
+    }
+
+    private static void CheckLanguage(ScriptLine l)
+    {
+        var code = l.Words[2];
+        if (code.Length is < 2 or > 8 || !code.All(c => char.IsAsciiLetter(c) || c == '-'))
+            throw new ScriptError(l.Number, $"'{Shown(code)}' is not a language code");
+    }
+
+    private void SetLanguage(ScriptLine l) =>
+        (_host.AdjustableDevice ?? throw new ScriptError(l.Number, "this host's language cannot be changed")).SetLanguage(l.Words[2]);
+
+    private static void OneOf(ScriptLine l, string word, string a, string b, string c)
+    {
+        if (word != a && word != b && word != c) throw new ScriptError(l.Number, $"'{Shown(word)}' is not {a}, {b} or {c}");
+    }
+
+    private static void OneOf(ScriptLine l, string word, string a, string b)
+    {
+        if (word != a && word != b) throw new ScriptError(l.Number, $"'{Shown(word)}' is not {a} or {b}");
     }
 
     private bool AnyNamed(string name) => World.AllObjects.Any(o => o.Name == name);
@@ -478,8 +502,7 @@ public sealed class ScriptRunner
         if (s.Length == 0) throw new ScriptError(l.Number, $"{l.Command} needs {what}, not an empty word");
     }
 
-    /// <summary>A word as an error message quotes it: cut short when it is long.</summary>
-    private static string Shown(string word) => word.Length <= ShownWordLength ? word : word[..ShownWordLength] + "...";
+    private static string Shown(string word) => ScriptCommandTable.Shown(word);
 
     private static Key KeyOf(ScriptLine l, string s) =>
         KeyNames.TryParse(s, out var k) ? k : throw new ScriptError(l.Number, $"'{Shown(s)}' is not a key");

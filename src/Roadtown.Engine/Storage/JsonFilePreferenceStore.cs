@@ -25,13 +25,21 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
     private readonly TimeProvider _clock;
     private readonly Func<string, byte[]> _readFile;
     private bool _writeFailing;
+    private string _tempPath = "";
 
     public JsonFilePreferenceStore(string filePath, ILog log)
         : this(filePath, log, TimeProvider.System)
     {
     }
 
-    internal JsonFilePreferenceStore(string filePath, ILog log, TimeProvider clock, Func<string, byte[]>? readFile = null)
+    /// <summary>Reads the file but never writes it: another copy of the game owns the data folder.</summary>
+    public static JsonFilePreferenceStore ReadOnly(string filePath, ILog log)
+    {
+        var store = new JsonFilePreferenceStore(filePath, log, TimeProvider.System, readFile: null, saving: false);
+        return store;
+    }
+
+    internal JsonFilePreferenceStore(string filePath, ILog log, TimeProvider clock, Func<string, byte[]>? readFile = null, bool saving = true)
     {
         if (string.IsNullOrWhiteSpace(filePath))
         {
@@ -44,6 +52,14 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
         _log = log;
         _clock = clock;
         _readFile = readFile ?? ReadFile;
+        _tempPath = FilePath + TempSuffix;
+        if (!saving)
+        {
+            IsPersistent = false;
+            if (RegularFile.Problem(FilePath) == null) TryLoadQuietly();
+            return;
+        }
+
         Open();
     }
 
@@ -63,7 +79,8 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
     /// <summary>Runs after the temporary file is complete on disk and before it replaces the real file.</summary>
     internal Action<string>? BeforeReplace { get; set; }
 
-    internal string TempPath => FilePath + TempSuffix;
+    /// <summary>Where a save is written before it replaces the file; moves aside when something that is not a file sits there.</summary>
+    internal string TempPath => _tempPath;
 
     public int GetInt(string key) => _values.GetInt(key);
 
@@ -107,7 +124,10 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
                 if (!_writeFailing)
                 {
                     _writeFailing = true;
-                    _log.Warn($"Cannot save progress to {FilePath} ({e.Message}); the last good save stays on disk, and the game tries again at the next change and on quit.");
+                    var kept = File.Exists(FilePath)
+                        ? "the last good save stays on disk"
+                        : "nothing has been saved there yet";
+                    _log.Warn($"Cannot save progress to {FilePath} ({e.Message}); {kept}, and the game tries again at the next change and on quit.");
                 }
             }
         }
@@ -124,6 +144,23 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
             return;
         }
 
+        if (RegularFile.DanglingLinkTarget(FilePath) is { } target)
+        {
+            // Not damaged: the link may point at a disk that is not mounted yet. Writing would replace the link.
+            IsPersistent = false;
+            _log.Warn($"Saved progress {FilePath} is a link to {target}, which does not exist; the link is left as it is, and progress is kept in memory for this session only.");
+            return;
+        }
+
+        if (RegularFile.Problem(FilePath) is { } notAFile)
+        {
+            IsPersistent = false;
+            _log.Warn($"Cannot read saved progress from {FilePath}: it {notAFile}; it is left as it is, and progress is kept in memory for this session only.");
+            return;
+        }
+
+        ChooseTempPath();
+
         // A temporary file left by a crash mid-write is incomplete or was never renamed; the real file is intact.
         DeleteTempFile();
         if (!File.Exists(FilePath))
@@ -139,6 +176,12 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
             if (PreferenceFileFormat.TryRead(bytes, out salvaged, out problem))
             {
                 _values.Load(salvaged);
+                return;
+            }
+
+            if (PreferenceFileFormat.IsFromNewerVersion(bytes))
+            {
+                MoveNewerFileAside(problem);
                 return;
             }
         }
@@ -220,10 +263,58 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
         }
     }
 
-    private string FreeDamagedPath()
+    private void MoveNewerFileAside(string problem)
+    {
+        try
+        {
+            var asidePath = FreeAsidePath("newer");
+            File.Move(FilePath, asidePath);
+            _log.Warn($"Saved progress in {FilePath} was written by a newer version of the game ({problem}); it has been moved unchanged to {asidePath}, and this version starts with fresh progress.");
+            _values.MarkDirty();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            IsPersistent = false;
+            _log.Warn($"Saved progress in {FilePath} was written by a newer version of the game ({problem}) and could not be moved aside ({e.Message}); it is left as it is, and nothing will be saved this session.");
+        }
+    }
+
+    /// <summary>Loads what a sound file holds and nothing else: a store that does not save never moves files about.</summary>
+    private void TryLoadQuietly()
+    {
+        try
+        {
+            if (File.Exists(FilePath) && PreferenceFileFormat.TryRead(_readFile(FilePath), out var values, out _)) _values.Load(values);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // read-only copies start empty rather than fail
+        }
+    }
+
+    /// <summary>A folder (or a pipe) left where the temporary file goes would block every save: write beside it instead.</summary>
+    private void ChooseTempPath()
+    {
+        var candidate = FilePath + TempSuffix;
+        for (var n = 2; (Directory.Exists(candidate) || RegularFile.Problem(candidate) != null) && n < 100; n++)
+        {
+            candidate = $"{FilePath}{TempSuffix}{n.ToString(CultureInfo.InvariantCulture)}";
+        }
+
+        if (candidate != FilePath + TempSuffix)
+        {
+            _log.Warn($"Something that is not a file is in the way at {FilePath + TempSuffix}; saves are written through {candidate} instead.");
+        }
+
+        _tempPath = candidate;
+    }
+
+    private string FreeDamagedPath() => FreeAsidePath("damaged");
+
+    private string FreeAsidePath(string why)
     {
         var stamp = _clock.GetLocalNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var basePath = $"{FilePath}.damaged-{stamp}";
+        var basePath = $"{FilePath}.{why}-{stamp}";
         var candidate = basePath;
         for (var suffix = 2; File.Exists(candidate) || Directory.Exists(candidate); suffix++)
         {
@@ -256,6 +347,7 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
     {
         try
         {
+            if (RegularFile.KindOf(TempPath) != FileKind.Regular) return;
             File.Delete(TempPath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

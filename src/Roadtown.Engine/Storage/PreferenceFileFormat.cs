@@ -61,6 +61,28 @@ internal static class PreferenceFileFormat
         return false;
     }
 
+    /// <summary>True when the file is an object whose "version" is a whole number above the current one.</summary>
+    public static bool IsFromNewerVersion(ReadOnlyMemory<byte> bytes)
+    {
+        try
+        {
+            var reader = new Utf8JsonReader(SkipByteOrderMark(bytes).Span);
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return false;
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                bool isVersion = reader.ValueTextEquals(VersionProperty);
+                if (!reader.Read()) return false;
+                if (isVersion) return reader.TokenType == JsonTokenType.Number && reader.TryGetInt64(out var v) && v > CurrentVersion;
+                reader.Skip();
+            }
+        }
+        catch (JsonException)
+        {
+        }
+
+        return false;
+    }
+
     /// <summary>The float a non-finite value is written as: "NaN", "Infinity" or "-Infinity".</summary>
     public static bool TryParseNonFinite(string text, out float value)
     {

@@ -13,6 +13,7 @@ namespace Roadtown.Engine.Ui;
 public sealed class Button : Component, IUiElement
 {
     private MethodInfo? _operation;
+    private object? _argument;
 
     public bool Interactable { get; set; } = true;
 
@@ -40,9 +41,13 @@ public sealed class Button : Component, IUiElement
 
     public event Action? Clicked;
 
+    /// <summary>The fixed argument the click hands to its operation, if it takes one.</summary>
+    public object? Argument => _argument;
+
     /// <summary>Binds the click to <paramref name="target"/>'s public operation <paramref name="operation"/>.</summary>
     public Button Bind(Component target, string operation)
     {
+        _argument = null;
         ArgumentNullException.ThrowIfNull(target);
         ArgumentException.ThrowIfNullOrEmpty(operation);
         var m = MessageDispatcher.Resolve(target.GetType(), operation)
@@ -50,6 +55,22 @@ public sealed class Button : Component, IUiElement
         Target = target;
         Operation = operation;
         _operation = m;
+        return this;
+    }
+
+    /// <summary>Binds the click to an operation of one parameter, always called with <paramref name="argument"/>.</summary>
+    public Button Bind(Component target, string operation, object argument)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        ArgumentException.ThrowIfNullOrEmpty(operation);
+        ArgumentNullException.ThrowIfNull(argument);
+        var m = MessageDispatcher.Resolve(target.GetType(), operation, argument.GetType());
+        if (m == null || m.GetParameters().Length != 1 || !m.GetParameters()[0].ParameterType.IsInstanceOfType(argument))
+            throw new ArgumentException($"{target.GetType().Name} has no public operation '{operation}' taking a {argument.GetType().Name}.", nameof(operation));
+        Target = target;
+        Operation = operation;
+        _operation = m;
+        _argument = argument;
         return this;
     }
 
@@ -63,7 +84,7 @@ public sealed class Button : Component, IUiElement
         ClickCount++;
         if (Target != null && _operation != null && !Target.IsDestroyed)
         {
-            World.Messages.Invoke(Target, _operation, null);
+            World.Messages.Invoke(Target, _operation, _argument);
         }
         Clicked?.Invoke();
     }

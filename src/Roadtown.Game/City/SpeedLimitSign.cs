@@ -6,5 +6,6 @@ namespace Roadtown.Game.City;
 public sealed class SpeedLimitSign : Component
 {
     /// <summary>Speed of the vehicle under control (km/h in a car, bike units on a two-wheeler).</summary>
+    [WrittenBy("Game/City", "Game/Player")]
     public static float player_speed = 0f;
 }

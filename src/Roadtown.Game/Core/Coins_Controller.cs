@@ -7,7 +7,8 @@ namespace Roadtown.Game.Core;
 /// <summary>A coin display: loads the stored balance when created and shows it every frame.</summary>
 public sealed class Coins_Controller : Component
 {
-    /// <summary>The coin balance; every payer writes "coins" together with a change.</summary>
+    /// <summary>The coin balance; every payer of the game writes "coins" together with a change.</summary>
+    [WrittenBy("Game")]
     public static int coins = 2000;
 
     public Text? _text;

@@ -12,35 +12,47 @@ namespace Roadtown.Game.Core;
 public sealed class Controller : Component
 {
     /// <summary>Steering input: 0 = on-screen buttons, 1 = tilt.</summary>
+    [WrittenBy("Game/Core")]
     public static int control = 0;
 
     /// <summary>Steering sensitivity (the settings slider).</summary>
+    [WrittenBy("Game/Core")]
     public static float sensibility = 1.0f;
 
     /// <summary>0 = the device speaks Portuguese, 1 = any other language.</summary>
+    [WrittenBy("Game/Core")]
     public static int language = 1;
 
     /// <summary>Mailbox: write "level_racing" and "character" to the store.</summary>
+    [WrittenBy("Game/Core")]
     public static bool save = false;
 
     /// <summary>Menu mode: 1 = racing levels, 2 = missions, 3 = free mode.</summary>
+    [WrittenBy("Game/Core")]
     public static int gamemode = 1;
 
     /// <summary>A gameplay scene runs and its start delay is over.</summary>
+    [WrittenBy("Game/Core", "Game/Garage", "Game/Racing")]
     public static bool can_play = false;
 
+    [WrittenBy("Game/Core", "Game/Racing")]
     public static bool race_started = false;
+    [WrittenBy("Game/Core", "Game/Racing")]
     public static bool race_finished = false;
 
     /// <summary>Time of day of the city: 1 = day, 2 = night (0 counts as day).</summary>
+    [WrittenBy("Game/Core")]
     public static int time_selected = 1;
 
     /// <summary>Highest racing level unlocked in this run.</summary>
+    [WrittenBy("Game/Core")]
     public static int level_racing = 1;
 
+    [WrittenBy("Game/Core")]
     public static int level_selected_racing = 1;
 
     /// <summary>The chosen character, 1..6.</summary>
+    [WrittenBy("Game/Core", "Game/Garage")]
     public static int character = 1;
 
     /// <summary>Test switch: wipe the whole store when the host starts.</summary>
@@ -63,7 +75,7 @@ public sealed class Controller : Component
             // Add to the balance the player really owns: the process value (2000 until a coin display
             // has loaded the stored one) would overwrite a larger stored balance.
             int balance = store.HasKey(SaveKeys.Coins) ? store.GetInt(SaveKeys.Coins) : Coins_Controller.coins;
-            Coins_Controller.coins = balance + AddedCoins;
+            Coins_Controller.coins = CoinArithmetic.Add(balance, AddedCoins);
             store.SetInt(SaveKeys.Coins, Coins_Controller.coins);
         }
         StartSequence(Launch());

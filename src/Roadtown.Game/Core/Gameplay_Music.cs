@@ -12,9 +12,11 @@ public sealed class Gameplay_Music : Component
     public const float MaxVolume = 0.5f;
 
     /// <summary>The city track fades in (true) or out (false).</summary>
+    [WrittenBy("Game/Core")]
     public static bool can_play_music = false;
 
     /// <summary>Number of the city track last chosen, 1..4.</summary>
+    [WrittenBy("Game/Core")]
     public static int random_music = 0;
 
     public AudioClip? music_01;

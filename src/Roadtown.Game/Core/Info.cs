@@ -10,6 +10,7 @@ namespace Roadtown.Game.Core;
 public sealed class Info : Component
 {
     /// <summary>How many Info components were created in this process.</summary>
+    [WrittenBy("Game/Core")]
     public static int showed_number = 0;
 
     public Template? _info;

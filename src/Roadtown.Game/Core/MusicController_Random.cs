@@ -10,9 +10,11 @@ namespace Roadtown.Game.Core;
 public sealed class MusicController_Random : Component
 {
     /// <summary>Number of the race track last chosen, 1..6.</summary>
+    [WrittenBy("Game/Core")]
     public static int music_selected = 0;
 
     /// <summary>Pitch the race track plays at.</summary>
+    [WrittenBy("Game/Core", "Game/Racing")]
     public static float _pitch = 1.0f;
 
     public AudioClip? music_1;

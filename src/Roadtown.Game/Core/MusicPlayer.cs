@@ -12,9 +12,11 @@ public sealed class MusicPlayer : Component
     public const string ObjectName = "MusicPlayer";
 
     /// <summary>Music switch: 0 = on, 1 = off (stored as "music").</summary>
+    [WrittenBy("Game/Core")]
     public static int music = 0;
 
     /// <summary>The menu track fades in (true) or out (false).</summary>
+    [WrittenBy("Game/Core")]
     public static bool can_play_music = true;
 
     /// <summary>The source holding the menu track (its own object's when not set).</summary>

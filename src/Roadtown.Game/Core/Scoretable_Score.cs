@@ -7,6 +7,7 @@ namespace Roadtown.Game.Core;
 /// <summary>The board's score text: shows <see cref="score"/> with no decimals.</summary>
 public sealed class Scoretable_Score : Component
 {
+    [WrittenBy("Game/Core")]
     public static float score = 0f;
 
     private Text? _text;

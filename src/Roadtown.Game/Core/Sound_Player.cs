@@ -17,10 +17,12 @@ public sealed class Sound_Player : Component
     public const string Paint = "paint";
     public const string Cash = "cash";
 
-    /// <summary>The sound request slot.</summary>
+    /// <summary>The sound request slot; every button handler of the game may ask for its sound here.</summary>
+    [WrittenBy("Game")]
     public static string audio = Idle;
 
     /// <summary>A sound player already exists in this process.</summary>
+    [WrittenBy("Game/Core")]
     public static bool started = false;
 
     public AudioClip? audio_click;

@@ -6,5 +6,6 @@ namespace Roadtown.Game.Player;
 public sealed class Braking : Component
 {
     /// <summary>The brake pedal is pressed.</summary>
+    [WrittenBy("Game/Player")]
     public static bool braking = false;
 }

@@ -10,6 +10,7 @@ public sealed class Button_Camera : Component
 {
     public const string Key = "camera_number";
 
+    [WrittenBy("Game/Player")]
     public static int camera_number = 0;
 
     /// <summary>How far the chase camera stands back in view <paramref name="number"/>, as a share of the vehicle's own distance and height.</summary>

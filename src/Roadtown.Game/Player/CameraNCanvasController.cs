@@ -36,22 +36,30 @@ public sealed class CameraNCanvasController : Component
     public bool autoEnter_moto;
 
     /// <summary>The player stands in some car's entry trigger.</summary>
+    [WrittenBy("Game/Player")]
     public static bool show_button_enter_car = false;
 
     /// <summary>The player stands in some motorbike's entry trigger.</summary>
+    [WrittenBy("Game/Player")]
     public static bool show_button_enter_moto = false;
 
     /// <summary>Speed of the car under control, km/h.</summary>
+    [WrittenBy("Game/Player")]
     public static float car_speed = 0f;
 
     /// <summary>Speed of the two-wheeler under control, bike units.</summary>
+    [WrittenBy("Game/Player")]
     public static float moto_speed = 0f;
 
+    [WrittenBy("Game/Player")]
     public static bool driving_car = false;
+    [WrittenBy("Game/Player")]
     public static bool driving_moto = false;
+    [WrittenBy("Game/Player")]
     public static bool driving_pizzashop_moto = false;
 
     /// <summary>The walking character, remembered when it is seated.</summary>
+    [WrittenBy("Game/Player")]
     public static GameObject? player;
 
     /// <summary>Toggles car mode: in, or out when slower than 20 km/h and no truck mission runs.</summary>

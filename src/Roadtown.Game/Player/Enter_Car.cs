@@ -14,6 +14,7 @@ namespace Roadtown.Game.Player;
 public sealed class Enter_Car : Component
 {
     /// <summary>Seat request, taken by whichever car's trigger holds the player.</summary>
+    [WrittenBy("Game/Player")]
     public static bool enter = false;
 
     /// <summary>This is a mission truck.</summary>

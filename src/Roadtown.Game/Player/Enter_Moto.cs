@@ -16,6 +16,7 @@ public sealed class Enter_Moto : Component
     public const string PizzaMotoName = "PizzaShop_Moto";
 
     /// <summary>Seat request for two-wheelers.</summary>
+    [WrittenBy("Game/Player")]
     public static bool enter = false;
 
     public bool isMoto;

@@ -15,6 +15,7 @@ public sealed class LifeBar : Component
     public const string PlayerButtonsName = "Player_Buttons";
 
     /// <summary>The player's health, 0..100.</summary>
+    [WrittenBy("Game/Player")]
     public static float life = 100f;
 
     /// <summary>The bar's fill.</summary>

@@ -6,5 +6,6 @@ namespace Roadtown.Game.Player;
 public sealed class NitroBar : Component
 {
     /// <summary>Nitro left, 0..1.</summary>
+    [WrittenBy("Game/Player")]
     public static float fill_amount = 0f;
 }

@@ -14,6 +14,7 @@ namespace Roadtown.Game.Player;
 public sealed class Player_Ragdoll : Component
 {
     /// <summary>Mailbox: the player has died and falls.</summary>
+    [WrittenBy("Game/Player")]
     public static bool player_is_dead = false;
 
     private const float ToppleSeconds = 0.6f;

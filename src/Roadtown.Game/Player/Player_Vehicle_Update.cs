@@ -16,12 +16,15 @@ public sealed class Player_Vehicle_Update : Component
     public List<Template?> vehicles = new();
 
     /// <summary>Number of the player's vehicle.</summary>
+    [WrittenBy("Game/Player", "Game/Rewards", "Game/Garage")]
     public static int vehicle_selected = 1;
 
     /// <summary>Highest selectable vehicle number.</summary>
+    [WrittenBy("Game/Player")]
     public static int vehicles_quantity = 20;
 
     /// <summary>Mailbox: spawn the selected vehicle again.</summary>
+    [WrittenBy("Game/Player", "Game/Garage")]
     public static bool update_vehicle = false;
 
     private GameObject? _spawned;

@@ -13,6 +13,7 @@ public sealed class Police_Activator : Component
     public const string PlayerCarTag = "PlayerCar";
 
     /// <summary>A two-wheeler is going faster than 50 bike units.</summary>
+    [WrittenBy("Game/Player")]
     public static bool player_HighSpeed = false;
 
     protected override void OnStarted() => player_HighSpeed = false;

@@ -6,5 +6,6 @@ namespace Roadtown.Game.Player;
 public sealed class Skate_Animations_New : Component
 {
     /// <summary>Throttle of the board or BMX under control.</summary>
+    [WrittenBy("Game/Player")]
     public static float accel = 0f;
 }

@@ -6,8 +6,10 @@ namespace Roadtown.Game.Player;
 public sealed class Speedometer_Cars : Component
 {
     /// <summary>Speed of the car under control, km/h.</summary>
+    [WrittenBy("Game/Player")]
     public static float player_speed = 0f;
 
     /// <summary>Engine revolutions of the car under control.</summary>
+    [WrittenBy("Game/Player")]
     public static float player_rpm = 0f;
 }

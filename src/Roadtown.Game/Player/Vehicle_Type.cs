@@ -31,18 +31,31 @@ public sealed class Vehicle_Type : Component
     /// <summary>Mirrors the physics controller's control flag every frame.</summary>
     public bool canControl = false;
 
+    [WrittenBy("Game/Player")]
     public static bool isCar = false;
+    [WrittenBy("Game/Player")]
     public static bool isMoto = false;
+    [WrittenBy("Game/Player")]
     public static bool isPolice = false;
+    [WrittenBy("Game/Player")]
     public static bool isTruck = false;
+    [WrittenBy("Game/Player")]
     public static bool isBus = false;
+    [WrittenBy("Game/Player")]
     public static bool isVan = false;
+    [WrittenBy("Game/Player")]
     public static bool isAmbulance = false;
+    [WrittenBy("Game/Player")]
     public static bool isBMX = false;
+    [WrittenBy("Game/Player")]
     public static bool isSkate = false;
+    [WrittenBy("Game/Player")]
     public static bool isMonsterTruck = false;
+    [WrittenBy("Game/Player")]
     public static float _camera_distance = 4.0f;
+    [WrittenBy("Game/Player")]
     public static float _camera_height = 4.0f;
+    [WrittenBy("Game/Player")]
     public static float _camera_offset = 4.0f;
 
     private CarController? _car;

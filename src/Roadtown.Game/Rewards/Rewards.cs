@@ -22,8 +22,15 @@ public sealed class Rewards : Component
     /// <summary>A touch held this long (tenths of a second) is a drag, not a tap.</summary>
     public const float TapLimit = 4f;
 
-    /// <summary>0 = drive the garage vehicle; 1..7 = drive that reward vehicle.</summary>
+    /// <summary>0 = drive the garage vehicle; 1..7 = drive that day's reward vehicle; 8..10 the bonus drives.</summary>
+    [WrittenBy("Game/Core", "Game/Rewards")]
     public static int reward_selected = 0;
+
+    /// <summary>The vehicle number of each reward: days 1..7, then the three bonus drives (entry 0 unused).</summary>
+    public static readonly IReadOnlyList<int> reward_vehicles = new[] { 0, 3, 14, 12, 20, 23, 21, 22, 25, 26, 27 };
+
+    /// <summary>The vehicle number of reward <paramref name="reward"/>, or 0 for none.</summary>
+    public static int VehicleOf(int reward) => reward >= 1 && reward < reward_vehicles.Count ? reward_vehicles[reward] : 0;
 
     public int day;
     public int today = 1;

@@ -11,7 +11,9 @@ public sealed class Rewards_Button : Component
     public const string ClickedKey = "user_clicked_dailyRewards";
 
     /// <summary>1 once the board button was pressed (or the customisation menu seen) in this run.</summary>
+    [WrittenBy("Game/Rewards")]
     public static int user_clicked_dailyRewards = 0;
+    [WrittenBy("Game/Rewards")]
     public static int user_seeDailyRewards = 0;
 
     /// <summary>The rewards board.</summary>

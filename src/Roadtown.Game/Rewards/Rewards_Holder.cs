@@ -11,6 +11,7 @@ namespace Roadtown.Game.Rewards;
 public sealed class Rewards_Holder : Component
 {
     /// <summary>How long the current press has been held, in tenths of a second; 0 while nothing is held.</summary>
+    [WrittenBy("Game/Rewards")]
     public static float touch_counter = 0f;
 
     /// <summary>How far (in interface pixels) the strip may move either way from its centre.</summary>

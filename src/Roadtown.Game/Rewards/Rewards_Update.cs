@@ -18,6 +18,7 @@ public sealed class Rewards_Update : Component
     public List<int> reward_vehicle_numbers = new();
 
     /// <summary>The reward being driven in this scene; 0 on an ordinary drive.</summary>
+    [WrittenBy("Game/Rewards")]
     public static int rewarded_selected = 0;
 
     private GameObject? _spawned;

@@ -7,6 +7,7 @@ namespace Roadtown.Game.Services;
 public sealed class Ads_Show : Component
 {
     /// <summary>How many of these have started since launch.</summary>
+    [WrittenBy("Game/Services")]
     public static int counter = 0;
 
     public Template? loading;

@@ -154,6 +154,16 @@ public sealed class HouseAdNetwork : Component
         Options.DecorateScreen?.Invoke(root);
     }
 
+    internal void PresentAppOpen(AppOpenAd ad)
+    {
+        var root = FullScreen("Ad_AppOpen", ad.Creative ?? HouseAdOptions.Plain);
+        var screen = root.Add<AppOpenScreen>(s => s.Ad = ad);
+        AdCanvas.CloseButton(root, screen, nameof(AppOpenScreen.Button_Close));
+        AdCanvas.Label(root, "Ad_Continue", "Close the advert to go on playing", new Vector2(0, 300), new Vector2(700, 36), 24, Color.White);
+        _screen = screen;
+        Options.DecorateScreen?.Invoke(root);
+    }
+
     private GameObject FullScreen(string name, HouseAdCreative creative)
     {
         if (_screen.Exists()) World.Destroy(_screen!.GameObject);
@@ -190,6 +200,7 @@ public sealed class HouseAdNetwork : Component
     {
         InterstitialScreen s => s.Closed,
         RewardedVideoScreen v => v.Closed,
+        AppOpenScreen a => a.Closed,
         _ => false,
     };
 }

@@ -1,3 +1,5 @@
+using Roadtown.Engine.Core;
+
 namespace Roadtown.Kits.Analytics;
 
 /// <summary>
@@ -11,6 +13,7 @@ public sealed class LocalAnalytics : IAnalyticsService
     public LocalAnalytics(DependencyStatus status = DependencyStatus.Available) => _status = status;
 
     /// <summary>The library the game uses; replaced only by tests.</summary>
+    [WrittenBy("Kits/Analytics")]
     public static IAnalyticsService Current { get; set; } = new LocalAnalytics();
 
     public Task<DependencyStatus> CheckAndFixDependenciesAsync() => Task.FromResult(_status);

@@ -12,9 +12,11 @@ namespace Roadtown.Kits.Cameras;
 public sealed class CarCamera : ChaseCamera
 {
     /// <summary>The vehicle root the camera should follow next.</summary>
+    [WrittenBy("Game/Player", "Kits/Cameras")]
     public static GameObject? target;
 
     /// <summary>Request: retarget at <see cref="target"/>.</summary>
+    [WrittenBy("Game/Player", "Kits/Cameras")]
     public static bool update_target;
 
     /// <summary>Frame the car from its own size instead of the host's values.</summary>

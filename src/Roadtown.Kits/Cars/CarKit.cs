@@ -1,3 +1,5 @@
+using Roadtown.Engine.Core;
+
 namespace Roadtown.Kits.Cars;
 
 /// <summary>Process-wide state of the car kit.</summary>
@@ -6,6 +8,7 @@ public static class CarKit
     private static CarController? _activePlayerVehicle;
 
     /// <summary>The car the player was last seated in (tuning applies its suspension to this one).</summary>
+    [WrittenBy("Game/Player", "Kits/Cars")]
     public static CarController? ActivePlayerVehicle
     {
         get => _activePlayerVehicle != null && !_activePlayerVehicle.IsDestroyed ? _activePlayerVehicle : null;

@@ -20,7 +20,7 @@ internal struct RollingWheel
     public Transform Transform { get; }
     public Vector3 RestPosition { get; }
     public Quaternion RestRotation { get; }
-    public float Radius { get; }
+    public float Radius { get; set; }
     public bool Steers { get; }
     public bool Rear { get; }
 

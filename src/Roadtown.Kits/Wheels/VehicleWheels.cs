@@ -59,6 +59,16 @@ public sealed class VehicleWheels : Component
         _parts[_partCount++] = new SteeredPart(part, part.LocalPosition, part.LocalRotation, pivot, Vector3.Normalize(axis));
     }
 
+    /// <summary>Lets <paramref name="wheel"/> (one of this vehicle's) roll on a new radius, after a change of wheel size.</summary>
+    public void SetRadius(Transform wheel, float radius)
+    {
+        if (!(radius > 0f) || !float.IsFinite(radius)) return;
+        for (int i = 0; i < _wheelCount; i++)
+        {
+            if (_wheels[i].Transform == wheel) _wheels[i].Radius = radius;
+        }
+    }
+
     /// <summary>The transform is one of this vehicle's wheels.</summary>
     public bool Carries(Transform transform)
     {

@@ -12,6 +12,7 @@ internal static class ClipCatalog
         ["tune"] = SoundKind.Ui,
         ["paint"] = SoundKind.Ui,
         ["cash"] = SoundKind.Ui,
+        ["suspension_hiss"] = SoundKind.Engine,
         ["horn_car"] = SoundKind.Horn,
         ["horn_truck"] = SoundKind.Horn,
         ["horn_bus"] = SoundKind.Horn,

@@ -36,4 +36,16 @@ public sealed class FrameStatsTests
         Assert.Equal(2, stats.Median);
         Assert.Equal(40, stats.P99);
     }
+
+    [Fact]
+    public void A_long_run_keeps_a_bounded_history_of_its_latest_frames()
+    {
+        var stats = new FrameStats(capacity: 1000);
+        for (int i = 0; i < 5000; i++) stats.Add(1);
+        for (int i = 0; i < 1000; i++) stats.Add(9);
+
+        Assert.Equal(6000, stats.Count);
+        Assert.Equal(1000, stats.Kept);
+        Assert.Equal(9, stats.Median);
+    }
 }

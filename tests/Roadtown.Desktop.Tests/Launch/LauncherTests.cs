@@ -45,9 +45,22 @@ public sealed class LauncherTests : IDisposable
     {
         var path = Path.Combine(_folder, "script.txt");
         File.WriteAllText(path, script);
-        var (code, output, _) = Run(new[] { "--headless", "--script", path }, hasDisplay: false);
+        var (code, output, error) = Run(new[] { "--headless", "--script", path }, hasDisplay: false);
         Assert.Equal(expected, code);
-        Assert.Contains(said, output, StringComparison.Ordinal);
+        // a failure is reported on the error stream, the rest of the run on the output
+        Assert.Contains(said, expected == ExitCodes.Success ? output : error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_headless_script_with_stats_prints_the_frame_times_overall_and_per_scene()
+    {
+        var path = Path.Combine(_folder, "script.txt");
+        File.WriteAllText(path, "frames 30\n");
+        var (code, output, _) = Run(new[] { "--headless", "--stats", "--script", path }, hasDisplay: false);
+        Assert.Equal(ExitCodes.Success, code);
+        Assert.Contains("frames: 30, frame time median", output, StringComparison.Ordinal);
+        Assert.Contains("stage medians: update", output, StringComparison.Ordinal);
+        Assert.Contains("scene Title: 30 frames", output, StringComparison.Ordinal);
     }
 
     private static (int Code, string Output, string Error) Run(string[] args, bool hasDisplay = true)

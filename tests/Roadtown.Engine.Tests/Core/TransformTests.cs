@@ -181,4 +181,29 @@ public sealed class TransformTests
         Assert.Contains("destroyed", e.Message, StringComparison.Ordinal);
         Assert.Same(root.Transform, child.Transform.Parent);
     }
+
+    [Fact]
+    public void A_grandchild_follows_every_move_of_its_root_and_its_version_moves_on_only_when_something_moved()
+    {
+        var root = _world.CreateObject("root");
+        var child = _world.CreateObject("child");
+        var grandchild = _world.CreateObject("grandchild");
+        child.Transform.SetParent(root.Transform, keepWorldPose: false);
+        grandchild.Transform.SetParent(child.Transform, keepWorldPose: false);
+        grandchild.Transform.LocalPosition = new Vector3(0, 0, 1);
+        int before = grandchild.Transform.Version;
+        Assert.Equal(before, grandchild.Transform.Version);
+
+        for (int i = 1; i <= 5; i++) root.Transform.Position = new Vector3(i, 0, 0);
+        root.Transform.Rotation = Euler.FromDegrees(new Vector3(0, 90, 0));
+        child.Transform.LocalPosition = new Vector3(0, 2, 0);
+
+        Near.Equal(new Vector3(6, 2, 0), grandchild.Transform.Position);
+        int after = grandchild.Transform.Version;
+        Assert.NotEqual(before, after);
+        Assert.Equal(after, grandchild.Transform.Version);
+        root.Transform.Position = new Vector3(0, 0, 0);
+        Near.Equal(new Vector3(1, 2, 0), grandchild.Transform.Position);
+        Assert.NotEqual(after, grandchild.Transform.Version);
+    }
 }

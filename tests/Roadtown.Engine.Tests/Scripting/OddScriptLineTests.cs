@@ -87,7 +87,20 @@ public sealed class OddScriptLineTests
     public void An_endless_file_is_refused_instead_of_read_forever()
     {
         Assert.Equal(1, new ScriptRunner(_host, _output).RunFile("/dev/zero"));
-        Assert.Equal($"script failed: '/dev/zero' is too long to be a script (over {ScriptRunner.MaxScriptChars} characters){Environment.NewLine}", _output.ToString());
+        // a device is not read at all; a regular file that is too long is cut off at the limit
+        Assert.Equal($"script failed: cannot read '/dev/zero': it is a device, not a file{Environment.NewLine}", _output.ToString());
+        var huge = Path.Combine(Path.GetTempPath(), $"roadtown-huge-{Guid.NewGuid():N}.txt");
+        File.WriteAllText(huge, new string('#', ScriptRunner.MaxScriptChars + 10));
+        try
+        {
+            _output.GetStringBuilder().Clear();
+            Assert.Equal(1, new ScriptRunner(_host, _output).RunFile(huge));
+            Assert.Contains("is too long to be a script", _output.ToString(), StringComparison.Ordinal);
+        }
+        finally
+        {
+            File.Delete(huge);
+        }
     }
 
     private int Run(string script) => new ScriptRunner(_host, _output).Run(script);

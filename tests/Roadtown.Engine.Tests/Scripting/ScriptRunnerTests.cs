@@ -81,6 +81,9 @@ public sealed class ScriptRunnerTests
         { "expect near Nobody 0 0 0 1", 1, "no active object or component 'Nobody'" },
         { "expect near Title 0 0 0 -1", 1, "'-1' is not a distance of 0 or more" },
         { "expect near Title 0 0 0", 1, "usage: expect near NAME X Y Z DISTANCE" },
+        { "print", 1, "usage: print scene|pref|field|objects ..." },
+        { "set colour red", 1, "unknown setting 'colour'" },
+        { "expect visible Sign", 1, "unknown expectation 'visible'" },
     };
 
     [Theory]

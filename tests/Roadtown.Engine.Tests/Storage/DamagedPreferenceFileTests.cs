@@ -19,7 +19,6 @@ public sealed class DamagedPreferenceFileTests : IDisposable
         ["a list at the top"] = Text("[1,2,3]"),
         ["null at the top"] = Text("null"),
         ["no version"] = Text("{\"ints\":{\"score\":5}}"),
-        ["a version from the future"] = Text("{\"version\":2,\"ints\":{\"score\":5}}"),
         ["the version as text"] = Text("{\"version\":\"1\"}"),
         ["a table that is a list"] = Text("{\"version\":1,\"ints\":[5]}"),
         ["an int as text"] = Text("{\"version\":1,\"ints\":{\"score\":\"5\"}}"),

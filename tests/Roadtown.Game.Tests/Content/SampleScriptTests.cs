@@ -17,6 +17,14 @@ public sealed class SampleScriptTests
         Assert.Equal(1f, host.World.Clock.TimeScale);
     }
 
+    [Fact]
+    public void Daily_reward_script_drives_the_first_days_reward()
+    {
+        var output = new StringWriter();
+        int code = new ScriptRunner(Launch.Game(), output).RunFile(ScriptPath("daily-reward-drive.txt"));
+        Assert.True(code == 0, output.ToString());
+    }
+
     /// <summary>The drive around the block, by day as written and by night with the night chosen instead.</summary>
     [Theory]
     [InlineData("Button_Day", "City_Day")]

@@ -59,6 +59,8 @@ public sealed class LaunchTests
         { false, true, null, 12000 },
         // adding keeps the balance the player owns
         { false, true, 5000, 15000 },
+        // a balance near the top saturates instead of wrapping round to a negative one
+        { false, true, int.MaxValue - 5, int.MaxValue },
     };
 
     [Theory]

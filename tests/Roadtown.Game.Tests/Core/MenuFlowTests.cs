@@ -209,15 +209,15 @@ public sealed class MenuFlowTests
     }
 
     [Fact]
-    public void Coming_soon_panels_open_and_close()
+    public void Garage_and_coming_soon_panels_open_and_close()
     {
         var host = Launch.ToMainMenu();
         Script.Run(host, """
             key G tap
-            expect active Panel_Garage(Clone)
-            expect text Panel_Garage(Clone) GARAGE
+            expect active Panel_Garage
+            expect inactive Panel_Main
             key Escape tap
-            expect inactive Panel_Garage(Clone)
+            expect inactive Panel_Garage
             expect active Panel_Main
             click Button_Challenges
             expect active Panel_Challenges(Clone)

@@ -48,4 +48,18 @@ public sealed class UnlockButtonTests
             expect field Rewards.reward_selected 0
             """);
     }
+
+    [Fact]
+    public void The_page_button_opens_the_makers_profile_and_nothing_else()
+    {
+        var store = new MemoryPreferenceStore();
+        var host = Launch.ToMainMenu(store);
+        Script.Run(host, """
+            click Button_Rewards
+            key P tap
+            expect active Panel_Rewards
+            expect pref button_instagram_1 0
+            """);
+        Assert.Equal(new[] { StoreLinks.Default.SocialProfile }, host.Device.OpenedUrls);
+    }
 }

@@ -24,6 +24,7 @@ public static class CityPlayerParts
     public const string VehicleSpot = "Player_Vehicle_Spot";
     public const string SwitchName = "CameraNCanvasController";
     public const string FigureName = "Figure";
+    public const string VehicleSpotSpawnerName = "Player_Vehicle_Update";
 
     public static void Add(World world, bool night)
     {
@@ -92,7 +93,7 @@ public static class CityPlayerParts
     private static void VehicleSpawner(World world)
     {
         var spot = world.Find(VehicleSpot);
-        var spawner = world.CreateObject("Player_Vehicle_Update");
+        var spawner = world.CreateObject(VehicleSpotSpawnerName);
         spawner.Transform.SetPositionAndRotation(spot?.Transform.Position ?? new Vector3(4, 0, 6), spot?.Transform.Rotation ?? Quaternion.Identity);
         spawner.Add<Player_Vehicle_Update>(u => u.vehicles = PlayerVehicles.List());
     }

@@ -35,6 +35,7 @@ public sealed class MainMenuScene : ISceneDefinition
         modeSelection.mission_selection = missions;
         modeSelection.time_selection = time;
         main.GetComponent<MainMenu>()!.next = mode;
+        Garage.GarageParts.Add(world, main, mode);
         main.GetComponentInChildren<Roadtown.Game.Rewards.Rewards_Button>()!._rewards = Roadtown.Content.Rewards.RewardsPanel.Build(canvas);
         UiKit.FrameRateDisplay(canvas);
     }

@@ -9,6 +9,7 @@ public static class SoundBank
     private static readonly ClipRecipe[] Recipes =
     [
         .. UiSounds.Recipes,
+        .. GarageSounds.Recipes,
         .. HornSounds.Recipes,
         .. SirenSounds.Recipes,
         .. EngineSounds.Recipes,

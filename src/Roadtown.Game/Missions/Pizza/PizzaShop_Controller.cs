@@ -6,5 +6,6 @@ namespace Roadtown.Game.Missions.Pizza;
 public sealed class PizzaShop_Controller : Component
 {
     /// <summary>A pizza delivery mission is running.</summary>
+    [WrittenBy("Game/Missions/Pizza")]
     public static bool onMission = false;
 }

@@ -6,5 +6,6 @@ namespace Roadtown.Game.Missions.Pizza;
 public sealed class PizzaShop_Mission_Spot : Component
 {
     /// <summary>The player stands at a pizza customer.</summary>
+    [WrittenBy("Game/Missions/Pizza")]
     public static bool player_on_spot = false;
 }

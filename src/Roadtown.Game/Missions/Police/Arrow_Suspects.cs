@@ -12,6 +12,7 @@ namespace Roadtown.Game.Missions.Police;
 public sealed class Arrow_Suspects : Component
 {
     /// <summary>The suspect the arrow points to.</summary>
+    [WrittenBy("Game/Missions/Police")]
     public static GameObject? target;
 
     /// <summary>The picture that turns.</summary>

@@ -19,9 +19,11 @@ public sealed class LifeBar_Suspect : Component
     public const float MarkerReach = 80f;
 
     /// <summary>Life of the current suspect, 0..100.</summary>
+    [WrittenBy("Game/Missions/Police")]
     public static float life = 100f;
 
     /// <summary>The current suspect has been stopped.</summary>
+    [WrittenBy("Game/Missions/Police")]
     public static bool _suspect_stopped = false;
 
     public Template? message_suspect_stopped;

@@ -6,8 +6,10 @@ namespace Roadtown.Game.Missions.Police;
 public sealed class Police_Siren : Component
 {
     /// <summary>A computer police car has started a chase.</summary>
+    [WrittenBy("Game/Missions/Police")]
     public static bool siren_on = false;
 
     /// <summary>The player has switched the siren of the vehicle under control on.</summary>
+    [WrittenBy("Game/Missions/Police")]
     public static bool siren_on_player = false;
 }

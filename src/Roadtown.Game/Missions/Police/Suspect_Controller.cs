@@ -7,6 +7,7 @@ namespace Roadtown.Game.Missions.Police;
 public sealed class Suspect_Controller : Component
 {
     /// <summary>Mailbox: spawn a new suspect.</summary>
+    [WrittenBy("Game/Missions/Police")]
     public static bool _suspect_update = false;
 
     /// <summary>The template spawned last (1..6).</summary>

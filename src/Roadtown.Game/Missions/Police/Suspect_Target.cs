@@ -11,6 +11,7 @@ public sealed class Suspect_Target : Component
     public const string ObjectName = "Suspect_Target";
 
     /// <summary>Mailbox: move the marker.</summary>
+    [WrittenBy("Game/Missions/Police")]
     public static bool update_position = false;
 
     /// <summary>The last draw, 0..4.</summary>

@@ -23,9 +23,11 @@ public sealed class TruckDriver_Controller : Component
     public static bool level_complete = false;
 
     /// <summary>A truck delivery mission is running.</summary>
+    [WrittenBy("Game/Missions/Truck")]
     public static bool onMission = false;
 
     /// <summary>The player sits in a mission truck.</summary>
+    [WrittenBy("Game/Missions/Truck", "Game/Player")]
     public static bool inTruck = false;
 
     /// <summary>The trailer is hitched.</summary>

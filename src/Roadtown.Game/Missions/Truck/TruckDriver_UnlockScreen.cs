@@ -14,9 +14,11 @@ public sealed class TruckDriver_UnlockScreen : Component
     public const string UnlockedKey = "truckdriver_missions_unlocked";
 
     /// <summary>1 = the levels menu is unlocked.</summary>
+    [WrittenBy("Game/Missions/Truck", "Game/Services")]
     public static int unlocked = 0;
 
     /// <summary>The screen is open and waits for a rewarded video.</summary>
+    [WrittenBy("Game/Missions/Truck")]
     public static bool requesting_unlock_truckdriver_missions = false;
 
     /// <summary>The levels menu.</summary>

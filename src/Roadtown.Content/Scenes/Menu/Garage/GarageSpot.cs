@@ -1,0 +1,73 @@
+using System.Numerics;
+using Roadtown.Content.Vehicles;
+using Roadtown.Engine.Core;
+using Roadtown.Game.Core;
+using Roadtown.Game.Garage;
+using Roadtown.Game.Player;
+
+namespace Roadtown.Content.Scenes.Menu.Garage;
+
+/// <summary>
+/// The garage's side of the vehicle spot: a stored selection outside the garage's numbers is pulled to the nearest
+/// one before the spot first spawns; the camera rig is sized to the shown vehicle; a two-wheeler or board is shown
+/// with the chosen character riding it, and a new character choice shows the vehicle again with the new rider.
+/// </summary>
+public sealed class GarageSpot : Component
+{
+    public const float StandardLength = 3.3f;
+
+    public Transform? pivot;
+    public Vehicle_Selection_Camera? rig;
+
+    private GameObject? _shown;
+    private int _character;
+
+    protected override void OnStarted()
+    {
+        var spawner = GetComponent<Player_Vehicle_Update>();
+        int quantity = Math.Max(1, (spawner?.vehicles.Count ?? PlayerVehicleCatalogue.Count + 1) - 1);
+        var store = World.Store;
+        int stored = store.GetInt(Player_Vehicle_Update.SelectedKey);
+        if (stored < 1 || stored > quantity)
+        {
+            int clamped = Math.Clamp(stored, 1, quantity);
+            if (stored != 0) World.Log.Warn($"GarageSpot: the stored vehicle {stored} is not one of 1..{quantity}; showing vehicle {clamped}.");
+            Vehicle_Selection.Choose(World, clamped);
+        }
+        _character = Controller.character;
+    }
+
+    protected override void OnFrame()
+    {
+        if (Controller.character != _character)
+        {
+            _character = Controller.character;
+            Vehicle_Selection.Respawn();
+        }
+    }
+
+    protected override void OnAfterFrame()
+    {
+        var spawned = GetComponent<Player_Vehicle_Update>()?.Spawned;
+        if (spawned == null || spawned == _shown) return;
+        _shown = spawned;
+        Fit(spawned);
+    }
+
+    private void Fit(GameObject vehicle)
+    {
+        int n = Player_Vehicle_Update.vehicle_selected;
+        if (n < 1 || n > PlayerVehicleCatalogue.Count) return;
+        var design = PlayerVehicleCatalogue.Get(n).Body;
+        if (pivot != null)
+        {
+            float size = Math.Clamp(MathF.Max(design.Length, design.Height * 2.2f) / StandardLength, 0.5f, 3.4f);
+            pivot.LocalScale = new Vector3(size);
+            pivot.LocalPosition = new Vector3(0, design.GroundClearance + design.Height * 0.45f, 0);
+        }
+        if (!design.UsesBikeKit) return;
+        var seated = vehicle.GetComponent<SeatedRider>();
+        if (seated != null) seated.Enabled = false;
+        vehicle.FindChild(RiderFigure.Name)?.SetActive(true);
+    }
+}

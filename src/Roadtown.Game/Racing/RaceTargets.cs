@@ -1,0 +1,15 @@
+using Roadtown.Engine.Core;
+
+namespace Roadtown.Game.Racing;
+
+/// <summary>Finds the race objects by their scene names.</summary>
+public static class RaceTargets
+{
+    /// <summary>The body collider of the player's vehicle ("Player_Collider" under a root tagged "PlayerCar"), or null.</summary>
+    public static GameObject? PlayerVehicleCollider(World world)
+    {
+        var car = world.FindWithTag(RaceColliders.PlayerCarTag);
+        var collider = car?.FindChild(RaceColliders.PlayerColliderName);
+        return collider != null && collider.ActiveInHierarchy ? collider : null;
+    }
+}
