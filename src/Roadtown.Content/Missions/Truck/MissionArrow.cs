@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadtown.Engine.Core;
+using Roadtown.Engine.Physics;
 
 namespace Roadtown.Content.Missions.Truck;
 
@@ -15,6 +16,10 @@ internal static class MissionArrow
         TruckShapes.Shape(arrow, "Arrow_Head", Roadtown.Engine.Rendering.Mesh.Cone, new Vector3(0, -0.1f, 0), new Vector3(1.5f, 1.2f, 1.5f), glow,
             Roadtown.Engine.Mathematics.Euler.FromDegrees(180f, 0f, 0f));
         arrow.Add<Spinner>();
+        Moving(arrow);
         return arrow;
     }
+
+    /// <summary>Marks a part that moves as no scenery: a kinematic body that carries its meshes and takes no forces.</summary>
+    public static void Moving(GameObject o) => o.Add<Rigidbody>(b => { b.IsKinematic = true; b.UseGravity = false; });
 }

@@ -51,6 +51,7 @@ public static class TruckDepot
         TruckShapes.Box(panel, "Gate_Rail", new Vector3(0, 0.3f, 0), new Vector3(GateWidth + 0.4f, 0.15f, 0.15f), steel);
         TruckShapes.Box(panel, "Gate_Mesh", new Vector3(0, FenceHeight / 2f + 0.1f, 0), new Vector3(GateWidth + 0.4f, FenceHeight - 0.5f, 0.05f), TruckShapes.Striped("#9aa3ad", new Vector2(24f, 1f)));
         panel.AddComponent<TruckDriver_Gate>();
+        MissionArrow.Moving(panel);
 
         var marker = world.CreateObject("TruckDriver_Spot_Marker", group);
         marker.Transform.Position = gate + new Vector3(0, 0, -4f);
@@ -78,6 +79,7 @@ public static class TruckDepot
         TruckShapes.Shape(parent, "Beacon_Ring", Roadtown.Engine.Rendering.Mesh.Cylinder, new Vector3(0, 0.04f, 0), new Vector3(radius * 2f, 0.04f, radius * 2f),
             TruckShapes.Glow(colour, 0.8f), System.Numerics.Quaternion.Identity);
         MissionArrow.Build(parent, new Vector3(0, 3.5f, 0), colour);
+        MissionArrow.Moving(parent);
     }
 
     private static void Fence(GameObject group, WorldRect yard, WorldRect warehouse)
@@ -101,11 +103,11 @@ public static class TruckDepot
         bool alongX = MathF.Abs(span.X) > MathF.Abs(span.Z);
         var centre = (from + to) / 2f;
         var size = alongX ? new Vector3(length, FenceHeight, 0.1f) : new Vector3(0.1f, FenceHeight, length);
-        var run = TruckShapes.Box(group, "Depot_Fence", centre + new Vector3(0, FenceHeight / 2f, 0), size,
+        var run = TruckShapes.Fixed(group, "Depot_Fence", centre + new Vector3(0, FenceHeight / 2f, 0), size,
             TruckShapes.Striped("#8c96a1", alongX ? new Vector2(length / 0.6f, 1f) : new Vector2(1f, length / 0.6f)));
         run.Add<BoxCollider>();
         var rail = alongX ? new Vector3(length, 0.12f, 0.14f) : new Vector3(0.14f, 0.12f, length);
-        TruckShapes.Box(group, "Depot_Fence_Rail", centre + new Vector3(0, FenceHeight, 0), rail, TruckShapes.Paint("#5b616b"));
+        TruckShapes.Fixed(group, "Depot_Fence_Rail", centre + new Vector3(0, FenceHeight, 0), rail, TruckShapes.Paint("#5b616b"));
     }
 
     private static WorldRect Union(CityLayout layout, CellKind kind)

@@ -30,6 +30,7 @@ public static class TruckMenus
         var levels = Levels(menu, missions, offered);
         var unlock = Unlock(menu, levels);
         menu.Add<TruckMenuReset>(r => { r.levels = levels; r.unlock = unlock; });
+        menu.SetActive(false);
         return menu;
     }
 

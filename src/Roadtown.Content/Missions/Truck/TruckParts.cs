@@ -119,6 +119,7 @@ public static class TruckParts
     {
         var beacon = world.CreateObject("TruckDriver_Route_Destination");
         beacon.Add<TruckDriver_RoutesController>(r => r.destination = true);
+        MissionArrow.Moving(beacon);
         var look = world.CreateObject("Beacon", beacon);
         TruckShapes.Shape(look, "Beacon_Pillar", Mesh.Cylinder, new Vector3(0, 20f, 0), new Vector3(1.2f, 40f, 1.2f),
             new Material(Color.Hex("#ffd23f").WithAlpha(0.45f)) { Emission = 1f }, Quaternion.Identity);

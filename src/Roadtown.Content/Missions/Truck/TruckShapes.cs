@@ -11,6 +11,14 @@ internal static class TruckShapes
     public static GameObject Box(GameObject parent, string name, Vector3 centre, Vector3 size, Material material) =>
         Shape(parent, name, Mesh.Cube, centre, size, material, Quaternion.Identity);
 
+    /// <summary>A box of scenery that never moves (drawn with the static geometry).</summary>
+    public static GameObject Fixed(GameObject parent, string name, Vector3 centre, Vector3 size, Material material)
+    {
+        var o = Box(parent, name, centre, size, material);
+        o.GetComponent<MeshRenderer>()!.Static = true;
+        return o;
+    }
+
     /// <summary>A cylinder lying along the parent's z (a tank, an axle when turned).</summary>
     public static GameObject Tube(GameObject parent, string name, Vector3 centre, float diameter, float length, Material material) =>
         Shape(parent, name, Mesh.Cylinder, centre, new Vector3(diameter, length, diameter), material, Euler.FromDegrees(90f, 0f, 0f));

@@ -10,10 +10,13 @@ namespace Roadtown.Game.Missions.Truck;
 /// </summary>
 public sealed class MiniMap_Routes_Controller : Component
 {
+    [WrittenBy("Game/Missions/Truck")]
     public static GameObject? route_start;
+    [WrittenBy("Game/Missions/Truck")]
     public static GameObject? route_finish;
 
     /// <summary>The player has got into a mission truck (never cleared during a scene).</summary>
+    [WrittenBy("Game/Missions/Truck")]
     public static bool truckdriver_levels = false;
 
     public GameObject? route_start_object;

@@ -14,12 +14,15 @@ public sealed class TruckDriver_Controller : Component
     public const int LevelCount = 40;
 
     /// <summary>Highest level the player may choose.</summary>
+    [WrittenBy("Game/Missions/Truck")]
     public static int level_actual = 1;
 
     /// <summary>Level of the running (or last) mission; kept across scene loads.</summary>
+    [WrittenBy("Game/Missions/Truck")]
     public static int level_selected = 1;
 
     /// <summary>The trailer has been delivered.</summary>
+    [WrittenBy("Game/Missions/Truck")]
     public static bool level_complete = false;
 
     /// <summary>A truck delivery mission is running.</summary>
@@ -31,9 +34,11 @@ public sealed class TruckDriver_Controller : Component
     public static bool inTruck = false;
 
     /// <summary>The trailer is hitched.</summary>
+    [WrittenBy("Game/Missions/Truck")]
     public static bool trailer_attached = false;
 
     /// <summary>Which mission truck (1 or 2) the player last touched the door of.</summary>
+    [WrittenBy("Game/Missions/Truck")]
     public static int truck_selected = 1;
 
     public Template? message_getTheTrailer;

@@ -21,6 +21,7 @@ public sealed class TruckDriver_DeliverySpot : Component
     public const float ReloadDelay = 4f;
 
     /// <summary>How many of the spot's trigger volumes hold the trailer now.</summary>
+    [WrittenBy("Game/Missions/Truck")]
     public static int player_onTrigger = 0;
 
     public GameObject? player;

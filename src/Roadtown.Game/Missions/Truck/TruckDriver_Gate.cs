@@ -11,6 +11,7 @@ public sealed class TruckDriver_Gate : Component
     public const float Rate = 0.4f;
 
     /// <summary>The depot gate is open (for the rest of the scene once opened).</summary>
+    [WrittenBy("Game/Missions/Truck")]
     public static bool open = false;
 
     protected override void OnStarted() => open = false;

@@ -23,9 +23,11 @@ public sealed class TruckDriver_Timer : Component
     public const float FailReloadDelay = 3f;
 
     /// <summary>Seconds left.</summary>
+    [WrittenBy("Game/Missions/Truck")]
     public static int time = StartSeconds;
 
     /// <summary>The countdown ran out and the failure has begun (deliveries no longer count).</summary>
+    [WrittenBy("Game/Missions/Truck")]
     public static bool failed = false;
 
     public Text? time_text;
