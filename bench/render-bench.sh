@@ -11,6 +11,7 @@
 # RUNS times and the best median and the best 99th percentile count. Goals:
 #   main menu (with and without the welcome panel)   median <= 4 ms
 #   city by day, by night, moving                    median <= 8 ms, p99 <= 16.7 ms
+#   garage (selection, then the tuning menu)          median <= 6 ms
 #
 # Mesa's software rasteriser (llvmpipe) uses one thread per processor unless LP_NUM_THREADS says
 # otherwise; the game leaves it alone. The figure in use is printed with the results.
@@ -56,6 +57,17 @@ hold W 6
 EOF
 } >"$work/city-driving.txt"
 
+cat >"$work/garage.txt" <<'EOF'
+# the garage: the selection screen turning round the car, then the tuning menu's spoiler view
+wait 2.5
+key Escape tap
+key G tap
+wait 4
+key Enter tap
+key 4 tap
+wait 4
+EOF
+
 missed=0
 printf '%-28s %-10s %8s %8s %8s  %s\n' "scenario" "scene" "median" "p99" "frames" "verdict (best of $runs runs)"
 
@@ -95,6 +107,7 @@ bench "main menu" "$work/menu.txt" MainMenu 4 -
 bench "city by day, on foot" "$work/city-day.txt" City_Day 8 16.7
 bench "city by night, on foot" "$work/city-night.txt" City_Night 8 16.7
 bench "city by day, on the move" "$work/city-driving.txt" City_Day 8 16.7
+bench "garage and tuning" "$work/garage.txt" MainMenu 6 -
 
 echo "frame times in ms at 1280x720; llvmpipe threads: ${LP_NUM_THREADS:-one per processor ($(nproc))}"
 if [ "$missed" -ne 0 ] && [ "$strict" -eq 1 ]; then exit 1; fi

@@ -7,7 +7,8 @@ namespace Roadtown.Game.Racing;
 
 /// <summary>
 /// The scrolling list of challenge buttons. A press held for more than 0.1 s drags it up and down with the
-/// pointer; the wheel and the up/down keys scroll it too. The list stays within its own height.
+/// pointer; the wheel and the up/down keys scroll it too. The list stays within its own height, and rows outside the
+/// board's window (between <see cref="view_top"/> and <see cref="view_bottom"/>, in the parent's units) are hidden.
 /// </summary>
 public sealed class Challenges_Holder : Component
 {
@@ -22,12 +23,17 @@ public sealed class Challenges_Holder : Component
     /// <summary>How far (interface pixels) the list may move up from its start.</summary>
     public float scroll_range = 900f;
 
+    /// <summary>The window the rows show in, as offsets from the parent's centre (up is negative).</summary>
+    public float view_top = float.NegativeInfinity;
+    public float view_bottom = float.PositiveInfinity;
+
     private UiRect? _rectTransform;
 
     protected override void OnEnabled()
     {
         _rectTransform ??= GetComponent<UiRect>();
         if (_rectTransform != null) _rectTransform.Offset = new Vector2(_rectTransform.Offset.X, StartY);
+        ShowRowsInView();
     }
 
     protected override void OnFrame()
@@ -45,5 +51,22 @@ public sealed class Challenges_Holder : Component
         var offset = _rectTransform.Offset;
         float y = Math.Clamp(offset.Y + move, StartY - scroll_range, StartY);
         _rectTransform.Offset = new Vector2(offset.X, y);
+        ShowRowsInView();
+    }
+
+    private void ShowRowsInView()
+    {
+        if (_rectTransform == null) return;
+        float y = _rectTransform.Offset.Y;
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var row = children[i].GameObject;
+            var rect = row.GetComponent<UiRect>();
+            if (rect == null) continue;
+            float centre = y + rect.Offset.Y;
+            bool inView = centre - rect.Size.Y / 2 >= view_top && centre + rect.Size.Y / 2 <= view_bottom;
+            if (row.ActiveSelf != inView) row.SetActive(inView);
+        }
     }
 }

@@ -25,6 +25,14 @@ public sealed class SampleScriptTests
         Assert.True(code == 0, output.ToString());
     }
 
+    [Fact]
+    public void Garage_script_tunes_the_first_car_and_finds_it_tuned_in_the_city()
+    {
+        var output = new StringWriter();
+        int code = new ScriptRunner(Launch.Game(), output).RunFile(ScriptPath("garage-tuning.txt"));
+        Assert.True(code == 0, output.ToString());
+    }
+
     /// <summary>The drive around the block, by day as written and by night with the night chosen instead.</summary>
     [Theory]
     [InlineData("Button_Day", "City_Day")]

@@ -209,7 +209,7 @@ public sealed class MenuFlowTests
     }
 
     [Fact]
-    public void Garage_and_coming_soon_panels_open_and_close()
+    public void Garage_and_challenges_panels_open_and_close()
     {
         var host = Launch.ToMainMenu();
         Script.Run(host, """
@@ -220,9 +220,10 @@ public sealed class MenuFlowTests
             expect inactive Panel_Garage
             expect active Panel_Main
             click Button_Challenges
-            expect active Panel_Challenges(Clone)
-            click Button_OK
-            expect inactive Panel_Challenges(Clone)
+            expect active Panel_Challenges
+            click Button_Close
+            wait 0.45
+            expect inactive Panel_Challenges
             """);
     }
 

@@ -37,6 +37,7 @@ public sealed class MainMenuScene : ISceneDefinition
         main.GetComponent<MainMenu>()!.next = mode;
         Garage.GarageParts.Add(world, main, mode);
         main.GetComponentInChildren<Roadtown.Game.Rewards.Rewards_Button>()!._rewards = Roadtown.Content.Rewards.RewardsPanel.Build(canvas);
+        main.GetComponentInChildren<Roadtown.Game.Racing.Challenges_Button>()!._challenges = Roadtown.Content.Racing.ChallengesPanel.Build(canvas);
         UiKit.FrameRateDisplay(canvas);
     }
 }

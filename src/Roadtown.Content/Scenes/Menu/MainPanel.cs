@@ -30,7 +30,7 @@ public static class MainPanel
         Soon(panel, "Button_Garage", "GARAGE", "GARAGEM", "car", Key.G, -450);
         Soon(panel, "Button_Tuning", "TUNING", "TUNING", "star", Key.T, -150);
         Roadtown.Content.Rewards.RewardsMenuButton.Build(panel, new Vector2(150, 230), new Vector2(270, 70));
-        Soon(panel, "Button_Challenges", "CHALLENGES", "DESAFIOS", "trophy", Key.C, 450);
+        Roadtown.Content.Racing.ChallengesMenuButton.Build(panel, new Vector2(450, 230), new Vector2(270, 70));
 
         UiKit.Pin(UiKit.IconButton(panel, "Button_Exit", "close", Key.Escape, Vector2.Zero, 60, ButtonStyle.Danger)
             .Bind(menu, nameof(MainMenu.Button_Exit)).GameObject, 0, 0, new Vector2(24, 20));
