@@ -12,8 +12,8 @@ internal static class TruckSounds
     {
         var samples = Synth.Buffer(rate, 0.9);
         var envelope = new Adsr(0.003, 0.02, 0.9, 0.02);
-        Synth.AddNote(samples, rate, Waveform.Square, 1046.5, 0, 0.42, envelope, 0.35);
-        Synth.AddNote(samples, rate, Waveform.Sine, 1046.5, 0, 0.42, envelope, 0.5);
+        Synth.AddNote(samples, rate, Waveform.Square, 1046.5, 0, 0.42, envelope, 0.1);
+        Synth.AddNote(samples, rate, Waveform.Sine, 1046.5, 0, 0.42, envelope, 0.6);
         return samples;
     }
 }
