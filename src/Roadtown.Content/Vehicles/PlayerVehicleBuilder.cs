@@ -40,6 +40,7 @@ public static class PlayerVehicleBuilder
         var collider = root.World.CreateObject(BodyColliderName, root);
         collider.Add<BoxCollider>(b => { b.Size = body.ColliderSize; b.Center = body.ColliderCenter; });
         Tuning.TuningFittings.Fit(root, model);
+        VehicleDamageFitting.Fit(root, model);
     }
 
     private static void BuildFourWheeler(GameObject root, PlayerVehicleModel m)

@@ -8,6 +8,7 @@ public sealed class RenderCounters
     public int StaticBatches { get; set; }
     public int StaticMembers { get; set; }
     public int Flares { get; set; }
+    public int Particles { get; set; }
     public int SceneryDrawn { get; set; }
     public int SceneryVertices { get; set; }
     public int Meshes { get; set; }
@@ -28,6 +29,7 @@ public sealed class RenderCounters
         DrawCalls = 0;
         Culled = 0;
         Flares = 0;
+        Particles = 0;
         SceneryDrawn = 0;
         SceneryVertices = 0;
         SceneryTriangles = 0;

@@ -20,6 +20,7 @@ internal sealed class SceneRenderer
     private readonly SurfaceShaders _shaders;
     private readonly TextureLibrary _textures;
     private readonly FlarePainter _flares = new();
+    private readonly ParticlePainter _particles = new();
     private readonly RasterHandOff _handOff = new(GlFunctions.Flush);
     private readonly StaticSceneryTracker _scenery = new();
     private readonly Dictionary<MeshKind, GpuMesh> _primitives = new();
@@ -298,6 +299,8 @@ internal sealed class SceneRenderer
 
         _flares.Draw(world.Rendering.Flares, view, frustum, lighting.Night, _textures.Glow, _tint.Keep);
         Counters.Flares += _flares.Drawn;
+        _particles.Draw(world.Rendering.Particles, view, frustum, _textures.Glow, _tint.Keep);
+        Counters.Particles += _particles.Drawn;
         Raylib.EndMode3D();
         Rlgl.DrawRenderBatchActive();
         _handOff.HandOver();

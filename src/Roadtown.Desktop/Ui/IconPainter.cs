@@ -21,6 +21,7 @@ internal static class IconPainter
     {
         "lock", "coin", "star", "arrow_left", "arrow_right", "arrow_down", "pause", "gear", "music", "check", "car", "moto",
         "pizza", "truck", "trophy", "gift", "play", "close", "horn", "nitro", "camera", "map", "sun", "moon",
+        "pointer",
     };
 
     private static readonly HashSet<string> Known = new(Names, StringComparer.Ordinal);
@@ -66,6 +67,7 @@ internal static class IconPainter
             case "map": Map(centre, r, ink); break;
             case "sun": Sun(centre, r, Gold with { A = alpha }); break;
             case "moon": Moon(centre, r, new Color(236, 232, 200, 255)); break;
+            case "pointer": Pointer(centre, r, ink, angle); break;
             default: return false;
         }
         return true;
@@ -145,6 +147,18 @@ internal static class IconPainter
     {
         Triangle(c + new Vector2(dir * r * 0.75f, 0), c + new Vector2(-dir * r * 0.1f, -r * 0.7f), c + new Vector2(-dir * r * 0.1f, r * 0.7f), ink);
         Box(c + new Vector2(-dir * r * 0.35f, 0), r * 0.6f, r * 0.45f, ink);
+    }
+
+    /// <summary>An arrowhead with a notch, pointing up at angle 0 and turned clockwise by <paramref name="angle"/> degrees.</summary>
+    private static void Pointer(Vector2 c, float r, Color ink, float angle)
+    {
+        float turn = angle * MathF.PI / 180f;
+        float cos = MathF.Cos(turn), sin = MathF.Sin(turn);
+        Vector2 P(float x, float y) => c + new Vector2(x * cos - y * sin, x * sin + y * cos) * r;
+        var tip = P(0, -0.9f);
+        var notch = P(0, 0.25f);
+        Triangle(tip, P(0.7f, 0.75f), notch, ink);
+        Triangle(tip, notch, P(-0.7f, 0.75f), ink);
     }
 
     private static void ArrowDown(Vector2 c, float r, Color ink)

@@ -48,6 +48,9 @@ public sealed class ParticleEmitter : Component, IRenderable
     /// <summary>Share of speed lost per second.</summary>
     public float Drag { get; set; } = 0.5f;
 
+    /// <summary>Particles emitted at once when the emitter starts (an explosion's blast).</summary>
+    public int StartBurst { get; set; }
+
     /// <summary>Glowing light that adds to the picture (fire), rather than a cloud laid over it (smoke).</summary>
     public bool Additive { get; set; }
 
@@ -86,6 +89,11 @@ public sealed class ParticleEmitter : Component, IRenderable
     {
         _state = (uint)World.Random.Range(1, int.MaxValue) | 1u;
         Ensure();
+    }
+
+    protected internal override void OnStarted()
+    {
+        if (StartBurst > 0) Burst(StartBurst);
     }
 
     protected internal override void OnFrame() => Step(World.Clock.DeltaTime);

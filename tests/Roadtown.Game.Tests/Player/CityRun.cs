@@ -53,6 +53,16 @@ public sealed class CityRun
         return new CityRun(store);
     }
 
+    /// <summary>Takes the computer cars out of the city: the police (and their spawners) and the pursuit's suspect.</summary>
+    public CityRun WithoutComputerCars()
+    {
+        foreach (var spawn in World.FindComponents<Roadtown.Game.City.Police_Spawn>()) World.Destroy(spawn);
+        foreach (var spawner in World.FindComponents<Roadtown.Game.Missions.Police.Suspect_Controller>()) World.Destroy(spawner.GameObject);
+        foreach (var driver in World.FindComponents<Roadtown.Kits.Ai.AiDriver>()) World.Destroy(driver.GameObject);
+        Frames(1);
+        return this;
+    }
+
     /// <summary>Walks into the car's trigger and presses E: the player drives.</summary>
     public CityRun SeatInCar()
     {

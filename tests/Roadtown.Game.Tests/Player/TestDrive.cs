@@ -13,7 +13,8 @@ namespace Roadtown.Game.Tests.Player;
 /// <summary>
 /// One of the player's vehicles taken out in the day city as a player would: walked up to, entered with E, then
 /// driven by the keys. While it drives it watches the ride: the lowest and highest the vehicle got, how far it
-/// tipped, how often its wheels left the road and the fastest it went.
+/// tipped, how often its wheels left the road and the fastest it went. The streets are its own: the computer cars
+/// (the police, and the suspect of a police vehicle's pursuit) are taken away.
 /// </summary>
 internal sealed class TestDrive
 {
@@ -24,7 +25,7 @@ internal sealed class TestDrive
     public TestDrive(int number)
     {
         Model = PlayerVehicleCatalogue.Get(number);
-        City = CityRun.With(number);
+        City = CityRun.With(number).WithoutComputerCars();
         if (Model.UsesBikeKit) City.MountBike();
         else City.SeatInCar();
         City.Frames(1);

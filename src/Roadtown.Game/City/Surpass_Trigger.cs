@@ -1,0 +1,36 @@
+using Roadtown.Engine.Core;
+using Roadtown.Engine.Physics;
+using Roadtown.Engine.Scenes;
+
+namespace Roadtown.Game.City;
+
+/// <summary>
+/// A side sensor of the player's vehicle ("Surpass_Right" or "Surpass_Left"): a traffic car passing close through it
+/// shows the money message of that side. Nothing is paid; the message is praise.
+/// </summary>
+public sealed class Surpass_Trigger : Component
+{
+    public const string RightName = "Surpass_Right";
+    public const string LeftName = "Surpass_Left";
+    public const string TrafficTag = "vehicle";
+
+    public Template? message_addMoney_right;
+    public Template? message_addMoney_left;
+
+    /// <summary>Messages shown so far.</summary>
+    public int Shown { get; private set; }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.IsTrigger || (other.GameObject.Tag != TrafficTag && other.GameObject.Root.Tag != TrafficTag)) return;
+        var message = Name switch
+        {
+            RightName => message_addMoney_right,
+            LeftName => message_addMoney_left,
+            _ => null,
+        };
+        if (message == null) return;
+        Shown++;
+        World.Spawn(message);
+    }
+}
