@@ -82,7 +82,8 @@ public sealed class TruckTemplates : ITemplateSet
         for (int v = 1; v <= TrailerBodies.Count; v++)
         {
             var o = parent.World.CreateObject("Trailer_Variant_" + v.ToString(System.Globalization.CultureInfo.InvariantCulture), body);
-            TrailerBodies.Build(o, v);
+            int variant = v;
+            o.Add<TrailerBodyLook>(l => l.variant = variant);
             o.SetActive(v == 1);
             variants[v] = o;
         }
