@@ -3,7 +3,10 @@ using Roadtown.Game.Player;
 
 namespace Roadtown.Game.Garage;
 
-/// <summary>Shows the tuning menu's page buttons that fit the shown vehicle's kind (car, motorbike, truck or bus, ambulance).</summary>
+/// <summary>
+/// Shows the tuning menu's page buttons that fit the shown vehicle's kind: car, motorbike, truck, bus or van (vans
+/// take the truck's pages; without them a van shown first would have no page buttons at all), ambulance.
+/// </summary>
 public sealed class Custom_Buttons_Controller : Component
 {
     public GameObject? custom_car;
@@ -19,7 +22,7 @@ public sealed class Custom_Buttons_Controller : Component
     {
         if (Vehicle_Type.isCar) Only(custom_car);
         if (Vehicle_Type.isMoto) Only(custom_moto);
-        if (Vehicle_Type.isTruck || Vehicle_Type.isBus) Only(custom_truck);
+        if (Vehicle_Type.isTruck || Vehicle_Type.isBus || Vehicle_Type.isVan) Only(custom_truck);
         if (Vehicle_Type.isAmbulance) Only(custom_ambulance);
     }
 

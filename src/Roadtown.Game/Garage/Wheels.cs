@@ -1,7 +1,7 @@
 namespace Roadtown.Game.Garage;
 
 /// <summary>
-/// The wheel-design holder of a car-like vehicle: reads the stored design when it starts or is enabled (never tuned:
+/// The wheel-design holder of a vehicle (cars and two-wheelers alike): reads the stored design when it starts or is enabled (never tuned:
 /// design 1, the body's own wheels; out of range: the nearest design) and shows the design chosen on the wheels page
 /// in the same frame.
 /// </summary>

@@ -6,8 +6,8 @@ namespace Roadtown.Content.Vehicles.Tuning;
 
 /// <summary>
 /// Fits a built player vehicle for the garage's tuning: the part holders (spoiler, roof, plates, neon, exhaust,
-/// mirrors) with their variants, the paint holder, and on car-kit vehicles the wheel designs, the wheel size on
-/// every wheel and the suspension followers on the front wheels. Variants are only built when first chosen, so a
+/// mirrors) with their variants, the paint holder, the wheel designs (all but the boards), and on car-kit vehicles
+/// the wheel size on every wheel and the suspension followers on the front wheels. Variants are only built when first chosen, so a
 /// vehicle that was never tuned looks and costs as it did.
 /// </summary>
 public static class TuningFittings
@@ -22,15 +22,17 @@ public static class TuningFittings
         var profile = BodyProfile.Measure(root, design);
 
         root.Add<Spoilers>(s => s.spoilers = SpoilerParts.Variants(body, profile, paint));
-        root.Add<Roofs>(r => r.roofs = RoofParts.Variants(body, profile));
+        // boards and the BMX take no roof part, exhaust or mirrors: their choices are kept but show nothing
+        bool pedalled = design.IsBoard || design.Kind == VehicleKind.Bmx;
+        root.Add<Roofs>(r => r.roofs = pedalled ? null : RoofParts.Variants(body, profile));
         root.Add<Plates>(p => p.plates = PlateParts.Variants(body, profile));
         root.Add<Neon_Update>(n => n.neon = NeonParts.Variants(body, profile));
-        root.Add<Exhaults>(e => e.exhaults = ExhaustParts.Variants(body, profile));
-        root.Add<Mirrors>(m => m.mirror = MirrorParts.Variants(body, profile, paint));
+        root.Add<Exhaults>(e => e.exhaults = pedalled ? null : ExhaustParts.Variants(body, profile));
+        root.Add<Mirrors>(m => m.mirror = pedalled ? null : MirrorParts.Variants(body, profile, paint));
         PaintFitting.Add(root, model);
+        if (!design.IsBoard) root.Add<Wheels>(w => w.wheels = WheelDesigns.Variants(root, design));
         if (model.UsesBikeKit) return;
 
-        root.Add<Wheels>(w => w.wheels = WheelDesigns.Variants(root, design));
         foreach (var name in design.WheelNames)
         {
             var wheel = root.FindChild(name);
