@@ -6,6 +6,7 @@ namespace Roadtown.Engine.Animation;
 public sealed class ClipPlayer : Component
 {
     private readonly Dictionary<string, float> _clips = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, float> _speeds = new(StringComparer.Ordinal);
 
     public string? Current { get; private set; }
     public string? Previous { get; private set; }
@@ -16,6 +17,15 @@ public sealed class ClipPlayer : Component
     public void AddClip(string name, float length) => _clips[name] = length;
 
     public bool HasClip(string name) => _clips.ContainsKey(name);
+
+    /// <summary>Sets how fast a clip plays (1 = its own pace); unknown clips and values that are not finite are ignored.</summary>
+    public void SetSpeed(string name, float speed)
+    {
+        if (_clips.ContainsKey(name) && float.IsFinite(speed) && speed >= 0) _speeds[name] = speed;
+    }
+
+    /// <summary>How fast a clip plays (1 unless set).</summary>
+    public float SpeedOf(string name) => _speeds.TryGetValue(name, out var s) ? s : 1f;
 
     public bool Play(string name)
     {
@@ -41,6 +51,6 @@ public sealed class ClipPlayer : Component
 
     /// <summary>How far into the current clip, as a fraction of its length, on the game clock (clips loop).</summary>
     public float Phase => Current != null && _clips.TryGetValue(Current, out var len) && len > 0
-        ? ((World.Clock.Time - StartedAt) % len) / len
+        ? ((World.Clock.Time - StartedAt) * SpeedOf(Current) % len) / len
         : 0f;
 }

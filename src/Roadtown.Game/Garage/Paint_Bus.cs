@@ -31,10 +31,11 @@ public sealed class Paint_Bus : Component
         if (look > Looks)
         {
             look = 1;
-            Paint.selected = 1;
             store.SetInt(key, 1);
         }
         selected = look;
+        // the paint page steps the shown number: it must be the bus's own, not the vehicle shown before it
+        Paint.selected = look;
         if (look < textures.Length) textures[look]?.ApplyTo(material);
     }
 }

@@ -241,4 +241,33 @@ public sealed class TuningTests
         Assert.Equal(1, Roofs.selected);
         Assert.Equal(1, garage.Store.GetInt("roof_vehicle_11"));
     }
+
+    [Theory]
+    [InlineData(9, 0, 1, null)]
+    [InlineData(9, 3, 2, 2)]
+    [InlineData(25, 2, 2, 2)]
+    [InlineData(10, 5, 1, 1)]
+    [InlineData(10, 4, 4, 4)]
+    public void A_body_with_numbered_looks_reads_its_own_paint_and_holds_it_to_its_looks(int vehicle, int stored, int look, int? kept)
+    {
+        var garage = new GarageRun(s => { if (stored != 0) s.SetInt("paint_vehicle_" + vehicle, stored); s.SetInt("vehicle_selected", vehicle); }, open: false);
+        // the previous vehicle's paint must not leak into this one
+        Paint.selected = 7;
+        garage.Run("click Button_Garage\nframes 3");
+        var material = VehicleBodies.PaintOf(garage.Vehicle)!;
+        var texture = vehicle == 10 ? garage.Vehicle.GetComponent<Paint_Bus>()!.textures[look]! : Look(garage.Vehicle.GetComponent<Paint_Set_Number>()!, look)!;
+        Assert.Equal(texture.Texture, material.Texture);
+        Assert.Equal(texture.Color, material.Color);
+        Assert.Equal(look, Paint.selected);
+        if (kept is { } k) Assert.Equal(k, garage.Store.GetInt("paint_vehicle_" + vehicle));
+        else Assert.False(garage.Store.HasKey("paint_vehicle_" + vehicle));
+    }
+
+    private static PaintLook? Look(Paint_Set_Number holder, int look) => look switch
+    {
+        1 => holder.texture_1,
+        2 => holder.texture_2,
+        3 => holder.texture_3,
+        _ => holder.texture_4,
+    };
 }

@@ -13,6 +13,7 @@ public static class CityScene
         CityPlayerParts.Add(world, night);
         PoliceParts.Add(world, night);
         Roadtown.Content.Rewards.CityRewardParts.Add(world, night);
+        Roadtown.Content.City.Life.CityLifeParts.Add(world, night);
         Roadtown.Content.Missions.Truck.TruckParts.Add(world, night);
     }
 }

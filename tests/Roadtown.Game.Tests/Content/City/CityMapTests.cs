@@ -188,7 +188,7 @@ public class CityMapTests : IClassFixture<CityDayFixture>
 
         Assert.All(meshes, m => Assert.True(m.Static, $"{m.GameObject.Name} is not static"));
         Assert.InRange(meshes.Count, 2000, 5000);
-        Assert.InRange(_world.AllObjects.Count, 2000, 6000);
+        Assert.InRange(_world.AllObjects.Count(o => !CityScan.Moves(o)), 2000, 6000);
         Assert.InRange(meshes.Select(m => m.Material).Distinct().Count(), 20, 400);
     }
 
@@ -196,7 +196,7 @@ public class CityMapTests : IClassFixture<CityDayFixture>
     public void Small_scenery_sits_in_each_district_group_and_structure_stays_on_its_own()
     {
         foreach (var group in new[] { CityGroups.SceneryCity1, CityGroups.SceneryCity2, CityGroups.SceneryCity3 })
-            Assert.Contains(_world.Find(group)!.Transform.Children, c => c.GameObject.Name is "Tree" or "StreetLight");
+            Assert.Contains(_world.AllObjects.First(o => o.Name == group).Transform.Children, c => c.GameObject.Name is "Tree" or "StreetLight");
         Assert.Contains(_world.Find(CityGroups.Structure)!.Transform.Children, c => c.GameObject.Name == "Buildings");
     }
 

@@ -1,0 +1,206 @@
+using System.Globalization;
+using System.Numerics;
+using Roadtown.Content.City.Layout;
+using Roadtown.Engine.Core;
+using Roadtown.Engine.Mathematics;
+using Roadtown.Engine.Physics;
+using Roadtown.Engine.Scenes;
+using Roadtown.Engine.Splines;
+using Roadtown.Game.City;
+using Roadtown.Game.Player;
+
+namespace Roadtown.Content.City.Life;
+
+/// <summary>
+/// Fills the city with life, all laid out from the city's own street network: in each district two loops of
+/// streets, each with twenty path-following cars in both directions ("City_N_Vehicles_A" and "_B"); a loop of forty
+/// waypoints in the inner lanes of the first district with ten cars; two pavement chains of forty waypoints with a
+/// pedestrian spawn point on each ("City_1_People", "City_2_People"); the district triggers wired to these groups and
+/// to each district's scenery; the local zones; the minimap; and the scrolling sea.
+/// </summary>
+public static class CityLifeParts
+{
+    public const int CarsPerPath = CarAnimator.SpacedCars;
+    public const int LoopCars = 10;
+    public const float CruiseMetresPerSecond = 11f;
+    public const float LoopCarSpeed = 9f;
+    public const string WaypointLoopGroup = "Vehicles_WayPoints";
+
+    public static void Add(World world, bool night)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        Add(world, CityLayout.Default, night);
+    }
+
+    public static void Add(World world, CityLayout layout, bool night)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(layout);
+        _ = night;
+        var routes = new TrafficRoutes(layout);
+        var cars = TrafficTemplates.For(world);
+        var people = PeopleTemplates.For(world);
+        world.Build(() =>
+        {
+            var groups = new Dictionary<string, GameObject>(StringComparer.Ordinal);
+            foreach (var area in layout.Areas)
+            {
+                var (a, b) = DistrictTraffic(world, routes, area, cars);
+                groups[area.Name + "_Vehicles_A"] = a;
+                groups[area.Name + "_Vehicles_B"] = b;
+            }
+            WaypointLoop(world, routes, layout, cars);
+            groups["City_1_People"] = PeopleChain(world, routes, layout, "City_1", "City_1_People", PeopleNames.ChainOne, people);
+            groups["City_2_People"] = PeopleChain(world, routes, layout, "City_2", "City_2_People", PeopleNames.ChainTwo, people);
+            WireDistricts(world, groups);
+            LocalZones.Build(world, layout);
+            SeaSurface.Wire(world);
+            MinimapParts.Build(world, layout);
+        });
+    }
+
+    /// <summary>The two street loops of a district, west and east, each in its own group.</summary>
+    private static (GameObject A, GameObject B) DistrictTraffic(World world, TrafficRoutes routes, CityArea area, IReadOnlyList<Template> cars)
+    {
+        var a = world.CreateObject(area.Name + "_Vehicles_A");
+        var b = world.CreateObject(area.Name + "_Vehicles_B");
+        var (cols, rows) = routes.StreetLines(area);
+        if (cols.Count < 4 || rows.Count < 2)
+        {
+            world.Log.Error($"District '{area.Name}' has too few streets for traffic loops ({cols.Count} columns, {rows.Count} rows); it has no traffic.");
+            return (a, b);
+        }
+        int mid = cols.Count / 2 - 1;
+        PathLoop(world, routes, a, cols[0], rows[0], cols[mid], rows[^1], cars);
+        PathLoop(world, routes, b, cols[mid + 1], rows[0], cols[^1], rows[^1], cars);
+        return (a, b);
+    }
+
+    private static void PathLoop(World world, TrafficRoutes routes, GameObject group, int col0, int row0, int col1, int row1, IReadOnlyList<Template> cars)
+    {
+        var loop = routes.StreetLoop(col0, row0, col1, row1, out var problem);
+        if (loop == null)
+        {
+            world.Log.Error($"Traffic loop of '{group.Name}' cannot be laid: {problem}; it has no cars.");
+            return;
+        }
+        var path = world.CreateObject("Path", group);
+        var spline = path.Add<Spline>(s => s.Closed = true);
+        foreach (var point in LoopPath.Resample(LoopPath.Chamfer(loop, 9f), 160)) spline.AddPoint(point with { Y = 0.02f });
+        float speedSet = CruiseMetresPerSecond / spline.Length;
+        for (int n = 1; n <= CarsPerPath; n++)
+        {
+            var follower = world.CreateObject(NumberedName.Of(CarAnimator.SpacingPrefix, n), group);
+            follower.Add<Rigidbody>(r => { r.IsKinematic = true; r.UseGravity = false; });
+            follower.Add<CarAnimator>(c => { c.spline = spline; c.wrapMode = 0; c.speed_set = speedSet; });
+            follower.Add<Vehicle_Creator>(c => c.vehicles.AddRange(cars));
+            float start = n * 0.05f;
+            follower.Transform.SetPositionAndRotation(spline.PositionAt(start), spline.RotationAt(start));
+        }
+    }
+
+    /// <summary>Forty waypoints in the inner lane round the first district's west loop, with ten cars spread along it.</summary>
+    private static void WaypointLoop(World world, TrafficRoutes routes, CityLayout layout, IReadOnlyList<Template> cars)
+    {
+        var group = world.CreateObject(WaypointLoopGroup);
+        var area = layout.Area("City_1");
+        if (area == null) return;
+        var (cols, rows) = routes.StreetLines(area);
+        if (cols.Count < 4 || rows.Count < 2) return;
+        var loop = routes.StreetLoop(cols[0], rows[0], cols[cols.Count / 2 - 1], rows[^1], out var problem);
+        if (loop == null)
+        {
+            world.Log.Error($"The waypoint loop cannot be laid: {problem}; it has no cars.");
+            return;
+        }
+        var lane = LoopPath.OffsetRight(loop, layout.LaneWidth * 0.5f);
+        var points = LoopPath.Resample(LoopPath.Chamfer(lane, 8f), TrafficNames.VehicleWaypoints);
+        var chain = new GameObject[points.Count];
+        for (int i = 0; i < points.Count; i++)
+        {
+            var w = world.CreateObject(NumberedName.Of(TrafficNames.VehicleWaypointPrefix, i + 1), group);
+            w.Tag = TrafficNames.WaypointTag;
+            w.Transform.Position = points[i] with { Y = 0.02f };
+            w.Add<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(5f, 3f, 5f); b.Center = new Vector3(0, 1.5f, 0); });
+            chain[i] = w;
+        }
+        var loopCar = LoopCarTemplate(cars);
+        for (int k = 0; k < LoopCars; k++)
+        {
+            int i = k * points.Count / LoopCars;
+            var here = points[i];
+            var next = points[(i + 1) % points.Count];
+            var spawn = world.CreateObject("Vehicles_Spawn (" + (k + 1).ToString(CultureInfo.InvariantCulture) + ")", group);
+            spawn.Transform.SetPositionAndRotation(here with { Y = 0.02f }, Euler.LookRotation(next - here, Vector3.UnitY));
+            spawn.Add<Vehicles_WayPoints>(s => s.vehicles.Add(loopCar));
+        }
+    }
+
+    /// <summary>A waypoint car: the mover (a body the waypoint volumes see) over a copy of one of the traffic cars.</summary>
+    private static Template LoopCarTemplate(IReadOnlyList<Template> cars) => new("Vehicles_Lite_Car", root =>
+    {
+        root.Add<Rigidbody>(r => { r.IsKinematic = true; r.UseGravity = false; });
+        root.Add<Vehicles_Lite>(v => v.speed = LoopCarSpeed);
+        var copy = root.World.CreateObject("Car", root);
+        cars[root.World.Random.Range(0, cars.Count)].Build(copy);
+    });
+
+    /// <summary>A chain of forty pavement waypoints round the block nearest the district's middle, a spawn point on each.</summary>
+    private static GameObject PeopleChain(World world, TrafficRoutes routes, CityLayout layout, string areaName, string groupName, string prefix, IReadOnlyList<Template> people)
+    {
+        var group = world.CreateObject(groupName);
+        var area = layout.Area(areaName);
+        if (area == null) return group;
+        var (cols, rows) = routes.StreetLines(area);
+        if (cols.Count < 2 || rows.Count < 2) return group;
+        int ci = Math.Max(0, cols.Count / 2 - 2), ri = Math.Max(0, rows.Count / 2 - 1);
+        var loop = routes.StreetLoop(cols[ci], rows[ri], cols[ci + 1], rows[ri + 1], out var problem);
+        if (loop == null)
+        {
+            world.Log.Error($"The pavement chain '{prefix}' cannot be laid: {problem}; nobody walks there.");
+            return group;
+        }
+        var ring = TrafficRoutes.PavementRing(loop);
+        var points = LoopPath.Resample(LoopPath.Chamfer(ring, 1.5f), PeopleNames.ChainLength);
+        for (int i = 0; i < points.Count; i++)
+        {
+            var w = world.CreateObject(NumberedName.Of(prefix, i + 1), group);
+            w.Tag = PeopleNames.WaypointTag;
+            w.Transform.Position = points[i] with { Y = 0.15f };
+            w.Add<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(1.6f, 2f, 1.6f); b.Center = new Vector3(0, 1f, 0); });
+            var next = points[(i + 1) % points.Count];
+            var spawn = world.CreateObject("People_Spawn", w);
+            spawn.Transform.SetPositionAndRotation(points[i] with { Y = 0.15f }, Euler.LookRotation(next - points[i], Vector3.UnitY));
+            spawn.Add<People_WayPoints>(s => s.people.AddRange(people));
+        }
+        return group;
+    }
+
+    /// <summary>Gives each district trigger its groups: traffic, people and the districts' scenery.</summary>
+    private static void WireDistricts(World world, IReadOnlyDictionary<string, GameObject> groups)
+    {
+        GameObject? G(string name) => groups.TryGetValue(name, out var g) ? g : world.Find(name);
+        foreach (var name in CitySpots.Areas)
+        {
+            var trigger = world.Find(name);
+            if (trigger == null)
+            {
+                world.Log.Error($"The district trigger '{name}' is missing; crossing into it switches nothing.");
+                continue;
+            }
+            trigger.Add<City_Triggers>(t =>
+            {
+                t.city_1_people = G("City_1_People");
+                t.city_1_vehicles_A = G("City_1_Vehicles_A");
+                t.city_1_vehicles_B = G("City_1_Vehicles_B");
+                t.city_2 = G(CityGroups.SceneryCity2);
+                t.city_2_people = G("City_2_People");
+                t.city_2_vehicles_A = G("City_2_Vehicles_A");
+                t.city_2_vehicles_B = G("City_2_Vehicles_B");
+                t.city_3 = G(CityGroups.SceneryCity3);
+                t.city_3_vehicles_A = G("City_3_Vehicles_A");
+                t.city_3_vehicles_B = G("City_3_Vehicles_B");
+            });
+        }
+    }
+}
