@@ -37,6 +37,7 @@ public sealed class Level_Selection_Button : Component
         if (!_hasLevel) return;
         if (image_locked.Exists() && image_locked!.ActiveSelf) return;
         Controller.level_selected_racing = level;
+        Racing.CheckpointRace.level_chosen = true;
         World.Scenes.Load(SceneNames.Loading);
     }
 }

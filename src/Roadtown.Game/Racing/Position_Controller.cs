@@ -19,6 +19,13 @@ public sealed class Position_Controller : Component
 
     public Text? position_text;
 
+    protected override void OnCreated()
+    {
+        // a new race starts level: the last race's progress must not decide the first frames of this one
+        player_position = 0f;
+        challenger_position = 0f;
+    }
+
     protected override void OnFrame()
     {
         position = player_position > challenger_position ? 1 : 2;

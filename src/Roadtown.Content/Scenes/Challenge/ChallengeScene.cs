@@ -36,7 +36,7 @@ public static class ChallengeScene
         CityMap.Build(world, night: false);
 
         var grid = course.Grid(RaceCourse.FrontRow, 0);
-        var beside = BesideTheDoor(grid, model);
+        var beside = VehicleDoor.Beside(grid, model);
         Place(world, CitySpots.PlayerStartPosition, beside);
         Place(world, CitySpots.PlayerVehicleSpot, beside);
         GameplayFrame.Controller(world, racing: true);
@@ -120,15 +120,6 @@ public static class ChallengeScene
             g.buttons_moto = modeSwitch.moto_buttons;
             g.fadeIn = world.Templates.Find(TemplateNames.FadeIn);
         });
-    }
-
-    /// <summary>Where the walking player waits: at the race vehicle's entry, beside its driver's door.</summary>
-    private static RacePose BesideTheDoor(RacePose vehicle, PlayerVehicleModel model)
-    {
-        var body = model.Body;
-        float side = body.Width / 2 + (model.UsesBikeKit ? 0.7f : 0.8f);
-        float along = model.UsesBikeKit ? 0f : MathF.Min(body.Length * 0.15f, body.Length / 2 - 1f);
-        return vehicle.Moved(along, -side);
     }
 
     private static void Place(World world, string name, RacePose pose) =>
