@@ -23,7 +23,7 @@ public static class TuningPages
         var page = Page(items, name, title, portuguese);
         var shop = page.Add<T>();
         var text = Row(page, shop, "Value", 20, down, up, Key.Left, Key.Right);
-        SetText(shop, "text_selected", text);
+        SetText(shop, text);
         return page;
     }
 
@@ -63,7 +63,7 @@ public static class TuningPages
         return UiKit.Label(page, name + "_Text", "", new Vector2(0, y), 34, new Vector2(120, 44), color: Palette.Accent);
     }
 
-    private static void SetText(object shop, string field, Text text)
+    private static void SetText(object shop, Text text)
     {
         switch (shop)
         {
@@ -71,6 +71,5 @@ public static class TuningPages
             case Shop_Paint p: p.text_selected = text; break;
             case Shop_Wheels p: p.text_selected = text; break;
         }
-        _ = field;
     }
 }
