@@ -4,13 +4,22 @@ using Roadtown.Kits.Controls;
 namespace Roadtown.Kits;
 
 /// <summary>
-/// Reads a driver's controls from the keys (W/S/A/D, the arrows, a gamepad's axes, Space, left Shift),
-/// the on-screen panel, and in tilt mode the device's sideways acceleration.
+/// Reads a driver's controls. Each control comes by one route only, so nothing is counted twice:
+/// with an on-screen panel the keys arrive through its buttons (each button's key holds it, and lights it), and a
+/// gamepad through the device axes ("Vertical", "Horizontal" and the analog triggers "Throttle" and "Brake");
+/// without a panel the keys arrive as the named axes. In tilt mode the steering buttons are not read and the keys do
+/// not steer: the sideways acceleration steers (on the desktop A/D stand in for the tilt), with the stick beside it.
 /// </summary>
 public static class DriverInputReader
 {
     /// <summary>Tilt steering of the cars: acceleration x × 40 × sensitivity × frame time.</summary>
     public const float CarTiltFactor = 40f;
+
+    /// <summary>The gamepad's right trigger, 0 at rest to 1 fully pulled.</summary>
+    public const string ThrottleAxis = "Throttle";
+
+    /// <summary>The gamepad's left trigger, 0 at rest to 1 fully pulled.</summary>
+    public const string BrakeAxis = "Brake";
 
     public static DriverInput ReadCar(InputState input, PedalPanel? panel, IKitSettings host, float frameTime) =>
         Read(input, panel, host, host.SteeringMode == 1 ? input.Acceleration.X * CarTiltFactor * host.SteeringSensitivity * frameTime : 0f);
@@ -23,10 +32,13 @@ public static class DriverInputReader
     {
         ArgumentNullException.ThrowIfNull(input);
         ArgumentNullException.ThrowIfNull(host);
-        float vertical = Finite(input.GetAxis("Vertical"));
-        float throttle = MathF.Max(vertical, 0f);
-        float brake = MathF.Max(-vertical, 0f);
-        float steer = Finite(input.GetAxis("Horizontal"));
+        bool tiltMode = host.SteeringMode == 1;
+        // the keys come through the panel's buttons when there is one, so only a device's own value is read here
+        bool keysAsAxes = panel == null;
+        float vertical = Finite(keysAsAxes ? input.GetAxis("Vertical") : input.GetDeviceAxis("Vertical"));
+        float throttle = MathF.Max(MathF.Max(vertical, 0f), Finite(input.GetDeviceAxis(ThrottleAxis)));
+        float brake = MathF.Max(MathF.Max(-vertical, 0f), Finite(input.GetDeviceAxis(BrakeAxis)));
+        float steer = tiltMode || !keysAsAxes ? Finite(input.GetDeviceAxis("Horizontal")) : Finite(input.GetAxis("Horizontal"));
         bool handbrake = input.IsKeyHeld(Key.Space);
         bool nitro = input.IsKeyHeld(Key.LeftShift);
         if (panel != null)
@@ -35,9 +47,9 @@ public static class DriverInputReader
             if (panel.BrakeHeld) brake = 1f;
             handbrake |= panel.HandbrakeHeld;
             nitro |= panel.NitroHeld;
-            if (host.SteeringMode != 1) steer += panel.Steering;
+            if (!tiltMode) steer += panel.Steering;
         }
-        if (host.SteeringMode == 1) steer += Finite(tilt);
+        if (tiltMode) steer += Finite(tilt);
         return new DriverInput(Math.Clamp(throttle, 0f, 1f), Math.Clamp(brake, 0f, 1f), Math.Clamp(steer, -1f, 1f), handbrake, nitro);
     }
 

@@ -23,7 +23,8 @@ public static class UiKit
     public const float BodySize = 26f;
     public const float ButtonTextSize = 28f;
     public const float SmallSize = 20f;
-    public const float HintSize = 15f;
+    /// <summary>Key hints: about 10 pixels tall in the default window, readable from the usual distance.</summary>
+    public const float HintSize = 20f;
 
     public static readonly Vector2 ButtonSize = new(300, 70);
     public static readonly Vector2 WideButtonSize = new(420, 80);
@@ -105,7 +106,7 @@ public static class UiKit
         text.Add<UiRect>(r => { r.Stretch(); r.Offset = new Vector2(textShift, 0); r.Size = new Vector2(-2 * textShift - 16, 0); });
         text.Add<Text>(t => { t.Value = label; t.FontSize = MathF.Min(ButtonTextSize, box.Y * 0.42f); t.Color = Palette.Text; });
         if (icon != null) Icon(o, "Icon", icon, new Vector2(-box.X / 2 + 14 + iconSize / 2, 0), iconSize);
-        Hint(o, HotkeyHint.Of(hotkey, altHotkey), below: false);
+        Hint(o, HotkeyHint.Of(hotkey, altHotkey), below: false)?.Add<HotkeyLabel>(l => { l.Key = hotkey; l.AltKey = altHotkey; });
         return button;
     }
 
@@ -117,7 +118,7 @@ public static class UiKit
         Place(o, offset, new Vector2(size, size));
         var button = o.Add<Button>(b => Style(b, style, hotkey, altHotkey));
         Icon(o, "Icon", icon, Vector2.Zero, size * 0.6f);
-        Hint(o, HotkeyHint.Of(hotkey, altHotkey), below: true);
+        Hint(o, HotkeyHint.Of(hotkey, altHotkey), below: true)?.Add<HotkeyLabel>(l => { l.Key = hotkey; l.AltKey = altHotkey; });
         return button;
     }
 
@@ -230,9 +231,9 @@ public static class UiKit
         b.DisabledColor = Palette.Disabled;
     }
 
-    private static void Hint(GameObject button, string text, bool below)
+    private static GameObject? Hint(GameObject button, string text, bool below)
     {
-        if (text.Length == 0) return;
+        if (text.Length == 0) return null;
         var o = Child(button, "Hint");
         o.Add<UiRect>(r =>
         {
@@ -247,9 +248,10 @@ public static class UiKit
                 r.Anchor(1f, 0f);
                 r.Offset = new Vector2(-8, 4);
             }
-            r.Size = new Vector2(120, 18);
+            r.Size = new Vector2(140, 24);
         });
         // a hint below its button stands on whatever lies behind (the city, the sky): a shadow keeps it readable
         o.Add<Text>(t => { t.Value = text; t.FontSize = HintSize; t.Align = below ? TextAlign.Center : TextAlign.Right; t.Color = Palette.Hint; t.Shadow = below; });
+        return o;
     }
 }

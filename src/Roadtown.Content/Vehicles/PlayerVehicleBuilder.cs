@@ -146,23 +146,45 @@ public static class PlayerVehicleBuilder
         {
             VehicleKind.Skateboard => new BikeSetup
             {
-                Mass = m.Mass, TopSpeedKmh = body.TopSpeedKmh, Acceleration = m.Acceleration, BrakeDeceleration = 4f,
-                MaxSteerAngle = 25f, SteerAngleAtTopSpeed = 12f, Wheelbase = body.Wheelbase, MaxLean = 15f, CorneringGrip = 4f,
+                Mass = m.Mass,
+                TopSpeedKmh = body.TopSpeedKmh,
+                Acceleration = m.Acceleration,
+                BrakeDeceleration = 4f,
+                MaxSteerAngle = 25f,
+                SteerAngleAtTopSpeed = 12f,
+                Wheelbase = body.Wheelbase,
+                MaxLean = 15f,
+                CorneringGrip = 4f,
             },
             VehicleKind.Bmx => new BikeSetup
             {
-                Mass = m.Mass, TopSpeedKmh = body.TopSpeedKmh, Acceleration = m.Acceleration, BrakeDeceleration = 6f,
-                MaxSteerAngle = 35f, SteerAngleAtTopSpeed = 15f, Wheelbase = body.Wheelbase, MaxLean = 25f, CorneringGrip = 5f,
+                Mass = m.Mass,
+                TopSpeedKmh = body.TopSpeedKmh,
+                Acceleration = m.Acceleration,
+                BrakeDeceleration = 6f,
+                MaxSteerAngle = 35f,
+                SteerAngleAtTopSpeed = 15f,
+                Wheelbase = body.Wheelbase,
+                MaxLean = 25f,
+                CorneringGrip = 5f,
             },
             VehicleKind.Quad => new BikeSetup
             {
-                Mass = m.Mass, TopSpeedKmh = body.TopSpeedKmh, Acceleration = m.Acceleration,
-                Wheelbase = body.Wheelbase, MaxLean = 6f, CorneringGrip = 7f,
+                Mass = m.Mass,
+                TopSpeedKmh = body.TopSpeedKmh,
+                Acceleration = m.Acceleration,
+                Wheelbase = body.Wheelbase,
+                MaxLean = 6f,
+                CorneringGrip = 7f,
             },
             _ => new BikeSetup
             {
-                Mass = m.Mass, TopSpeedKmh = body.TopSpeedKmh, Acceleration = m.Acceleration,
-                Wheelbase = body.Wheelbase, MaxLean = 40f, CorneringGrip = 8f,
+                Mass = m.Mass,
+                TopSpeedKmh = body.TopSpeedKmh,
+                Acceleration = m.Acceleration,
+                Wheelbase = body.Wheelbase,
+                MaxLean = 40f,
+                CorneringGrip = 8f,
             },
         };
     }

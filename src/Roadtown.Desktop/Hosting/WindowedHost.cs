@@ -13,6 +13,7 @@ using Roadtown.Engine.Devices;
 using Roadtown.Engine.Diagnostics;
 using Roadtown.Engine.Hosting;
 using Roadtown.Engine.Scripting;
+using Roadtown.Engine.Storage;
 
 namespace Roadtown.Desktop.Hosting;
 
@@ -37,6 +38,7 @@ public sealed class WindowedHost : IScriptHost, IDisposable
     private readonly SceneRenderer _scene;
     private readonly UiPainter _ui;
     private bool _focused;
+    private bool _hidden;
     private bool _showFrameTime;
     private readonly Stopwatch _wall = Stopwatch.StartNew();
     private bool _disposed;
@@ -159,10 +161,16 @@ public sealed class WindowedHost : IScriptHost, IDisposable
 
     private void OpenWindow()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        WindowLibraryLog.Install(_log);
+        // opened hidden: the game asks for its window size while its first scene starts, and the window is shown once,
+        // at that size and centred, instead of appearing at one size and jumping to another
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | (_options.VSync ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
+        _hidden = true;
+        WindowIcon.Apply();
+        GamepadMappings.Load(UserFolder.Config(), _log);
+        Centre(_options.Width, _options.Height);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(0);
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
@@ -178,6 +186,11 @@ public sealed class WindowedHost : IScriptHost, IDisposable
         if (readInput) _input.Read(World.Input, dt);
         World.Frame(dt);
         ApplyResolutionRequest();
+        if (_hidden)
+        {
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+            _hidden = false;
+        }
         _audio.Pump();
         double update = (_pacer.Now - start) * 1000;
         Stages.Update.Add(update);
@@ -213,8 +226,14 @@ public sealed class WindowedHost : IScriptHost, IDisposable
         int h = Math.Clamp(request.Height, MinHeight, Math.Max(MinHeight, mh));
         // full screen requests are honoured as a window of that size: a desktop game should not grab the screen
         Raylib.SetWindowSize(w, h);
-        Raylib.SetWindowPosition(Math.Max(0, (mw - w) / 2), Math.Max(0, (mh - h) / 2));
+        Centre(w, h);
         World.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    private static void Centre(int width, int height)
+    {
+        var (mw, mh) = MonitorSize();
+        Raylib.SetWindowPosition(Math.Max(0, (mw - width) / 2), Math.Max(0, (mh - height) / 2));
     }
 
     private void Draw(string? capturePath, FrameStages? sceneStages = null)

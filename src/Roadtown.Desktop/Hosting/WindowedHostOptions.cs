@@ -26,4 +26,7 @@ public sealed class WindowedHostOptions
     public Action? BeforeLaunch { get; init; }
 
     public string Title { get; init; } = "Roadtown";
+
+    /// <summary>Wait for the display's vertical sync to show each frame; the frame pacer still keeps the game's own frame rate.</summary>
+    public bool VSync { get; init; }
 }

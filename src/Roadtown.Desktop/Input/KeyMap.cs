@@ -15,8 +15,6 @@ public static class KeyMap
     /// <summary>Stick travel below this counts as rest.</summary>
     public const float StickDeadZone = 0.2f;
 
-    /// <summary>A trigger (rest -1, fully pulled +1) holds its key beyond this.</summary>
-    public const float TriggerThreshold = 0f;
 
     public const string HorizontalAxis = "Horizontal";
     public const string VerticalAxis = "Vertical";
@@ -47,8 +45,8 @@ public static class KeyMap
 
     public static IReadOnlyList<GamepadTriggerBinding> GamepadTriggers { get; } = new GamepadTriggerBinding[]
     {
-        new(GamepadAxis.RightTrigger, Key.W, "right trigger"),
-        new(GamepadAxis.LeftTrigger, Key.S, "left trigger"),
+        new(GamepadAxis.RightTrigger, Key.W, "Throttle", "RT"),
+        new(GamepadAxis.LeftTrigger, Key.S, "Brake", "LT"),
     };
 
     public static IReadOnlyList<GamepadStickBinding> GamepadSticks { get; } = new GamepadStickBinding[]
@@ -79,6 +77,20 @@ public static class KeyMap
         new("Full screen", "F11", ""),
         new("Press an on-screen button", "left mouse button, or the key shown on it", ""),
     };
+
+    /// <summary>The gamepad's name for what presses game key <paramref name="key"/> ("A", "RT"), or null when no pad input does.</summary>
+    public static string? PadLabel(Key key)
+    {
+        foreach (var t in GamepadTriggers)
+        {
+            if (t.Key == key) return t.Label;
+        }
+        foreach (var b in GamepadButtons)
+        {
+            if (b.Key == key) return b.Label;
+        }
+        return null;
+    }
 
     /// <summary>The game keys a physical key holds (usually one).</summary>
     public static IEnumerable<Key> KeysFor(KeyboardKey physical) =>

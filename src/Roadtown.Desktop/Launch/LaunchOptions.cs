@@ -33,6 +33,9 @@ public sealed record LaunchOptions
     /// <summary>Only print the help text (and the key map), then exit.</summary>
     public bool ShowHelp { get; init; }
 
+    /// <summary>Wait for the display's vertical sync.</summary>
+    public bool VSync { get; init; }
+
     /// <summary>Only print the game's version, then exit.</summary>
     public bool ShowVersion { get; init; }
 

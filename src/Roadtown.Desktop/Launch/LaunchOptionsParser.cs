@@ -37,6 +37,7 @@ public sealed class LaunchOptionsParser
     private readonly Option<bool> _stats = Flag("--stats", "Print the median and 99th-percentile frame times and the frame rate at exit.");
     private readonly Option<bool> _keys = Flag("--keys", "Print the keyboard and gamepad controls.");
     private readonly Option<bool> _version = Flag("--version", "Print the game's version.");
+    private readonly Option<bool> _vsync = Flag("--vsync", "Wait for the display's vertical sync (the game's own frame pacing stays as the fallback).");
 
     // the game takes no response files: "@FILE" would read any file (or an endless device) into the command line
     private readonly ParserConfiguration _configuration = new() { ResponseFileTokenReplacer = null };
@@ -46,7 +47,7 @@ public sealed class LaunchOptionsParser
         _root = new RootCommand("Roadtown: an open-city driving game.");
         // the library's own version option prints the assembly's build stamp; the game prints its own version
         foreach (var builtIn in _root.Options.OfType<VersionOption>().ToList()) _root.Options.Remove(builtIn);
-        foreach (var option in new Option[] { _headless, _script, _screenshot, _after, _dataDir, _resetProgress, _addCoins, _devShortcuts, _seed, _width, _height, _fullScreen, _stats, _keys, _version })
+        foreach (var option in new Option[] { _headless, _script, _screenshot, _after, _dataDir, _resetProgress, _addCoins, _devShortcuts, _seed, _width, _height, _fullScreen, _stats, _keys, _version, _vsync })
         {
             _root.Options.Add(option);
         }
@@ -82,6 +83,7 @@ public sealed class LaunchOptionsParser
             FullScreen = result.GetValue(_fullScreen),
             Stats = result.GetValue(_stats),
             ShowKeys = result.GetValue(_keys),
+            VSync = result.GetValue(_vsync),
         };
         var problem = Check(options, afterGiven: result.GetResult(_after) != null, sizeGiven: options.SizeGiven);
         return problem == null ? ParseOutcome.Valid(options) : ParseOutcome.Invalid(problem);

@@ -4,6 +4,7 @@ using Roadtown.Desktop.Input;
 using Roadtown.Engine.Core;
 using Roadtown.Engine.Diagnostics;
 using Roadtown.Engine.Hosting;
+using Roadtown.Engine.Input;
 using Roadtown.Engine.Scripting;
 using Roadtown.Engine.Storage;
 
@@ -14,10 +15,14 @@ public static class Launcher
 {
     private const int DefaultSeed = 12345;
 
-    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error) =>
-        Run(args, output, error, DisplayProbe.HasDisplay);
+    public const string LogFileName = "roadtown.log";
 
-    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error, Func<bool> hasDisplay)
+    /// <summary>The game as started from the command line: it also keeps a log file in the user's state folder.</summary>
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error) =>
+        Run(args, output, error, DisplayProbe.HasDisplay, UserFolder.State() is { } state ? Path.Combine(state, LogFileName) : null);
+
+    /// <summary>Runs the game; <paramref name="logFile"/> (when given) receives every log line besides the console.</summary>
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error, Func<bool> hasDisplay, string? logFile = null)
     {
         ArgumentNullException.ThrowIfNull(output);
         ArgumentNullException.ThrowIfNull(error);
@@ -46,7 +51,8 @@ public static class Launcher
             output.WriteLine("roadtown " + GameVersion.Current);
             return ExitCodes.Success;
         }
-        var log = new ConsoleLog(output, error);
+        using var file = logFile != null ? FileLog.Open(logFile, null, out _) : null;
+        ILog log = file != null ? new TeeLog(new ConsoleLog(output, error), file) : new ConsoleLog(output, error);
         try
         {
             if (options.Headless) return RunHeadless(options, log, output, error);
@@ -64,10 +70,24 @@ public static class Launcher
         }
     }
 
-    public static RoadtownGame CreateGame(LaunchOptions options)
+    public static RoadtownGame CreateGame(LaunchOptions options, ControlBindings? bindings = null)
     {
         ArgumentNullException.ThrowIfNull(options);
-        return new RoadtownGame { ResetProgress = options.ResetProgress, AddCoins = options.AddCoins, DeveloperShortcuts = options.DevShortcuts };
+        return new RoadtownGame
+        {
+            ResetProgress = options.ResetProgress,
+            AddCoins = options.AddCoins,
+            DeveloperShortcuts = options.DevShortcuts,
+            Configure = bindings == null ? null : w => w.Input.Bindings = bindings,
+        };
+    }
+
+    /// <summary>The player's keys from the controls file in the user's config folder (the defaults when there is none).</summary>
+    private static ControlBindings LoadControls(ILog log)
+    {
+        var bindings = UserFolder.Config() is { } folder ? ControlsFile.Load(Path.Combine(folder, ControlsFile.FileName), log) : new ControlBindings();
+        bindings.PadLabel = KeyMap.PadLabel;
+        return bindings;
     }
 
     private static int RunHeadless(LaunchOptions options, ILog log, TextWriter output, TextWriter error)
@@ -99,12 +119,13 @@ public static class Launcher
     {
         IPreferenceStore store = StoreFactory.OpenFile(options.DataDir, log, out var folderLock);
         using var heldLock = folderLock;
-        using var host = new WindowedHost(CreateGame(options), new WindowedHostOptions
+        using var host = new WindowedHost(CreateGame(options, LoadControls(log)), new WindowedHostOptions
         {
             Width = options.Width,
             Height = options.Height,
             KeepSize = options.SizeGiven,
             FullScreen = options.FullScreen,
+            VSync = options.VSync,
             Store = store,
             Log = log,
             Seed = options.Seed ?? DefaultSeed,
@@ -122,6 +143,7 @@ public static class Launcher
             output.WriteLine(host.Stats.Summary());
             output.WriteLine(host.Stages.Summary());
             output.WriteLine(host.LastFrameSummary);
+            output.WriteLine(MemoryFigures.Summary());
             foreach (var scene in host.PerScene.Scenes)
             {
                 output.WriteLine(scene.Summary());

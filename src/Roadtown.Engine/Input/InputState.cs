@@ -15,6 +15,12 @@ public sealed class InputState
     private Vector2 _pointer;
 
     public Vector2 PointerPosition => _pointer;
+
+    /// <summary>The player's keys for the remappable controls; hosts translate keyboard keys through it.</summary>
+    public ControlBindings Bindings { get; set; } = new();
+
+    /// <summary>The last device that drove: true once a gamepad was used, false again when the keyboard or pointer is (hosts set it).</summary>
+    public bool GamepadInUse { get; set; }
     public bool PointerHeld { get; private set; }
     public bool PointerPressed { get; private set; }
     public bool PointerReleased { get; private set; }
@@ -83,6 +89,10 @@ public sealed class InputState
             _ => 0f,
         };
     }
+
+    /// <summary>Only the value a device set for the axis (a gamepad stick or trigger), without the keys' fallback.</summary>
+    public float GetDeviceAxis(string name) =>
+        name != null && _axes.TryGetValue(name, out var v) ? v : 0f;
 
     /// <summary>Clears the one-frame edges; called at the end of every frame.</summary>
     public void EndFrame()

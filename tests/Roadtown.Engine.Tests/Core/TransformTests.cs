@@ -103,14 +103,14 @@ public sealed class TransformTests
     {
         float[] angles = { 0, 30, 89, 90, 91, 135, 180, 225, 270, 300, -45, -90 };
         foreach (var x in angles)
-        foreach (var y in angles)
-        foreach (var z in angles)
-        {
-            var q = Euler.FromDegrees(x, y, z);
-            var back = Euler.ToDegrees(q);
-            Near.SameRotation(q, Euler.FromDegrees(back));
-            Assert.All(new[] { back.X, back.Y, back.Z }, a => Assert.InRange(a, 0f, 359.9999f));
-        }
+            foreach (var y in angles)
+                foreach (var z in angles)
+                {
+                    var q = Euler.FromDegrees(x, y, z);
+                    var back = Euler.ToDegrees(q);
+                    Near.SameRotation(q, Euler.FromDegrees(back));
+                    Assert.All(new[] { back.X, back.Y, back.Z }, a => Assert.InRange(a, 0f, 359.9999f));
+                }
     }
 
     [Theory]

@@ -155,7 +155,7 @@ internal static class TruckBodyBuilder
         p.Box("Ladder_Turntable", new Vector3(0, bodyTop + 0.12f, -s.Length * 0.32f), new Vector3(1.1f, 0.25f, 1.1f), p.Materials.Chrome);
         foreach (float side in new[] { -1f, 1f })
             p.Box("Ladder_Rail", new Vector3(side * 0.4f, ladderY, -0.2f), new Vector3(0.08f, 0.14f, ladderLength), p.Materials.Chrome);
-        p.Box("Ladder_Rungs", new Vector3(0, ladderY, -0.2f), new Vector3(0.74f, 0.04f, ladderLength), p.Materials.Tinted(Color.Hex("#c9ced6")) .WithTexture("stripes", new System.Numerics.Vector2(1f, 28f)));
+        p.Box("Ladder_Rungs", new Vector3(0, ladderY, -0.2f), new Vector3(0.74f, 0.04f, ladderLength), p.Materials.Tinted(Color.Hex("#c9ced6")).WithTexture("stripes", new System.Numerics.Vector2(1f, 28f)));
         BodyFittings.LightBar(p, new Vector3(0, cabTop + 0.06f, s.Length / 2f - CabLength * 0.5f), s.Width * 0.8f);
     }
 }
