@@ -8,4 +8,5 @@ public static class SaveKeys
     public const string LevelRacing = "level_racing";
     public const string TimeSelected = "time_selected";
     public const string Music = "music";
+    public const string PizzaShopLevelActual = "pizzashop_level_actual";
 }

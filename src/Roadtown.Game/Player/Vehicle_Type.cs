@@ -28,6 +28,9 @@ public sealed class Vehicle_Type : Component
     public float camera_height = 4.0f;
     public float camera_offset = 4.0f;
 
+    /// <summary>Keeps the vehicle's own name under control (the pizza bike is known by its name "PizzaShop_Moto").</summary>
+    public bool keep_name = false;
+
     /// <summary>Mirrors the physics controller's control flag every frame.</summary>
     public bool canControl = false;
 
@@ -83,7 +86,7 @@ public sealed class Vehicle_Type : Component
         if (moto && _bike != null) canControl = _bike.canControl;
         if (canControl)
         {
-            GameObject.Name = PlayerVehicleName;
+            if (!keep_name) GameObject.Name = PlayerVehicleName;
             _camera_distance = camera_distance;
             _camera_height = camera_height;
             _camera_offset = camera_offset;

@@ -61,9 +61,11 @@ public sealed class GarageSpot : Component
         var design = PlayerVehicleCatalogue.Get(n).Body;
         if (pivot != null)
         {
-            float size = Math.Clamp(MathF.Max(design.Length, design.Height * 2.2f) / StandardLength, 0.5f, 3.4f);
+            // a two-wheeler or board is framed with its rider on it
+            float height = design.UsesBikeKit ? MathF.Max(design.Height, design.SeatPosition.Y + 1.1f) : design.GroundClearance + design.Height;
+            float size = Math.Clamp(MathF.Max(design.Length, height * (design.UsesBikeKit ? 1.45f : 1.6f)) / StandardLength, 0.5f, 3.4f);
             pivot.LocalScale = new Vector3(size);
-            pivot.LocalPosition = new Vector3(0, design.GroundClearance + design.Height * 0.45f, 0);
+            pivot.LocalPosition = new Vector3(0, height * (design.UsesBikeKit ? 0.55f : 0.45f), 0);
         }
         if (!design.UsesBikeKit) return;
         var seated = vehicle.GetComponent<SeatedRider>();
