@@ -17,6 +17,9 @@ public static class TruckLevels
     /// <summary>Streets shorter than this hold no trailer place.</summary>
     public const float MinimumStreet = 60f;
 
+    /// <summary>How far the middle of a parked trailer stands past the kerb, on the pavement: clear of the traffic lanes.</summary>
+    public const float KerbOverlap = 0.6f;
+
     /// <summary>No place this close to the depot (the trucks would start on top of it).</summary>
     public const float DepotClearance = 90f;
 
@@ -29,7 +32,7 @@ public static class TruckLevels
 
     public static float DeliveryDistance(int level) => 160f + (level - 1) * 16f;
 
-    /// <summary>Kerb-side places at the middle of every long street, one per direction.</summary>
+    /// <summary>Kerb-side places at the middle of every long street, one per direction: against the kerb, half on the pavement.</summary>
     public static List<(Vector3 Position, float Yaw, int Segment)> Places(CityLayout layout)
     {
         ArgumentNullException.ThrowIfNull(layout);
@@ -42,7 +45,9 @@ public static class TruckLevels
             {
                 var lane = segment.Lane(forward, roads.LanesPerDirection - 1);
                 var dir = lane.Direction;
-                list.Add((lane.PointAt(0.5f), MathF.Atan2(dir.X, dir.Z) * 180f / MathF.PI, segment.Id));
+                var right = new Vector3(dir.Z, 0f, -dir.X);
+                var kerb = segment.Lane(forward, 0).PointAt(0.5f) + right * (layout.CarriagewayWidth / 2f + KerbOverlap - roads.LaneWidth / 2f);
+                list.Add((kerb, MathF.Atan2(dir.X, dir.Z) * 180f / MathF.PI, segment.Id));
             }
         }
         return list;
