@@ -44,6 +44,10 @@ public static class SettingsPanel
         settings.sensibility_slider = UiKit.Slider(panel, "Slider_Sensibility", MinSensibility, MaxSensibility,
             Controller.sensibility, new Vector2(130, 20), 380).GameObject;
 
+        Row(panel, "Keys_Label", "Keys", 110).Translated("Teclas");
+        UiKit.SecondaryButton(panel, "Button_Controls_Page", "CONTROLS", Key.K, new Vector2(60, 110), "gear", new Vector2(240, 64))
+            .Bind(root.Add<OpenControlsPage>(), nameof(OpenControlsPage.Open));
+
         // the bottom row: three buttons of one width, evenly spaced
         Translated(UiKit.SecondaryButton(panel, "Button_Privacy", "PRIVACY", Key.I, new Vector2(-255, 215), "lock", BottomButton)
             .Bind(settings, nameof(Settings.PrivacyPolicy)), "PRIVACIDADE");

@@ -20,6 +20,7 @@ internal sealed class InputPump
 
     public void Read(InputState input, float deltaSeconds)
     {
+        input.LiveDevices = true;
         var pointer = Raylib.GetMousePosition();
         bool pointerUsed = Vector2.Distance(pointer, input.PointerPosition) > PointerMoveToCount || Raylib.IsMouseButtonDown(MouseButton.Left);
         input.MovePointer(pointer);

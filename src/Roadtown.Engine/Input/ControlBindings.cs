@@ -32,7 +32,7 @@ public sealed class ControlBindings
     };
 
     /// <summary>Keys no control may take: they work the menus and the Controls page itself.</summary>
-    public static IReadOnlySet<Key> Reserved { get; } = new HashSet<Key> { Key.Escape, Key.Enter, Key.Up, Key.Down, Key.Left, Key.Right, Key.F3, Key.F11, Key.None };
+    public static IReadOnlySet<Key> Reserved { get; } = new HashSet<Key> { Key.Escape, Key.Enter, Key.Up, Key.Down, Key.Left, Key.Right, Key.F3, Key.F11, Key.Backspace, Key.None };
 
     /// <summary>Grows with every change, so labels showing the keys know when to look again.</summary>
     public int Version { get; private set; }

@@ -19,6 +19,9 @@ public sealed class InputState
     /// <summary>The player's keys for the remappable controls; hosts translate keyboard keys through it.</summary>
     public ControlBindings Bindings { get; set; } = new();
 
+    /// <summary>The input comes from a player's real devices this frame (the window's pump sets it; scripts leave it off).</summary>
+    public bool LiveDevices { get; set; }
+
     /// <summary>The last device that drove: true once a gamepad was used, false again when the keyboard or pointer is (hosts set it).</summary>
     public bool GamepadInUse { get; set; }
     public bool PointerHeld { get; private set; }

@@ -39,6 +39,9 @@ public sealed class Button : Component, IUiElement
 
     public int ClickCount { get; private set; }
 
+    /// <summary>Unscaled game time when the button last came on screen.</summary>
+    public float ShownAt { get; internal set; }
+
     public event Action? Clicked;
 
     /// <summary>The fixed argument the click hands to its operation, if it takes one.</summary>

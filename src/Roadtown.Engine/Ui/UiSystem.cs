@@ -41,6 +41,13 @@ public sealed class UiSystem
 
     internal UiSystem(World world) => _world = world;
 
+    /// <summary>How long a newly shown button ignores live presses (real keys and clicks): a press made before the
+    /// player could see it was meant for what was there before. Scripted input is exact and not held back.</summary>
+    public const double FreshSeconds = 0.3;
+
+    /// <summary>While set, no hotkey presses a button (a page is waiting for a key to bind).</summary>
+    public bool HotkeysSuspended { get; set; }
+
     /// <summary>Screen pixels per canvas unit.</summary>
     public float Scale
     {
@@ -121,10 +128,16 @@ public sealed class UiSystem
         switch (e)
         {
             case Canvas c: _canvases.Add(c); break;
-            case Button b: _buttons.Add(b); break;
+            case Button b:
+                _buttons.Add(b);
+                b.ShownAt = _world.Clock.UnscaledTime;
+                break;
             case Slider s: _sliders.Add(s); break;
         }
     }
+
+    /// <summary>True when live input must not reach <paramref name="b"/> yet: it has been up for less than <see cref="FreshSeconds"/>.</summary>
+    private bool TooFresh(Button b) => _world.Input.LiveDevices && _world.Clock.UnscaledTime - b.ShownAt < FreshSeconds;
 
     internal void Unregister(IUiElement e)
     {
@@ -160,7 +173,11 @@ public sealed class UiSystem
         if (input.PointerPressed)
         {
             var hit = HitTest(p);
-            if (hit is Button b && b.Interactable)
+            if (hit is Button fresh && TooFresh(fresh))
+            {
+                // taken and dropped: the press was aimed at what lay there before
+            }
+            else if (hit is Button b && b.Interactable)
             {
                 _pressed = b;
                 b.PointerDown = true;
@@ -207,6 +224,11 @@ public sealed class UiSystem
 
     private void ProcessKeys(InputState input)
     {
+        if (HotkeysSuspended)
+        {
+            for (int i = 0; i < _buttons.Count; i++) _buttons[i].KeyDown = false;
+            return;
+        }
         bool anyPressed = false;
         for (int i = 0; i < _buttons.Count; i++)
         {
@@ -239,7 +261,7 @@ public sealed class UiSystem
             Key k = WasPressed(input, b.Hotkey) ? b.Hotkey : WasPressed(input, b.AltHotkey) ? b.AltHotkey : Key.None;
             if (k == Key.None || _keyHandled[(int)k]) continue;
             _keyHandled[(int)k] = true;
-            _clicks.Add(b);
+            if (!TooFresh(b)) _clicks.Add(b);
         }
         // clicks run after the choice, so a click that changes the UI cannot redirect another key
         for (int i = 0; i < _clicks.Count; i++) _clicks[i].Click();

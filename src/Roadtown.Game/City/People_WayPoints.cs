@@ -6,7 +6,7 @@ namespace Roadtown.Game.City;
 
 /// <summary>
 /// A pedestrian spawn point: when it starts, about five times in nine it spawns one of <see cref="people"/> as its
-/// child; never while the police vehicles (7 and 8) are the selected vehicle.
+/// child; never while the vehicle in play is one of the police vehicles (7 and 8).
 /// </summary>
 public sealed class People_WayPoints : Component
 {
@@ -15,7 +15,7 @@ public sealed class People_WayPoints : Component
 
     protected override void OnStarted()
     {
-        int vehicle = World.Store.GetInt(Player_Vehicle_Update.SelectedKey);
+        int vehicle = VehicleInPlay.Number(World);
         if (vehicle is 7 or 8) return;
         if (World.Random.Range(1, 10) > 5) return;
         if (people.Count == 0)

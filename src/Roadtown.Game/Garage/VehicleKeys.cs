@@ -6,7 +6,7 @@ namespace Roadtown.Game.Garage;
 
 /// <summary>
 /// The per-vehicle keys of the garage and tuning ("paint_vehicle_7", ...), always built with the vehicle number
-/// stored under "vehicle_selected" at the moment of the call. Keys of the first 64 numbers are made once, so the
+/// stored under "vehicle_selected" at the moment of the call (on a reward drive, the reward vehicle's number). Keys of the first 64 numbers are made once, so the
 /// holders that read them every frame in the garage allocate nothing.
 /// </summary>
 public static class VehicleKeys
@@ -28,11 +28,11 @@ public static class VehicleKeys
     private const int Cached = 64;
     private static readonly Dictionary<string, string[]> Made = new(StringComparer.Ordinal);
 
-    /// <summary>The stored selection (0 when never stored).</summary>
+    /// <summary>The stored selection (0 when never stored); on a reward drive, the reward vehicle's number.</summary>
     public static int Selected(IPreferenceStore store)
     {
         ArgumentNullException.ThrowIfNull(store);
-        return store.GetInt(Player_Vehicle_Update.SelectedKey);
+        return VehicleInPlay.Number(store);
     }
 
     /// <summary>The key of family <paramref name="prefix"/> for vehicle <paramref name="number"/>.</summary>

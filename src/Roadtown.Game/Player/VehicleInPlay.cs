@@ -12,7 +12,13 @@ public static class VehicleInPlay
     public static int Number(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
+        return Number(world.Store);
+    }
+
+    public static int Number(Roadtown.Engine.Storage.IPreferenceStore store)
+    {
+        ArgumentNullException.ThrowIfNull(store);
         int reward = Rewards.Rewards.VehicleOf(Rewards.Rewards.reward_selected);
-        return reward > 0 ? reward : world.Store.GetInt(Player_Vehicle_Update.SelectedKey);
+        return reward > 0 ? reward : store.GetInt(Player_Vehicle_Update.SelectedKey);
     }
 }
