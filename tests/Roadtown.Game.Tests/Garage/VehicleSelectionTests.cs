@@ -124,4 +124,23 @@ public sealed class VehicleSelectionTests
         Assert.InRange(rig.rotation_y, -145f - 6f, -145f + 1f);
         Assert.InRange(rig.rotation_x, 4.8f - 0.5f, 4.8f + 0.5f);
     }
+
+    [Fact]
+    public void A_drag_on_the_garage_turns_the_camera_and_holds_its_tilt()
+    {
+        var garage = new GarageRun();
+        var rig = garage.World.Find("Vehicle_Selection_Camera")!.GetComponent<Vehicle_Selection_Camera>()!;
+        garage.Run("pointer 640 200 move\npointer 640 200 down");
+        Assert.True(Camera_Rotate_Area.can_rotate);
+        float turn = rig.rotation_y;
+        for (int i = 0; i < 30; i++) garage.Run($"pointer {660 + i * 20} {220 + i * 25} move");
+        Assert.True(rig.rotation_y > turn + 20f, $"turned from {turn} to {rig.rotation_y}");
+        Assert.InRange(rig.rotation_x, -26f, 8f);
+        Assert.Equal(-26f, rig.rotation_x);
+        garage.Run("pointer 1260 700 up\nframes 1");
+        Assert.False(Camera_Rotate_Area.can_rotate);
+        float held = rig.rotation_y;
+        garage.Run("wait 0.5");
+        Assert.True(rig.rotation_y < held, "the camera turns by itself again once let go");
+    }
 }

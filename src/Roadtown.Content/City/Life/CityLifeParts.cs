@@ -59,7 +59,7 @@ public static class CityLifeParts
         });
     }
 
-    /// <summary>The two street loops of a district, west and east, each in its own group.</summary>
+    /// <summary>The two street loops of a district, side by side in its east (apart from each other), each in its own group.</summary>
     private static (GameObject A, GameObject B) DistrictTraffic(World world, TrafficRoutes routes, CityArea area, IReadOnlyList<Template> cars)
     {
         var a = world.CreateObject(area.Name + "_Vehicles_A");
@@ -70,15 +70,25 @@ public static class CityLifeParts
             world.Log.Error($"District '{area.Name}' has too few streets for traffic loops ({cols.Count} columns, {rows.Count} rows); it has no traffic.");
             return (a, b);
         }
-        int mid = cols.Count / 2 - 1;
-        PathLoop(world, routes, a, cols[0], rows[0], cols[mid], rows[^1], cars);
-        PathLoop(world, routes, b, cols[mid + 1], rows[0], cols[^1], rows[^1], cars);
+        // the eastern streets of each district: the west, round the start and the town square, is left to the player
+        int e = cols.Count / 2;
+        int last = cols.Count - 1, split = Math.Min(e + 2, last - 1);
+        PathLoop(world, routes, a, cars, (cols[e], rows[0], cols[split], rows[^1]), (cols[e], rows[0], cols[split], rows[1]));
+        PathLoop(world, routes, b, cars, (cols[split + 1], rows[0], cols[last], rows[^1]), (cols[split + 1], rows[0], cols[last], rows[1]),
+            (cols[split], rows[0], cols[last], rows[1]));
         return (a, b);
     }
 
-    private static void PathLoop(World world, TrafficRoutes routes, GameObject group, int col0, int row0, int col1, int row1, IReadOnlyList<Template> cars)
+    /// <summary>Twenty cars on the first of the candidate street loops that runs along real streets all round.</summary>
+    private static void PathLoop(World world, TrafficRoutes routes, GameObject group, IReadOnlyList<Template> cars, params (int Col0, int Row0, int Col1, int Row1)[] candidates)
     {
-        var loop = routes.StreetLoop(col0, row0, col1, row1, out var problem);
+        List<Vector3>? loop = null;
+        string problem = "no loop to try";
+        foreach (var (col0, row0, col1, row1) in candidates)
+        {
+            loop = routes.StreetLoop(col0, row0, col1, row1, out problem);
+            if (loop != null) break;
+        }
         if (loop == null)
         {
             world.Log.Error($"Traffic loop of '{group.Name}' cannot be laid: {problem}; it has no cars.");
@@ -99,7 +109,7 @@ public static class CityLifeParts
         }
     }
 
-    /// <summary>Forty waypoints in the inner lane round the first district's west loop, with ten cars spread along it.</summary>
+    /// <summary>Forty waypoints in the inner lanes round the first district's first traffic loop, with ten cars spread along them.</summary>
     private static void WaypointLoop(World world, TrafficRoutes routes, CityLayout layout, IReadOnlyList<Template> cars)
     {
         var group = world.CreateObject(WaypointLoopGroup);
@@ -107,7 +117,8 @@ public static class CityLifeParts
         if (area == null) return;
         var (cols, rows) = routes.StreetLines(area);
         if (cols.Count < 4 || rows.Count < 2) return;
-        var loop = routes.StreetLoop(cols[0], rows[0], cols[cols.Count / 2 - 1], rows[^1], out var problem);
+        int e = cols.Count / 2;
+        var loop = routes.StreetLoop(cols[e], rows[0], cols[Math.Min(e + 2, cols.Count - 2)], rows[^1], out var problem);
         if (loop == null)
         {
             world.Log.Error($"The waypoint loop cannot be laid: {problem}; it has no cars.");

@@ -20,13 +20,14 @@ internal static class MinimapParts
     public const string CanvasName = "MiniMap_Canvas";
     public const string ButtonName = "Button_MiniMap";
     public const float SmallSize = 230f;
-    public const float Height = 300f;
+    public const float Height = 150f;
+    public const float Top = 170f;
 
     public static void Build(World world, CityLayout layout)
     {
         var canvas = UiKit.Canvas(world, CanvasName, CanvasOrder.Hud);
         var small = UiKit.Group(canvas, "MiniMap_1", new Vector2(SmallSize + 8, SmallSize + 8));
-        UiKit.Pin(small, 1f, 0f, new Vector2(-14, 90));
+        UiKit.Pin(small, 1f, 0f, new Vector2(-14, Top));
         Frame(small, SmallSize + 8);
         UiKit.Icon(small, "MiniMap_Arrow", "arrow_down", Vector2.Zero, 26f, Color.Hex("#ff3b30")).Angle = 180f;
 
@@ -44,7 +45,7 @@ internal static class MinimapParts
         UiKit.Label(full, "MiniMap_Title", "City map", Vector2.Zero, 34f);
 
         var button = UiKit.IconButton(canvas, ButtonName, "map", Key.M, Vector2.Zero, 64f);
-        UiKit.Pin(button.GameObject, 1f, 0f, new Vector2(-(SmallSize + 8 + 14 + 12), 90));
+        UiKit.Pin(button.GameObject, 1f, 0f, new Vector2(-(SmallSize + 8 + 14 + 12), Top));
         var back = UiKit.Icon(button.GameObject, "Image_Small_Map", "close", Vector2.Zero, 36f);
 
         var map = canvas.Add<MiniMap>(m =>
@@ -81,11 +82,11 @@ internal static class MinimapParts
             c.Orthographic = true;
             c.OrthographicSize = 420f;
             c.Near = 1f;
-            c.Far = Height * 2f;
+            c.Far = Height + 50f;
             c.Depth = 2f;
             c.Viewport = new Vector4(124f / 1280f, 114f / 720f, 1032f / 1280f, 552f / 720f);
         });
-        fullCamera.Add<Minimap_Camera_Full>(f => f.home = new Vector3(0, Height * 1.5f, 0));
+        fullCamera.Add<Minimap_Camera_Full>(f => f.home = new Vector3(0, Height, 0));
         fullCamera.SetActive(false);
         fullRig.Add<MiniMapView>(v => { v.view = fullCamera; v.shownBy = large; });
     }
@@ -102,7 +103,7 @@ internal static class MinimapParts
     {
         _ = rect;
         _ = world;
-        float x = 1280f - 14f - 4f - SmallSize, y = 94f;
+        float x = 1280f - 14f - 4f - SmallSize, y = Top + 4f;
         return new Vector4(x / 1280f, y / 720f, SmallSize / 1280f, SmallSize / 720f);
     }
 }

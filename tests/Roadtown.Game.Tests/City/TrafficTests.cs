@@ -1,0 +1,123 @@
+using System.Numerics;
+using Roadtown.Content.City.Life;
+using Roadtown.Engine.Core;
+using Roadtown.Engine.Diagnostics;
+using Roadtown.Engine.Splines;
+using Roadtown.Game.City;
+
+namespace Roadtown.Game.Tests.City;
+
+public sealed class TrafficTests
+{
+    [Fact]
+    public void The_city_has_twenty_path_cars_per_district_loop_both_ways_and_ten_waypoint_cars_from_eleven_light_templates()
+    {
+        var city = new LiveCity();
+        city.Seconds(1f);
+        var cars = city.World.FindComponents<CarAnimator>();
+        Assert.Equal(2 * CityLifeParts.CarsPerPath, cars.Count);
+        Assert.Contains(cars, c => c.direction == 1);
+        Assert.Contains(cars, c => c.direction == 2);
+        Assert.All(cars, c => Assert.NotNull(c.GetComponent<Vehicle_Creator>()!.vehicles_clone));
+        Assert.Equal(CityLifeParts.LoopCars, city.World.FindComponents<Vehicles_Lite>().Count);
+        Assert.True(TrafficTemplates.Count >= 10);
+        Assert.DoesNotContain(city.Log.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_path_car_stops_for_the_player_in_front_and_drives_on_two_seconds_after_the_way_clears()
+    {
+        var city = new LiveCity();
+        city.Seconds(2.5f);
+        var car = city.World.FindComponents<CarAnimator>()[0];
+        var sensor = car.GameObject.FindDescendant(TrafficTemplates.SensorName)!;
+        city.PlacePlayer(sensor.Transform.Position with { Y = 0.05f });
+        city.Seconds(0.2f);
+        Assert.True(car.stop);
+        Assert.Equal(TrafficNames.Stopped, car.GameObject.Name);
+
+        city.Seconds(1f);
+        var stoppedAt = car.Transform.Position;
+        city.PlacePlayer(city.World.Find("Player_StartPosition")!.Transform.Position);
+        city.Seconds(1.5f);
+        Assert.True(car.stop, "still waiting before the 2 s are up");
+        city.Seconds(1f);
+        Assert.False(car.stop);
+        Assert.Equal(TrafficNames.Running, car.GameObject.Name);
+        city.Seconds(3f);
+        Assert.True(Vector3.Distance(stoppedAt, car.Transform.Position) > 3f, "the car drives on");
+    }
+
+    [Fact]
+    public void A_waypoint_car_stopped_once_drives_again_on_run_and_follows_the_loop_from_forty_to_one()
+    {
+        var city = new LiveCity();
+        var lite = city.World.FindComponents<Vehicles_Lite>()[0];
+        city.Seconds(0.1f);
+        lite.GetComponentInChildren<Vehicles_Trigger>()!.Enabled = false; // only this test's messages move it
+        city.Seconds(3f);
+        lite.GameObject.SendMessage(TrafficNames.Stop);
+        city.Seconds(2f);
+        Assert.Equal(0f, lite.speed);
+        var held = lite.Transform.Position;
+        lite.GameObject.SendMessage(TrafficNames.Run);
+        city.Seconds(3f);
+        Assert.False(lite._stop);
+        Assert.True(Vector3.Distance(held, lite.Transform.Position) > 5f);
+
+        var last = city.World.Find(NumberedName.Of(TrafficNames.VehicleWaypointPrefix, 40))!;
+        lite.Transform.Position = last.Transform.Position;
+        city.Seconds(0.1f);
+        Assert.Equal(NumberedName.Of(TrafficNames.VehicleWaypointPrefix, 1), lite.target?.Name);
+    }
+
+    public static TheoryData<int, float, float> Wraps => new()
+    {
+        { 0, 1.25f, 0.25f }, { 2, -0.25f, 0.75f }, { 1, 1.5f, 1f }, { 8, -0.5f, 0f }, { 4, 1.25f, 0.75f }, { 4, 2.25f, 0.25f }, { 3, 1.7f, 1.7f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Wraps))]
+    public void The_path_fraction_wraps_by_its_mode(int mode, float t, float wrapped) =>
+        Assert.Equal(wrapped, CarAnimator.Wrap(t, mode), 4);
+
+    [Fact]
+    public void A_car_named_vehicle_7_starts_about_seven_twentieths_along_and_a_wheel_turns_only_while_its_car_runs()
+    {
+        var world = new World(new WorldServices { Log = new MemoryLog() });
+        CarAnimator animator = null!;
+        Vehicles_Wheels wheel = null!;
+        world.Build(() =>
+        {
+            var path = world.CreateObject("Path").Add<Spline>();
+            path.AddPoint(Vector3.Zero).AddPoint(new Vector3(0, 0, 100));
+            var car = world.CreateObject("Vehicle (7)");
+            animator = car.Add<CarAnimator>(c => c.spline = path);
+            wheel = world.CreateObject("Wheel", world.CreateObject("Copy", car)).Add<Vehicles_Wheels>();
+        });
+        Assert.InRange(animator.passedTime, 0.34f, 0.37f);
+        world.Frame(1f / 60f);
+        var before = wheel.Transform.LocalRotation;
+        for (int i = 0; i < 10; i++) world.Frame(1f / 60f);
+        Assert.NotEqual(before, wheel.Transform.LocalRotation);
+        animator.GameObject.SendMessage(TrafficNames.Stop);
+        var stopped = wheel.Transform.LocalRotation;
+        for (int i = 0; i < 10; i++) world.Frame(1f / 60f);
+        Assert.Equal(stopped, wheel.Transform.LocalRotation);
+    }
+
+    [Fact]
+    public void A_path_car_without_a_path_or_a_creator_without_cars_says_so_once_and_the_rest_runs()
+    {
+        var log = new MemoryLog();
+        var world = new World(new WorldServices { Log = log });
+        world.Build(() =>
+        {
+            world.CreateObject("Lost").Add<CarAnimator>();
+            world.CreateObject("Empty").Add<Vehicle_Creator>();
+        });
+        for (int i = 0; i < 5; i++) world.Frame(1f / 60f);
+        Assert.Single(log.Entries, e => e.Message.Contains("has no path", StringComparison.Ordinal));
+        Assert.Single(log.Entries, e => e.Message.Contains("has no car templates", StringComparison.Ordinal));
+    }
+}
