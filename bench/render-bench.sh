@@ -11,6 +11,7 @@
 # RUNS times and the best median and the best 99th percentile count. Goals:
 #   main menu (with and without the welcome panel)   median <= 4 ms
 #   city by day, by night, moving                    median <= 8 ms, p99 <= 16.7 ms
+#   pizza level 1 (menu, start, riding)              median <= 8 ms, p99 <= 16.7 ms
 #   garage (selection, then the tuning menu)          median <= 6 ms
 #
 # Mesa's software rasteriser (llvmpipe) uses one thread per processor unless LP_NUM_THREADS says
@@ -56,6 +57,29 @@ wait 1
 hold W 6
 EOF
 } >"$work/city-driving.txt"
+{ to_city Button_01; echo "wait 4.5"; cat <<'EOF'
+# pizza level 1: in at the shop's door, the level menu, the level's start, onto the delivery bike and along the
+# high street to the first junction (the level menu and the start are inside the measured frames)
+place Player 0 0 113
+wait 1
+key Enter tap
+wait 1
+place Player 5.7 0 112
+wait 0.3
+key E tap
+wait 0.5
+key W down
+wait 1.3
+key W up
+hold D 1.2
+wait 0.5
+hold D 0.2
+key W down
+wait 1.5
+key W up
+wait 2
+EOF
+} >"$work/pizza-level.txt"
 
 cat >"$work/garage.txt" <<'EOF'
 # the garage: the selection screen turning round the car, then the tuning menu's spoiler view
@@ -107,6 +131,7 @@ bench "main menu" "$work/menu.txt" MainMenu 4 -
 bench "city by day, on foot" "$work/city-day.txt" City_Day 8 16.7
 bench "city by night, on foot" "$work/city-night.txt" City_Night 8 16.7
 bench "city by day, on the move" "$work/city-driving.txt" City_Day 8 16.7
+bench "pizza level 1, riding" "$work/pizza-level.txt" City_Day 8 16.7
 bench "garage and tuning" "$work/garage.txt" MainMenu 6 -
 
 echo "frame times in ms at 1280x720; llvmpipe threads: ${LP_NUM_THREADS:-one per processor ($(nproc))}"

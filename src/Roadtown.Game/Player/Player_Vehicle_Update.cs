@@ -20,7 +20,7 @@ public sealed class Player_Vehicle_Update : Component
     public static int vehicle_selected = 1;
 
     /// <summary>Highest selectable vehicle number.</summary>
-    [WrittenBy("Game/Player")]
+    [WrittenBy("Game/Player", "Game/Garage")]
     public static int vehicles_quantity = 20;
 
     /// <summary>Mailbox: spawn the selected vehicle again.</summary>
@@ -45,8 +45,15 @@ public sealed class Player_Vehicle_Update : Component
         int n = vehicle_selected;
         if (vehicles == null || n < 1 || n >= vehicles.Count || vehicles[n] == null)
         {
-            World.Log.Warn($"Player_Vehicle_Update: no vehicle number {n} among {Math.Max((vehicles?.Count ?? 0) - 1, 0)}.");
-            return;
+            int count = Math.Max((vehicles?.Count ?? 0) - 1, 0);
+            if (n == 1 || count < 1 || vehicles![1] == null)
+            {
+                World.Log.Warn($"Player_Vehicle_Update: no vehicle number {n} among {count}.");
+                return;
+            }
+            // a stored choice beyond the list would leave the city with no vehicle at all
+            World.Log.Warn($"Player_Vehicle_Update: the stored vehicle number {n} is not among the {count} vehicles; vehicle 1 is used instead.");
+            n = 1;
         }
         _spawned = World.Spawn(vehicles[n]!, Transform.Position, Transform.Rotation);
     }

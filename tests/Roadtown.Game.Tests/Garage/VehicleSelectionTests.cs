@@ -143,4 +143,14 @@ public sealed class VehicleSelectionTests
         garage.Run("wait 0.5");
         Assert.True(rig.rotation_y < held, "the camera turns by itself again once let go");
     }
+
+    [Fact]
+    public void After_a_reward_drive_the_garage_still_shows_the_garage_vehicle_and_all_thirty()
+    {
+        var garage = new GarageRun(s => s.SetInt("vehicle_selected", 29), open: false);
+        Roadtown.Game.Rewards.Rewards.reward_selected = 3;
+        Player_Vehicle_Update.vehicles_quantity = 20;
+        garage.Run("click Button_Garage\nframes 2\nclick Button_Right\nframes 1\nexpect pref vehicle_selected 30");
+        Assert.Equal("Cargo_Van(Clone)", garage.Vehicle.Name);
+    }
 }

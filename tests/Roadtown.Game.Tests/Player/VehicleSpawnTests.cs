@@ -44,13 +44,14 @@ public sealed class VehicleSpawnTests
     [Theory]
     [InlineData(31)]
     [InlineData(-2)]
-    public void A_stored_number_without_a_vehicle_spawns_nothing(int stored)
+    public void A_stored_number_without_a_vehicle_falls_back_to_vehicle_one_and_says_so(int stored)
     {
         var store = new MemoryPreferenceStore();
         store.SetInt("vehicle_selected", stored);
         var city = new CityRun(store);
         city.Frames(2);
-        Assert.Null(city.Spawner.Spawned);
+        Assert.NotNull(city.Spawner.Spawned);
+        Assert.Equal("Hatchback(Clone)", city.Spawner.Spawned!.Name);
         Assert.Equal(stored, Player_Vehicle_Update.vehicle_selected);
     }
 

@@ -32,8 +32,10 @@ public static class CityLifeParts
         Add(world, CityLayout.Default, night);
     }
 
-    public static void Add(World world, CityLayout layout, bool night)
+    /// <summary>The city's life at <paramref name="density"/> times the cars and people (benchmarks measure the headroom).</summary>
+    public static void Add(World world, CityLayout layout, bool night, int density = 1)
     {
+        if (density < 1) throw new ArgumentOutOfRangeException(nameof(density), density, "The density is 1 or more.");
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(layout);
         _ = night;
@@ -45,13 +47,13 @@ public static class CityLifeParts
             var groups = new Dictionary<string, GameObject>(StringComparer.Ordinal);
             foreach (var area in layout.Areas)
             {
-                var (a, b) = DistrictTraffic(world, routes, area, cars);
+                var (a, b) = DistrictTraffic(world, routes, area, cars, density);
                 groups[area.Name + "_Vehicles_A"] = a;
                 groups[area.Name + "_Vehicles_B"] = b;
             }
             WaypointLoop(world, routes, layout, cars);
-            groups["City_1_People"] = PeopleChain(world, routes, layout, "City_1", "City_1_People", PeopleNames.ChainOne, people);
-            groups["City_2_People"] = PeopleChain(world, routes, layout, "City_2", "City_2_People", PeopleNames.ChainTwo, people);
+            groups["City_1_People"] = PeopleChain(world, routes, layout, "City_1", "City_1_People", PeopleNames.ChainOne, people, density);
+            groups["City_2_People"] = PeopleChain(world, routes, layout, "City_2", "City_2_People", PeopleNames.ChainTwo, people, density);
             WireDistricts(world, groups);
             LocalZones.Build(world, layout);
             SeaSurface.Wire(world);
@@ -60,7 +62,7 @@ public static class CityLifeParts
     }
 
     /// <summary>The two street loops of a district, side by side in its east (apart from each other), each in its own group.</summary>
-    private static (GameObject A, GameObject B) DistrictTraffic(World world, TrafficRoutes routes, CityArea area, IReadOnlyList<Template> cars)
+    private static (GameObject A, GameObject B) DistrictTraffic(World world, TrafficRoutes routes, CityArea area, IReadOnlyList<Template> cars, int density)
     {
         var a = world.CreateObject(area.Name + "_Vehicles_A");
         var b = world.CreateObject(area.Name + "_Vehicles_B");
@@ -73,14 +75,14 @@ public static class CityLifeParts
         // the eastern streets of each district: the west, round the start and the town square, is left to the player
         int e = cols.Count / 2;
         int last = cols.Count - 1, split = Math.Min(e + 2, last - 1);
-        PathLoop(world, routes, a, cars, (cols[e], rows[0], cols[split], rows[^1]), (cols[e], rows[0], cols[split], rows[1]));
-        PathLoop(world, routes, b, cars, (cols[split + 1], rows[0], cols[last], rows[^1]), (cols[split + 1], rows[0], cols[last], rows[1]),
+        PathLoop(world, routes, a, cars, density, (cols[e], rows[0], cols[split], rows[^1]), (cols[e], rows[0], cols[split], rows[1]));
+        PathLoop(world, routes, b, cars, density, (cols[split + 1], rows[0], cols[last], rows[^1]), (cols[split + 1], rows[0], cols[last], rows[1]),
             (cols[split], rows[0], cols[last], rows[1]));
         return (a, b);
     }
 
     /// <summary>Twenty cars on the first of the candidate street loops that runs along real streets all round.</summary>
-    private static void PathLoop(World world, TrafficRoutes routes, GameObject group, IReadOnlyList<Template> cars, params (int Col0, int Row0, int Col1, int Row1)[] candidates)
+    private static void PathLoop(World world, TrafficRoutes routes, GameObject group, IReadOnlyList<Template> cars, int density, params (int Col0, int Row0, int Col1, int Row1)[] candidates)
     {
         List<Vector3>? loop = null;
         string problem = "no loop to try";
@@ -98,13 +100,14 @@ public static class CityLifeParts
         var spline = path.Add<Spline>(s => s.Closed = true);
         foreach (var point in LoopPath.Resample(LoopPath.Chamfer(loop, 9f), 160)) spline.AddPoint(point with { Y = 0.02f });
         float speedSet = CruiseMetresPerSecond / spline.Length;
-        for (int n = 1; n <= CarsPerPath; n++)
+        for (int n = 1; n <= CarsPerPath * density; n++)
         {
-            var follower = world.CreateObject(NumberedName.Of(CarAnimator.SpacingPrefix, n), group);
+            // the first twenty take their spacing from their names; denser traffic sits between them
+            float start = n <= CarsPerPath ? n * 0.05f : (n - CarsPerPath + 0.5f) / (CarsPerPath * (density - 1));
+            var follower = world.CreateObject(n <= CarsPerPath ? NumberedName.Of(CarAnimator.SpacingPrefix, n) : "Vehicle", group);
             follower.Add<Rigidbody>(r => { r.IsKinematic = true; r.UseGravity = false; });
-            follower.Add<CarAnimator>(c => { c.spline = spline; c.wrapMode = 0; c.speed_set = speedSet; });
+            follower.Add<CarAnimator>(c => { c.spline = spline; c.wrapMode = 0; c.speed_set = speedSet; c.passedTime = start; });
             follower.Add<Vehicle_Creator>(c => c.vehicles.AddRange(cars));
-            float start = n * 0.05f;
             follower.Transform.SetPositionAndRotation(spline.PositionAt(start), spline.RotationAt(start));
         }
     }
@@ -157,7 +160,7 @@ public static class CityLifeParts
     });
 
     /// <summary>A chain of forty pavement waypoints round the block nearest the district's middle, a spawn point on each.</summary>
-    private static GameObject PeopleChain(World world, TrafficRoutes routes, CityLayout layout, string areaName, string groupName, string prefix, IReadOnlyList<Template> people)
+    private static GameObject PeopleChain(World world, TrafficRoutes routes, CityLayout layout, string areaName, string groupName, string prefix, IReadOnlyList<Template> people, int density)
     {
         var group = world.CreateObject(groupName);
         var area = layout.Area(areaName);
@@ -180,9 +183,13 @@ public static class CityLifeParts
             w.Transform.Position = points[i] with { Y = 0.15f };
             w.Add<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(1.6f, 2f, 1.6f); b.Center = new Vector3(0, 1f, 0); });
             var next = points[(i + 1) % points.Count];
-            var spawn = world.CreateObject("People_Spawn", w);
-            spawn.Transform.SetPositionAndRotation(points[i] with { Y = 0.15f }, Euler.LookRotation(next - points[i], Vector3.UnitY));
-            spawn.Add<People_WayPoints>(s => s.people.AddRange(people));
+            for (int k = 0; k < density; k++)
+            {
+                var spawn = world.CreateObject("People_Spawn", w);
+                var side = LoopPath.Right(Vector3.Normalize(next - points[i])) * (0.5f * k - 0.25f * (density - 1));
+                spawn.Transform.SetPositionAndRotation((points[i] + side) with { Y = 0.15f }, Euler.LookRotation(next - points[i], Vector3.UnitY));
+                spawn.Add<People_WayPoints>(s => s.people.AddRange(people));
+            }
         }
         return group;
     }

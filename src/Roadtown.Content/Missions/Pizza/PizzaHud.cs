@@ -19,13 +19,12 @@ public static class PizzaHud
     public const string LevelName = "PizzaShop_LevelShow";
     public const string HornHintName = "PizzaShop_Tutorial_Horn";
 
-    public sealed record Parts(GameObject Canvas, GameObject Counter, GameObject HornHint);
-
-    public static Parts Build(World world)
+    public static PizzaHudParts Build(World world)
     {
         var canvas = UiKit.Canvas(world, CanvasName, CanvasOrder.Hud);
         var counter = UiKit.Panel(canvas, CounterName, new Vector2(240, 104), color: Palette.Inset);
-        UiKit.Pin(counter, 0f, 0f, new Vector2(24, 20));
+        // under the health bar in the top-left corner
+        UiKit.Pin(counter, 0f, 0f, new Vector2(24, 72));
         var level = UiKit.Label(counter, LevelName, "Level 1", new Vector2(0, -26), 28, new Vector2(220, 36));
         level.GameObject.Add<PizzaShop_LevelShow>(l => l._text = level);
         UiKit.Icon(counter, "Pizza_Icon", "pizza", new Vector2(-60, 20), 44, Color.White).BlocksPointer = false;
@@ -41,6 +40,6 @@ public static class PizzaHud
         hint.SetActive(false);
 
         canvas.AddComponent<Button_Horn>();
-        return new Parts(canvas, counter, hint);
+        return new PizzaHudParts(canvas, counter, hint);
     }
 }

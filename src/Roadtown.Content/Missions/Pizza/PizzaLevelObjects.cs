@@ -23,12 +23,10 @@ public static class PizzaLevelObjects
     public static readonly Vector3 PassSize = new(22f, 4f, 22f);
     public static readonly Vector3 DeliverySize = new(17f, 4f, 8f);
 
-    private sealed record Shared(Template Complete, Template Failed, Template Fade, Template Entered, Template Brake, Template Sparkle, GameObject HornHint);
-
     public static GameObject Build(World world, IReadOnlyList<PizzaLevelPlan> plans, GameObject hornHint)
     {
         var holder = world.CreateObject(HolderName);
-        var shared = new Shared(
+        var shared = new PizzaLevelTemplates(
             PizzaTemplates.Banner(PizzaTemplates.Complete, "LEVEL COMPLETE", "+" + PizzaShop_Mission_Spot.Reward.ToString(CultureInfo.InvariantCulture) + " coins", Palette.Success, "win", 1.9f),
             PizzaTemplates.Banner(PizzaTemplates.Failed, "TIME'S UP", "The pizzas went cold. Try again!", Palette.Danger, "lose", 2.5f),
             PizzaTemplates.FadeOut(),
@@ -43,7 +41,7 @@ public static class PizzaLevelObjects
         return holder;
     }
 
-    private static GameObject Level(GameObject holder, PizzaLevelPlan plan, Shared shared)
+    private static GameObject Level(GameObject holder, PizzaLevelPlan plan, PizzaLevelTemplates shared)
     {
         var world = holder.World;
         var level = world.CreateObject("PizzaShop_Level (" + plan.Level.ToString(CultureInfo.InvariantCulture) + ")", holder);
@@ -65,7 +63,7 @@ public static class PizzaLevelObjects
         return level;
     }
 
-    private static GameObject Spot(GameObject level, int number, PizzaSpotPlan plan, Shared shared)
+    private static GameObject Spot(GameObject level, int number, PizzaSpotPlan plan, PizzaLevelTemplates shared)
     {
         var world = level.World;
         var spot = world.CreateObject("PizzaShop_Mission_Spot (" + number.ToString(CultureInfo.InvariantCulture) + ")", level);

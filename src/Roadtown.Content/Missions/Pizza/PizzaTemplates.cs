@@ -27,7 +27,8 @@ public static class PizzaTemplates
     {
         UiKit.MakeCanvas(root, CanvasOrder.Hud);
         var pill = UiKit.Panel(root, "Timer_Panel", new Vector2(200, 64), color: Palette.Inset);
-        UiKit.Pin(pill, 0.5f, 0f, new Vector2(0, 18));
+        // below the banner strip at the top of the screen
+        UiKit.Pin(pill, 0.5f, 0f, new Vector2(0, 66));
         UiKit.Icon(pill, "Timer_Icon", "star", new Vector2(-68, 0), 34, Palette.Accent).BlocksPointer = false;
         var text = UiKit.Label(pill, "Timer_Text", PizzaShop_Timer.StartTime.ToString(CultureInfo.InvariantCulture), new Vector2(18, 0), 44, new Vector2(140, 56));
         var animator = root.Add<Animator>();
@@ -40,7 +41,7 @@ public static class PizzaTemplates
     {
         UiKit.MakeCanvas(root, CanvasOrder.Panel);
         var panel = UiKit.Panel(root, "Brief_Panel", new Vector2(640, 150), color: Palette.Panel);
-        UiKit.Pin(panel, 0.5f, 0f, new Vector2(0, 100));
+        UiKit.Pin(panel, 0.5f, 0f, new Vector2(0, 150));
         UiKit.Icon(panel, "Brief_Icon", "pizza", new Vector2(-250, 0), 80, Color.White).BlocksPointer = false;
         string what = pizzas == 1 ? "1 PIZZA" : pizzas.ToString(CultureInfo.InvariantCulture) + " PIZZAS";
         UiKit.Label(panel, "Brief_Title", "DELIVER " + what, new Vector2(50, -30), 38, new Vector2(500, 50));

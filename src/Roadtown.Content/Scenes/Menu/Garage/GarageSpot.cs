@@ -8,8 +8,7 @@ using Roadtown.Game.Player;
 namespace Roadtown.Content.Scenes.Menu.Garage;
 
 /// <summary>
-/// The garage's side of the vehicle spot: a stored selection outside the garage's numbers is pulled to the nearest
-/// one before the spot first spawns; the camera rig is sized to the shown vehicle; a two-wheeler or board is shown
+/// The garage's look at the vehicle spot: the camera rig is sized to the shown vehicle; a two-wheeler or board is shown
 /// with the chosen character riding it, and a new character choice shows the vehicle again with the new rider.
 /// </summary>
 public sealed class GarageSpot : Component
@@ -22,20 +21,7 @@ public sealed class GarageSpot : Component
     private GameObject? _shown;
     private int _character;
 
-    protected override void OnStarted()
-    {
-        var spawner = GetComponent<Player_Vehicle_Update>();
-        int quantity = Math.Max(1, (spawner?.vehicles.Count ?? PlayerVehicleCatalogue.Count + 1) - 1);
-        var store = World.Store;
-        int stored = store.GetInt(Player_Vehicle_Update.SelectedKey);
-        if (stored < 1 || stored > quantity)
-        {
-            int clamped = Math.Clamp(stored, 1, quantity);
-            if (stored != 0) World.Log.Warn($"GarageSpot: the stored vehicle {stored} is not one of 1..{quantity}; showing vehicle {clamped}.");
-            Vehicle_Selection.Choose(World, clamped);
-        }
-        _character = Controller.character;
-    }
+    protected override void OnStarted() => _character = Controller.character;
 
     protected override void OnFrame()
     {

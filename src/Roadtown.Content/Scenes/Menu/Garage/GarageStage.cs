@@ -53,6 +53,7 @@ public static class GarageStage
         camera.Add<LookAt>(l => l.target = pivot);
         var rig = pivot.Add<Vehicle_Selection_Camera>(c => c._camera = camera);
         spot.Add<GarageSpot>(g => { g.pivot = pivot.Transform; g.rig = rig; });
+        spot.Add<Garage_Vehicle_Spot>();
         spot.Add<Player_Vehicle_Update>(u => u.vehicles = PlayerVehicles.List());
         spot.Add<Shown_Vehicle>();
         stage.SetActive(false);
