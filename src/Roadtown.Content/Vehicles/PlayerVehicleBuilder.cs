@@ -65,6 +65,7 @@ public static class PlayerVehicleBuilder
         entry.Transform.LocalPosition = new Vector3(-(body.Width / 2 + 0.8f), 1.1f, MathF.Min(body.Length * 0.15f, body.Length / 2 - 1f));
         entry.Add<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(1.6f, 2f, 1.9f); });
         entry.Add<Enter_Car>(e => e.isDriftCar = m.DriftCar);
+        EntryParts.Add(root, body.Width, body.Length, body.GroundClearance + body.Height);
 
         var marker = world.CreateObject(MarkerName, root);
         marker.Add<CenterOfMass>();

@@ -54,8 +54,14 @@ public sealed class Enter_Car : Component
 
     protected override void OnTriggerLeave(Collider other)
     {
-        if (PlayerCharacter.WalksOut(other)) PlayerLeft();
+        // still within the car's wider reach, the player has not left it
+        if (PlayerCharacter.WalksOut(other) && GameObject.Parent?.GetComponent<EntryReach>()?.PlayerInside != true) PlayerLeft();
     }
+
+    // The car's wider reach around the whole body (see EntryReach) works this same trigger's logic.
+    internal void Reached(Collider other) => OnTriggerEnter(other);
+
+    internal void Staying(Collider other) => OnTriggerStay(other);
 
     /// <summary>The player is out of the trigger: no button for this car, and it loses control.</summary>
     public void PlayerLeft()

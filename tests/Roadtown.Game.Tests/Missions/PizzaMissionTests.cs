@@ -5,6 +5,7 @@ using Roadtown.Engine.Ui;
 using Roadtown.Game.Core;
 using Roadtown.Game.Missions.Pizza;
 using Roadtown.Game.Player;
+using Roadtown.Game.Tests.Support;
 
 namespace Roadtown.Game.Tests.Missions;
 
@@ -13,7 +14,8 @@ public sealed class PizzaMissionTests
     [Fact]
     public void Level_one_plays_from_the_forecourt_to_the_payout_and_back_to_the_shop()
     {
-        var run = new PizzaRun();
+        var store = new CountingStore();
+        var run = new PizzaRun(store);
         run.EnterShop();
         Assert.True(run.World.Find(PizzaMenu.MenuName) != null, "walking into the shop opens the level menu");
         run.Run("""
@@ -62,6 +64,8 @@ public sealed class PizzaMissionTests
         Assert.Equal(150, Coins_Controller.coins);
         Assert.Equal(150, run.Store.GetInt(SaveKeys.Coins));
         Assert.Equal(2, run.Store.GetInt(SaveKeys.PizzaShopLevelActual));
+        // both written once, in the same frame, so the store saves them together
+        Assert.Equal((1, 1), (store.Writes(SaveKeys.Coins), store.Writes(SaveKeys.PizzaShopLevelActual)));
         Assert.True(run.World.Find(PizzaTemplates.Complete + "(Clone)") != null);
         Assert.Null(run.World.Find(PizzaTemplates.Failed + "(Clone)"));
         run.Run("""

@@ -117,6 +117,8 @@ public sealed class CityRun
         Character.GetComponent<Rigidbody>()!.Velocity = Vector3.Zero;
         WalkingView.Yaw = MathF.Atan2(-outward.X, -outward.Z) * 180f / MathF.PI;
         WalkingView.Transform.Rotation = Roadtown.Engine.Mathematics.Euler.Yaw(WalkingView.Yaw);
+        // one step where the character now stands, so what it reached before the move no longer counts
+        Frames(1);
         Hold(Key.W, true);
         Until(arrived, 3f, "walking into the entry trigger");
         Hold(Key.W, false);

@@ -177,8 +177,17 @@ public sealed class VehicleTestDriveTests
         var side = drive.Vehicle.Transform.InverseTransformPoint(drive.City.Character.Transform.Position);
         Assert.True(side.X > 0f, $"out on the far side, at {side} in the vehicle's frame");
         Assert.True(Vector3.Distance(parked, drive.Position) < 0.1f, $"the vehicle was not shoved aside: it moved from {parked} to {drive.Position}");
-        Assert.False(drive.City.Active(drive.Model.UsesBikeKit ? "Button_Enter_Moto" : "Button_Enter_Car"), "away from the door, no button to get in");
-        Assert.False(drive.Vehicle.GetComponent<Roadtown.Kits.Cars.CarController>()?.canControl ?? drive.Vehicle.GetComponent<Roadtown.Kits.Motorbikes.BikeController>()!.canControl, "the vehicle left behind loses control");
+        if (drive.Model.UsesBikeKit)
+        {
+            Assert.False(drive.City.Active("Button_Enter_Moto"), "away from the seat, no button to get on");
+            Assert.False(drive.Vehicle.GetComponent<Roadtown.Kits.Motorbikes.BikeController>()!.canControl, "the vehicle left behind loses control");
+            return;
+        }
+        // a car is within reach from the free side too, so the one left with its door against the wall can be taken again
+        Assert.True(drive.City.Active("Button_Enter_Car"), "from the free side, the button to get back in");
+        drive.City.Tap(Key.E);
+        drive.City.Frames(5);
+        Assert.True(drive.Seated, "back in the car from the free side");
     }
 
     /// <summary>The walking figure stands on the ground beside the vehicle (between the gaps given), in the open.</summary>

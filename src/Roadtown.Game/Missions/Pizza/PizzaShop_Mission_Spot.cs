@@ -160,7 +160,7 @@ public sealed class PizzaShop_Mission_Spot : Component
     private IEnumerator Completion()
     {
         if (PizzaShop_Controller.level_selected >= PizzaShop_Controller.level_actual) PizzaShop_Controller.level_actual += 1;
-        Coins_Controller.coins += Reward;
+        Coins_Controller.coins = CoinArithmetic.Add(Coins_Controller.coins, Reward);
         // both in one frame: the store writes them to disk together
         World.Store.SetInt(SaveKeys.Coins, Coins_Controller.coins);
         World.Store.SetInt(SaveKeys.PizzaShopLevelActual, PizzaShop_Controller.level_actual);
