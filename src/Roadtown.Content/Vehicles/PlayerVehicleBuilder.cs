@@ -2,7 +2,6 @@ using System.Numerics;
 using Roadtown.Content.Vehicles.Bodies;
 using Roadtown.Engine.Core;
 using Roadtown.Engine.Physics;
-using Roadtown.Game.Core;
 using Roadtown.Game.Player;
 using Roadtown.Kits.Cars;
 using Roadtown.Kits.Motorbikes;
@@ -39,6 +38,7 @@ public static class PlayerVehicleBuilder
         else BuildFourWheeler(root, model);
         var collider = root.World.CreateObject(BodyColliderName, root);
         collider.Add<BoxCollider>(b => { b.Size = body.ColliderSize; b.Center = body.ColliderCenter; });
+        VehicleFittings.Add(root, model);
         Tuning.TuningFittings.Fit(root, model);
         VehicleDamageFitting.Fit(root, model);
     }
@@ -77,13 +77,13 @@ public static class PlayerVehicleBuilder
     {
         var world = root.World;
         var body = m.Body;
-        var rider = RiderFigure.Build(root, body, Controller.character);
+        var riders = RiderFigure.Build(root, body);
         var bike = root.Add<BikeController>(b =>
         {
             b.Setup = BikeSetupOf(m);
             b.Body = root.FindChild("Body")?.Transform;
             foreach (var part in leaning) b.AddLeanPart(part);
-            b.AddLeanPart(rider.Transform);
+            b.AddLeanPart(riders.Transform);
         });
         bike.Suspension.ProbeStart = body.GroundClearance * 0.75f;
         root.Add<Vehicle_Type>(t =>
@@ -105,7 +105,7 @@ public static class PlayerVehicleBuilder
             e.isBMX = m.Kind == VehicleKind.Bmx;
             e.isSkate = m.Kind == VehicleKind.Skateboard;
         });
-        root.Add<SeatedRider>(r => { r.rider = rider; r.entry = entry; });
+        if (m.Kind is VehicleKind.Bmx or VehicleKind.Skateboard) BoardRiding.Add(root, m, riders);
 
         world.CreateObject(MarkerName, root).Add<CenterOfMass>();
     }

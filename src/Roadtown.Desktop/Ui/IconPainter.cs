@@ -21,6 +21,7 @@ internal static class IconPainter
     {
         "lock", "coin", "star", "arrow_left", "arrow_right", "arrow_down", "pause", "gear", "music", "check", "car", "moto",
         "pizza", "truck", "trophy", "gift", "play", "close", "horn", "nitro", "camera", "map", "sun", "moon",
+        "bmx", "skate", "siren", "jump", "needle", "dial",
         "pointer",
     };
 
@@ -67,6 +68,12 @@ internal static class IconPainter
             case "map": Map(centre, r, ink); break;
             case "sun": Sun(centre, r, Gold with { A = alpha }); break;
             case "moon": Moon(centre, r, new Color(236, 232, 200, 255)); break;
+            case "bmx": Bmx(centre, r, ink); break;
+            case "skate": Skate(centre, r, ink); break;
+            case "siren": Siren(centre, r, alpha); break;
+            case "jump": Jump(centre, r, ink); break;
+            case "needle": Needle(centre, r, ink, angle); break;
+            case "dial": Dial(centre, r, ink); break;
             case "pointer": Pointer(centre, r, ink, angle); break;
             default: return false;
         }
@@ -309,5 +316,78 @@ internal static class IconPainter
             Raylib.DrawRectangleV(new Vector2(x, c.Y - r * 0.65f + dy), new Vector2(w - r * 0.06f, r * 1.2f), T(ink));
         }
         Raylib.DrawCircleV(c + new Vector2(r * 0.1f, -r * 0.1f), r * 0.18f, T(new Color(230, 60, 60, (int)ink.A)));
+    }
+
+    private static void Bmx(Vector2 c, float r, Color ink)
+    {
+        Raylib.DrawRing(c + new Vector2(-r * 0.5f, r * 0.3f), r * 0.26f, r * 0.34f, 0, 360, 20, T(ink));
+        Raylib.DrawRing(c + new Vector2(r * 0.5f, r * 0.3f), r * 0.26f, r * 0.34f, 0, 360, 20, T(ink));
+        var crank = c + new Vector2(-r * 0.02f, r * 0.3f);
+        var seat = c + new Vector2(-r * 0.2f, -r * 0.25f);
+        var head = c + new Vector2(r * 0.35f, -r * 0.3f);
+        Raylib.DrawLineEx(c + new Vector2(-r * 0.5f, r * 0.3f), crank, r * 0.1f, T(ink));
+        Raylib.DrawLineEx(crank, seat, r * 0.1f, T(ink));
+        Raylib.DrawLineEx(crank, head, r * 0.1f, T(ink));
+        Raylib.DrawLineEx(seat, head, r * 0.1f, T(ink));
+        Raylib.DrawLineEx(head, c + new Vector2(r * 0.5f, r * 0.3f), r * 0.1f, T(ink));
+        Raylib.DrawLineEx(head, head + new Vector2(-r * 0.1f, -r * 0.3f), r * 0.1f, T(ink));
+        Box(seat + new Vector2(0, -r * 0.05f), r * 0.3f, r * 0.1f, ink);
+    }
+
+    private static void Skate(Vector2 c, float r, Color ink)
+    {
+        Box(c + new Vector2(0, -r * 0.05f), r * 1.6f, r * 0.22f, ink);
+        Raylib.DrawLineEx(c + new Vector2(-r * 0.8f, -r * 0.05f), c + new Vector2(-r * 0.95f, -r * 0.3f), r * 0.2f, T(ink));
+        Raylib.DrawLineEx(c + new Vector2(r * 0.8f, -r * 0.05f), c + new Vector2(r * 0.95f, -r * 0.3f), r * 0.2f, T(ink));
+        Raylib.DrawCircleV(c + new Vector2(-r * 0.5f, r * 0.32f), r * 0.17f, T(ink));
+        Raylib.DrawCircleV(c + new Vector2(r * 0.5f, r * 0.32f), r * 0.17f, T(ink));
+    }
+
+    /// <summary>A beacon: a red and a blue dome on a bar, with rays.</summary>
+    private static void Siren(Vector2 c, float r, byte alpha)
+    {
+        var red = new Color(255, 60, 60, (int)alpha);
+        var blue = new Color(70, 120, 255, (int)alpha);
+        Raylib.DrawCircleSector(c + new Vector2(-r * 0.35f, r * 0.3f), r * 0.35f, 180, 360, 12, T(red));
+        Raylib.DrawCircleSector(c + new Vector2(r * 0.35f, r * 0.3f), r * 0.35f, 180, 360, 12, T(blue));
+        Box(c + new Vector2(0, r * 0.42f), r * 1.6f, r * 0.22f, Ink with { A = alpha });
+        foreach (float a in new[] { -150f, -120f, -60f, -30f })
+        {
+            float t = a * MathF.PI / 180f;
+            var dir = new Vector2(MathF.Cos(t), MathF.Sin(t));
+            var from = c + new Vector2(0, r * 0.2f);
+            Raylib.DrawLineEx(from + dir * r * 0.6f, from + dir * r * 0.9f, r * 0.09f, T(Ink with { A = alpha }));
+        }
+    }
+
+    private static void Jump(Vector2 c, float r, Color ink)
+    {
+        Triangle(c + new Vector2(0, -r * 0.85f), c + new Vector2(-r * 0.6f, -r * 0.2f), c + new Vector2(r * 0.6f, -r * 0.2f), ink);
+        Box(c + new Vector2(0, r * 0.15f), r * 0.36f, r * 0.7f, ink);
+        Box(c + new Vector2(0, r * 0.75f), r * 1.4f, r * 0.14f, ink);
+    }
+
+    /// <summary>A gauge needle from the centre, pointing up before it is turned clockwise by <paramref name="angle"/> degrees.</summary>
+    private static void Needle(Vector2 c, float r, Color ink, float angle)
+    {
+        float t = angle * MathF.PI / 180f;
+        var dir = new Vector2(MathF.Sin(t), -MathF.Cos(t));
+        var side = new Vector2(-dir.Y, dir.X);
+        var red = new Color(255, 70, 40, 255);
+        Triangle(c + side * r * 0.07f - dir * r * 0.15f, c - side * r * 0.07f - dir * r * 0.15f, c + dir * r * 0.88f, red);
+        Raylib.DrawCircleV(c, r * 0.1f, T(ink));
+    }
+
+    /// <summary>The face of a round gauge: a dark disc with a rim and ticks round its lower three quarters.</summary>
+    private static void Dial(Vector2 c, float r, Color ink)
+    {
+        Raylib.DrawCircleV(c, r * 0.98f, T(new Color(16, 20, 30, 200)));
+        Raylib.DrawRing(c, r * 0.9f, r * 0.98f, 0, 360, 40, T(ink));
+        for (int i = 0; i <= 12; i++)
+        {
+            float t = (-135f + i * 22.5f) * MathF.PI / 180f;
+            var dir = new Vector2(MathF.Sin(t), -MathF.Cos(t));
+            Raylib.DrawLineEx(c + dir * r * (i % 2 == 0 ? 0.68f : 0.76f), c + dir * r * 0.86f, r * 0.05f, T(ink));
+        }
     }
 }

@@ -62,7 +62,7 @@ internal sealed class PhysicsQueries
         foreach (int slot in _candidates)
         {
             var c = _table[slot]!;
-            if ((c.IsTrigger && !includeTriggers) || (ignoreBody != null && c.Body == ignoreBody)) continue;
+            if ((c.IsTrigger && !includeTriggers) || Ignored(c, ignoreBody)) continue;
             if (Narrowphase.Collide(start, c.CurrentShape()).Gap < 0f) continue;
             _obstacles.Add(c);
         }
@@ -128,7 +128,7 @@ internal sealed class PhysicsQueries
     {
         if (!_table.Visit(slot, mark)) return;
         var c = _table[slot];
-        if (c == null || (c.IsTrigger && !ray.IncludeTriggers) || (ray.IgnoreBody != null && c.Body == ray.IgnoreBody)) return;
+        if (c == null || (c.IsTrigger && !ray.IncludeTriggers) || Ignored(c, ray.IgnoreBody)) return;
         float limit = ray.All != null || !ray.Found ? ray.MaxDistance : ray.Best.Distance;
         if (!ShapeRaycast.Cast(c.CurrentShape(), ray.Origin, ray.Direction, limit, out float d, out var n)) return;
         var hit = new RaycastHit(c, ray.Origin + ray.Direction * d, n, d);
@@ -178,5 +178,12 @@ internal sealed class PhysicsQueries
             }
             hits[j + 1] = h;
         }
+    }
+
+    /// <summary>A collider of the ignored body, or of a body it never collides with (its collision group).</summary>
+    private static bool Ignored(Collider c, Rigidbody? ignore)
+    {
+        if (ignore == null || c.Body == null) return false;
+        return c.Body == ignore || (ignore.CollisionGroup != 0 && c.Body.CollisionGroup == ignore.CollisionGroup);
     }
 }

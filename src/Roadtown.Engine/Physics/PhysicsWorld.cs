@@ -115,7 +115,7 @@ public sealed class PhysicsWorld
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, bool includeTriggers = false) =>
         Raycast(origin, direction, maxDistance, out hit, null, includeTriggers);
 
-    /// <summary>As <see cref="Raycast(Vector3, Vector3, float, out RaycastHit, bool)"/>, skipping the colliders of <paramref name="ignoreBody"/> (a vehicle probing the ground under itself).</summary>
+    /// <summary>As <see cref="Raycast(Vector3, Vector3, float, out RaycastHit, bool)"/>, skipping the colliders of <paramref name="ignoreBody"/> and of the bodies in its collision group (a vehicle probing the ground under itself, past its fallen rider).</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, Rigidbody? ignoreBody, bool includeTriggers = false)
     {
         CheckRay(origin, ref direction, maxDistance);

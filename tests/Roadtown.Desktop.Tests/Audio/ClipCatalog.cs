@@ -40,6 +40,8 @@ internal static class ClipCatalog
         ["nitro"] = SoundKind.Effect,
         ["pickup"] = SoundKind.Effect,
         ["door"] = SoundKind.Effect,
+        ["board_pop"] = SoundKind.Effect,
+        ["board_land"] = SoundKind.Effect,
         ["checkpoint"] = SoundKind.Effect,
         ["win"] = SoundKind.Effect,
         ["lose"] = SoundKind.Effect,

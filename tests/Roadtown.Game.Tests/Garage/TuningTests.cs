@@ -209,8 +209,9 @@ public sealed class TuningTests
             expect inactive Panel_Characters
             frames 2
             """);
-        var rider = garage.Vehicle.FindChild(RiderFigure.Name)!;
+        var rider = garage.Vehicle.FindChild(RiderFigure.Name)!.FindChild(RiderFigure.ModelName(4))!;
         Assert.True(rider.ActiveInHierarchy);
+        Assert.Single(garage.Vehicle.FindChild(RiderFigure.Name)!.Transform.Children, c => c.GameObject.ActiveSelf);
         var torso = rider.FindDescendant("Torso")!.GetComponent<MeshRenderer>()!;
         Assert.Equal(CharacterBodies.Look(4).Shirt, torso.Material.Color);
     }

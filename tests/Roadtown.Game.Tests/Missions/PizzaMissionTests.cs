@@ -34,6 +34,12 @@ public sealed class PizzaMissionTests
             """);
         Assert.Equal(run.ShopStart.X, run.Player.Transform.Position.X, 2);
         Assert.Equal(run.ShopStart.Z, run.Player.Transform.Position.Z, 2);
+        // stepping out of the shop's door and in again during the mission leaves the menu closed
+        PizzaRun.Place(run.Player, run.ShopStart + new System.Numerics.Vector3(0f, 0f, 8f));
+        run.Frames(3);
+        PizzaRun.Place(run.Player, run.ShopStart);
+        run.Frames(3);
+        Assert.Null(run.World.Find(PizzaMenu.MenuName));
 
         run.Mount();
         Assert.True(CameraNCanvasController.driving_moto);

@@ -79,18 +79,19 @@ public sealed class BikeEntryTests
     public void The_rider_is_seen_on_the_bike_only_while_the_player_rides_it(int vehicle)
     {
         var city = CityRun.With(vehicle);
-        var rider = city.Vehicle.FindChild("Rider")!;
+        var riders = city.Vehicle.FindChild("Riders")!;
+        var rider = riders.FindChild("Character_1")!;
         Assert.False(rider.ActiveSelf);
         city.MountBike();
         city.Frames(1);
         Assert.True(rider.ActiveInHierarchy);
-        Assert.NotNull(rider.FindChild("Leg_L"));
+        Assert.NotNull(rider.FindDescendant("Left_Hips"));
         var seat = city.Vehicle.FindDescendant("Seat")!.Transform.Position;
-        var hips = rider.FindChild("Hips")!.Transform.Position;
+        var hips = rider.FindDescendant("Hips")!.Transform.Position;
         Assert.True(System.Numerics.Vector3.Distance(seat, hips) < 0.35f || vehicle == Skateboard, $"the rider sits on the saddle (hips {hips}, seat {seat})");
         foreach (var shoe in new[] { "Shoe_L", "Shoe_R" })
             Assert.InRange(rider.FindDescendant(shoe)!.Transform.Position.Y, 0.02f, 0.6f);
-        Assert.True(rider.FindChild("Head")!.Transform.Position.Y > seat.Y + 0.5f, "sitting up, head above the saddle");
+        Assert.True(rider.FindDescendant("Head")!.Transform.Position.Y > seat.Y + 0.5f, "sitting up, head above the saddle");
 
         city.Switch.Exit_Moto_Void();
         city.Frames(1);

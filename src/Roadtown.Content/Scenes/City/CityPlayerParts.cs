@@ -48,6 +48,7 @@ public static class CityPlayerParts
 
         var motoCamera = world.CreateObject("Moto_Camera");
         motoCamera.Add<Camera>(c => c.FieldOfView = 55f);
+        motoCamera.Add<Camera_FieldOfView>(f => f.move_back = false);
         motoCamera.Add<BikeCamera>();
         motoCamera.SetActive(false);
 

@@ -11,6 +11,7 @@ public static class CityScene
         Roadtown.Content.City.CityMap.Build(world, night);
         CityGameplayParts.Add(world, night);
         CityPlayerParts.Add(world, night);
+        RidingControls.Add(world, night);
         Roadtown.Content.Missions.Pizza.PizzaParts.Add(world, night);
         Roadtown.Content.Racing.CheckpointRaceParts.Add(world, night);
         PoliceParts.Add(world, night);

@@ -9,7 +9,27 @@ internal static class ImpactSounds
         new("explosion", SoundKind.Effect, SampleRates.Effects, false, Explosion),
         new("nitro", SoundKind.Effect, SampleRates.Effects, false, Nitro),
         new("door", SoundKind.Effect, SampleRates.Effects, false, Door, ClipLevels.Handling),
+        new("board_pop", SoundKind.Effect, SampleRates.Effects, false, BoardPop, ClipLevels.Handling),
+        new("board_land", SoundKind.Effect, SampleRates.Effects, false, BoardLand, ClipLevels.Handling),
     ];
+
+    /// <summary>The tail of a board snapping on the ground as it jumps: a sharp wooden clack.</summary>
+    private static float[] BoardPop(int rate)
+    {
+        var samples = Synth.Buffer(rate, 0.25);
+        Synth.AddNoise(samples, rate, Curves.Hit(0.0005, 0.02), 0, 0.1, 0.9, 141, new BiquadFilter(FilterKind.Bandpass, 1900, 1.4, rate));
+        Synth.AddTone(samples, rate, Waveform.Sine, Curves.Glide(620, 380, 0.04), Curves.Hit(0.0005, 0.03), 0, 0.15, 0.5);
+        return samples;
+    }
+
+    /// <summary>Four wheels and a deck landing together: a low thump with a short rattle.</summary>
+    private static float[] BoardLand(int rate)
+    {
+        var samples = Synth.Buffer(rate, 0.45);
+        Synth.AddTone(samples, rate, Waveform.Sine, Curves.Glide(110, 60, 0.06), Curves.Hit(0.004, 0.06), 0, 0.32, 0.9);
+        Synth.AddNoise(samples, rate, Curves.Hit(0.002, 0.04), 0.005, 0.25, 0.5, 142, new BiquadFilter(FilterKind.Lowpass, 900, 0.7, rate));
+        return samples;
+    }
 
     /// <summary>A body thud, crunching panels, a metallic clank and a few bits of glass.</summary>
     private static float[] Crash(int rate)

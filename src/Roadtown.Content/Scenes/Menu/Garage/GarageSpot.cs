@@ -54,8 +54,6 @@ public sealed class GarageSpot : Component
             pivot.LocalPosition = new Vector3(0, height * (design.UsesBikeKit ? 0.55f : 0.45f), 0);
         }
         if (!design.UsesBikeKit) return;
-        var seated = vehicle.GetComponent<SeatedRider>();
-        if (seated != null) seated.Enabled = false;
-        vehicle.FindChild(RiderFigure.Name)?.SetActive(true);
+        RiderFigure.Show(vehicle, Controller.character is >= 1 and <= 6 ? Controller.character : 1);
     }
 }
