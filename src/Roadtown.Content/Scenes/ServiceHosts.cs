@@ -1,5 +1,5 @@
-using Roadtown.Engine.Core;
 using Roadtown.Content.Services;
+using Roadtown.Engine.Core;
 using Roadtown.Game.Services;
 using Roadtown.Kits.Ads;
 

@@ -1,7 +1,7 @@
 using Roadtown.Content.Ui;
+using Roadtown.Engine.Core;
 using Roadtown.Engine.Rendering;
 using Roadtown.Kits.Ads;
-using Roadtown.Engine.Core;
 
 namespace Roadtown.Content.Services;
 

@@ -35,6 +35,6 @@ public static class EntryParts
         cone.Transform.LocalScale = new Vector3(1f, 1.2f, 1f);
         cone.Add<MeshRenderer>(m => { m.Mesh = Mesh.Cone; m.Material = new Material(MarkerColor) { Emission = 0.8f }; });
         marker.SetActive(false);
-        root.Add<EntryMarker>(m => { m.marker = marker; m.height = height + 1.4f; });
+        root.Add<EntryMarker>(m => { m.marker = marker; m.height = height + 0.9f; });
     }
 }

@@ -20,13 +20,14 @@ public static class ButtonLook
         bool plain = imageColor == null || IsWhite(own);
         if (!button.Interactable)
         {
-            return plain ? button.DisabledColor.WithAlpha(own.A) : Color.Lerp(own, button.DisabledColor, 0.65f).WithAlpha(own.A);
+            return plain ? button.DisabledColor.WithAlpha(own.A * button.DisabledColor.A) : Color.Lerp(own, button.DisabledColor, 0.65f).WithAlpha(own.A);
         }
         if (button.IsHeld)
         {
-            return plain ? button.PressedColor.WithAlpha(own.A) : own.Scaled(PressedShade);
+            return plain ? button.PressedColor.WithAlpha(own.A * button.PressedColor.A) : own.Scaled(PressedShade);
         }
-        var normal = plain ? button.NormalColor.WithAlpha(own.A) : own;
+        // a plain button's own colours may be see-through (the touch controls fade out under the keyboard)
+        var normal = plain ? button.NormalColor.WithAlpha(own.A * button.NormalColor.A) : own;
         return hovered ? Color.Lerp(normal, Color.White, HoverLift).WithAlpha(normal.A) : normal;
     }
 

@@ -37,15 +37,23 @@ public sealed class InputState
     /// <summary>Scroll wheel movement this frame.</summary>
     public float Scroll { get; set; }
 
+    /// <summary>
+    /// The pointer (mouse or touch) is what the player uses now: set when it moves or presses, cleared when a key goes
+    /// down or a device axis moves. The on-screen touch controls show while it is set.
+    /// </summary>
+    public bool PointerInUse { get; private set; } = true;
+
     public void MovePointer(Vector2 position)
     {
         if (!float.IsFinite(position.X) || !float.IsFinite(position.Y)) return;
+        if (Vector2.DistanceSquared(position, _pointer) > 4f) PointerInUse = true;
         PointerDelta += position - _pointer;
         _pointer = position;
     }
 
     public void SetPointerButton(bool down)
     {
+        if (down) PointerInUse = true;
         if (down && !PointerHeld) PointerPressed = true;
         if (!down && PointerHeld) PointerReleased = true;
         PointerHeld = down;
@@ -56,6 +64,7 @@ public sealed class InputState
     {
         int i = (int)key;
         if (key == Key.None || (uint)i >= (uint)_held.Length) return;
+        if (down) PointerInUse = false;
         if (down && !_held[i]) _pressed[i] = true;
         if (!down && _held[i]) _released[i] = true;
         _held[i] = down;
@@ -70,6 +79,7 @@ public sealed class InputState
     {
         ArgumentNullException.ThrowIfNull(name);
         _axes[name] = float.IsFinite(value) ? value : 0f;
+        if (_axes[name] != 0) PointerInUse = false;
     }
 
     /// <summary>

@@ -18,10 +18,12 @@ public sealed class EntryMarker : Component
     /// <summary>Height of the marker's centre over the vehicle's origin.</summary>
     public float height = 2.5f;
 
+    private WalkerLookup _walker;
+
     protected override void OnFrame()
     {
         if (marker == null) return;
-        var walker = World.FindWithTag(PlayerCharacter.Tag);
+        var walker = _walker.Walking(World);
         bool show = walker != null && !CameraNCanvasController.driving_car && !CameraNCanvasController.driving_moto
             && Vector3.DistanceSquared(walker.Transform.Position, Transform.Position) < ShowWithin * ShowWithin;
         if (marker.ActiveSelf != show) marker.SetActive(show);

@@ -24,10 +24,12 @@ public sealed class EntryReach : Component
     /// <summary>The walking player stands within the reach.</summary>
     public bool PlayerInside => _inside;
 
+    private WalkerLookup _walker;
+
     protected override void OnPhysicsStep()
     {
         if (entry == null) return;
-        var walker = World.FindWithTag(PlayerCharacter.Tag);
+        var walker = _walker.Walking(World);
         var collider = walker?.GetComponentInChildren<Collider>();
         bool inside = walker != null && collider != null && Contains(walker.Transform.Position);
         if (inside)

@@ -36,10 +36,12 @@ public static class PlayerControls
         var canvas = UiKit.Canvas(world, CanvasName, CanvasOrder.Scene);
 
         var walking = Group(canvas, "Player_Buttons");
+        walking.Add<TouchControlsFade>();
         walker.MovePad = MovePad(walking);
         Pedal(walking, "Button_Jump", "JUMP", "PULAR", Key.J, Key.None, 1, 1, new Vector2(-40, -90)).Bind(walker, nameof(WalkingCharacter.Jump));
 
         var car = Group(canvas, "Car_Buttons");
+        car.Add<TouchControlsFade>();
         var carPanel = car.Add<CarDashboard>();
         DrivingButtons(car, carPanel);
         carPanel.Nitro = Pedal(car, "Button_Nitro", "NITRO", "NITRO", Key.LeftShift, Key.None, 1, 1, new Vector2(-40, -206), SmallPedalSize);
@@ -49,6 +51,7 @@ public static class PlayerControls
         car.SetActive(false);
 
         var moto = Group(canvas, "Moto_Buttons");
+        moto.Add<TouchControlsFade>();
         DrivingButtons(moto, moto.Add<BikeDashboard>());
         moto.SetActive(false);
 
