@@ -27,6 +27,7 @@ public static class CityMap
             kit = new SceneryKit(world, layout, night);
             GroundBuilder.Build(kit);
             ShoreBuilder.Build(kit);
+            EdgeBarrierBuilder.Build(kit);
             LotSurfaceBuilder.Build(kit);
             RoadBuilder.Build(kit);
             StreetLightBuilder.Build(kit);

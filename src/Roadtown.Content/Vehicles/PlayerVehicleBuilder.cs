@@ -38,8 +38,8 @@ public static class PlayerVehicleBuilder
         else BuildFourWheeler(root, model);
         var collider = root.World.CreateObject(BodyColliderName, root);
         collider.Add<BoxCollider>(b => { b.Size = body.ColliderSize; b.Center = body.ColliderCenter; });
-        VehicleFittings.Add(root, model);
         Tuning.TuningFittings.Fit(root, model);
+        VehicleFittings.Add(root, model);
         VehicleDamageFitting.Fit(root, model);
     }
 

@@ -10,8 +10,10 @@ namespace Roadtown.Content.Vehicles;
 
 /// <summary>
 /// The fittings of a player vehicle beyond its body: the engine sound ("Engine_Sound", its pitch following the speed),
-/// brake lights on the tail lamps, the steering wheel in a car's cabin, and on police cars and ambulances the
-/// player's siren with its flashing light bar (the police motorbike flashes with the riding controls' siren).
+/// brake lights on the tail lamps, the steering wheel in a car's cabin, the taxi's roof signs by paint, the loose roof
+/// rack (roof part 4) that tears off at speed, the player's siren on every car (its button shows only with a light bar)
+/// and the flashing light bars of police cars and ambulances (the police motorbike flashes with the riding controls'
+/// siren).
 /// </summary>
 public static class VehicleFittings
 {
@@ -33,21 +35,31 @@ public static class VehicleFittings
             var lamp = root.Transform.FindDescendant(name);
             if (lamp?.GameObject.GetComponent<LightFlare>() != null) lamp.GameObject.Add<Braking>();
         }
-        if (!model.UsesBikeKit) SteeringWheel(root, body);
-        if (model.Kind is VehicleKind.Police or VehicleKind.Ambulance)
+        if (!model.UsesBikeKit)
         {
-            var siren = root.World.CreateObject(SirenName, root);
-            siren.Add<AudioSource>(a =>
-            {
-                a.Clip = root.World.Audio.Clip(model.Kind == VehicleKind.Police ? "siren_police" : "siren_ambulance", 2f, loop: true);
-                a.Loop = true;
-                a.Volume = 0f;
-                a.Spatial = true;
-                a.MaxDistance = 120f;
-            });
-            siren.Add<Police_Siren>(s => s.player = true);
+            SteeringWheel(root, body);
+            root.Add<LooseRoofFitter>();
+            Siren(root, model);
         }
+        var taxi = root.Transform.FindDescendant("Sign_Taxi");
+        var driver = root.Transform.FindDescendant("Sign_Driver");
+        if (taxi != null && driver != null) root.Add<Taxi_Sign>(t => { t.sign_taxi = taxi.GameObject; t.sign_driver = driver.GameObject; });
         if (model.Kind is VehicleKind.Police or VehicleKind.Ambulance or VehicleKind.PoliceMotorbike) root.Add<SirenLights>();
+    }
+
+    /// <summary>The player's siren, heard once switched on (the siren button shows only on cars with a light bar).</summary>
+    private static void Siren(GameObject root, PlayerVehicleModel model)
+    {
+        var siren = root.World.CreateObject(SirenName, root);
+        siren.Add<AudioSource>(a =>
+        {
+            a.Clip = root.World.Audio.Clip(model.Kind == VehicleKind.Ambulance ? "siren_ambulance" : "siren_police", 2f, loop: true);
+            a.Loop = true;
+            a.Volume = 0f;
+            a.Spatial = true;
+            a.MaxDistance = 120f;
+        });
+        siren.Add<Police_Siren>(s => s.player = true);
     }
 
     private static void Engine(GameObject root, PlayerVehicleModel model)

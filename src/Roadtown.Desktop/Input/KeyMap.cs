@@ -68,6 +68,7 @@ public static class KeyMap
         new("Enter / leave a vehicle", "E", "A"),
         new("Horn", "H", "Y"),
         new("Jump", "J", "LB"),
+        new("Siren", "G", ""),
         new("Pause / back / close", "Esc", "B or Start"),
         new("Confirm / next", "Enter", "A"),
         new("Minimap size", "M", "Back"),

@@ -4,7 +4,6 @@ using Roadtown.Engine.Core;
 using Roadtown.Engine.Rendering;
 using Roadtown.Engine.Ui;
 using Roadtown.Game.Missions.Pizza;
-using Roadtown.Game.Player;
 
 namespace Roadtown.Content.Missions.Pizza;
 
@@ -39,7 +38,6 @@ public static class PizzaHud
         hint.AddComponent<PizzaShop_Tutorial_Horn>();
         hint.SetActive(false);
 
-        canvas.AddComponent<Button_Horn>();
         return new PizzaHudParts(canvas, counter, hint);
     }
 }

@@ -119,7 +119,9 @@ public static class PizzaLevelObjects
         var facing = Euler.Yaw(MathF.Atan2(-local.X, -local.Z) * 180f / MathF.PI);
 
         var door = world.CreateObject("Door", spot);
-        door.Transform.LocalPosition = local + Vector3.Normalize(new Vector3(local.X, 0f, local.Z)) * 0.3f;
+        // against the front of the lot, on the pavement side, so a building filling its lot does not swallow it
+        var outward = Vector3.Normalize(new Vector3(local.X, 0f, local.Z));
+        door.Transform.LocalPosition = local - outward * 0.55f;
         door.Transform.LocalRotation = facing;
         var wood = PizzaShapes.Plain(Color.Hex("#7a4b2a"));
         var frame = PizzaShapes.Plain(Color.Hex("#e9e2d0"));
@@ -130,9 +132,9 @@ public static class PizzaLevelObjects
         PizzaShapes.Shape(door, "Step", Mesh.Cube, new Vector3(0f, 0.06f, 0.35f), new Vector3(1.6f, 0.12f, 0.6f), PizzaShapes.Plain(Color.Hex("#9a9a9a")));
 
         var customer = world.CreateObject(CustomerName, spot);
-        customer.Transform.LocalPosition = local + new Vector3(0f, 0.12f, 0f);
+        customer.Transform.LocalPosition = local - outward * 0.6f + new Vector3(0f, 0.12f, 0f);
         customer.Transform.LocalRotation = facing;
-        float walk = MathF.Max(1f, new Vector2(local.X, local.Z).Length() - 1.1f);
+        float walk = MathF.Max(1f, new Vector2(local.X, local.Z).Length() - 1.7f);
         customer.AddComponent<PizzaCustomerFigures>();
         customer.Add<PizzaShop_Customer_Animation>(c => c.meet = new Vector3(0f, -0.12f, walk));
         customer.SetActive(false);

@@ -46,10 +46,13 @@ public static class CityPlayerParts
         carCamera.Add<CarCamera>(c => c.View = carView.Transform);
         carCamera.SetActive(false);
 
+        // the bike's view narrows to its kind's field of view; standing further back keeps the bike as large as before
         var motoCamera = world.CreateObject("Moto_Camera");
-        motoCamera.Add<Camera>(c => c.FieldOfView = 55f);
-        motoCamera.Add<Camera_FieldOfView>(f => f.move_back = false);
-        motoCamera.Add<BikeCamera>();
+        var motoView = world.CreateObject("Moto_Camera_View", motoCamera);
+        motoView.Transform.LocalPosition = new Vector3(0, 0, -3.4f);
+        motoView.Add<Camera>(c => c.FieldOfView = 55f);
+        motoView.Add<Camera_FieldOfView>(f => f.move_back = false);
+        motoCamera.Add<BikeCamera>(c => c.View = motoView.Transform);
         motoCamera.SetActive(false);
 
         var switchObject = world.CreateObject(SwitchName);

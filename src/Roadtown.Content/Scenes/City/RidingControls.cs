@@ -11,8 +11,8 @@ namespace Roadtown.Content.Scenes.City;
 
 /// <summary>
 /// The vehicle fittings' controls added to the city's driving sets: the horn (H) on the car and riding controls, the
-/// siren (K) of a police car or ambulance, the speedometer and tachometer needles and the nitro bar of the car; the
-/// riding controls' siren (K, off / first / second), their pause button (P or Esc, in place of the screen's own while
+/// siren (G) of a police car or ambulance, the speedometer and tachometer needles and the nitro bar of the car; the
+/// riding controls' siren (G, off / first / second), their pause button (P or Esc, in place of the screen's own while
 /// riding), the speedometer, and on a BMX or board the jump button (J) where the handbrake is; and the mount button's
 /// picture of a motorbike, a BMX or a board.
 /// </summary>
@@ -49,7 +49,7 @@ public static class RidingControls
         Horn(car);
         var holder = Holder(car, "Siren");
         var siren = holder.Add<Button_Siren>();
-        var button = UiKit.IconButton(holder, SirenButtonName, "siren", Key.K, Vector2.Zero, 80);
+        var button = UiKit.IconButton(holder, SirenButtonName, "siren", Key.G, Vector2.Zero, 80);
         UiKit.Pin(button.GameObject, 1, 1, new Vector2(-360, -206));
         button.Bind(siren, nameof(Button_Siren.Button_Press));
         siren.button = button.GameObject;
@@ -76,10 +76,11 @@ public static class RidingControls
             b.siren_object_02 = Siren(moto, "Siren_02", audio.Clip("siren_ambulance", 2f, loop: true));
             b.pause = world.Templates.Find(TemplateNames.SettingsPause);
         });
-        var siren = UiKit.IconButton(moto, MotoSirenButtonName, "siren", Key.K, Vector2.Zero, 80);
+        var sirenHolder = Holder(moto, "Siren");
+        var siren = UiKit.IconButton(sirenHolder, MotoSirenButtonName, "siren", Key.G, Vector2.Zero, 80);
         UiKit.Pin(siren.GameObject, 1, 1, new Vector2(-360, -206));
         siren.Bind(controls, nameof(Buttons_Moto.Siren));
-        siren.GameObject.Add<Skate_Buttons_Controller>(s => { s._button = siren; s._image = siren.GameObject.FindChild("Icon")?.GetComponent<Image>(); });
+        sirenHolder.Add<Skate_Buttons_Controller>(s => { s._button = siren; s._image = siren.GameObject.FindChild("Icon")?.GetComponent<Image>(); });
 
         var pause = UiKit.IconButton(moto, MotoPauseButtonName, "pause", Key.P, Vector2.Zero, 60, altHotkey: Key.Escape);
         UiKit.Pin(pause.GameObject, 1, 0, new Vector2(-250, 18));
