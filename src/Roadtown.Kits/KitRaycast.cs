@@ -16,5 +16,30 @@ public static class KitRaycast
         return physics.Raycast(origin, direction / length, maxDistance, out hit, ignore);
     }
 
+    /// <summary>
+    /// The first shape along the ray a camera must keep clear of: anything solid, and also the roofed shapes that only
+    /// the cameras mind (trigger colliders marked <see cref="Cameras.CameraBlocker"/>), past <paramref name="ignore"/>'s colliders.
+    /// </summary>
+    public static bool CastForCamera(PhysicsWorld physics, Vector3 origin, Vector3 direction, float maxDistance, Rigidbody? ignore, out RaycastHit hit)
+    {
+        ArgumentNullException.ThrowIfNull(physics);
+        hit = default;
+        float length = direction.Length();
+        if (!(length > 1e-6f) || !float.IsFinite(length) || !(maxDistance > 0) || !float.IsFinite(maxDistance) || !IsFinite(origin)) return false;
+        var hits = CameraHits.Value!;
+        int count = physics.RaycastAll(origin, direction / length, maxDistance, hits, ignore, includeTriggers: true);
+        for (int i = 0; i < count; i++)
+        {
+            var c = hits[i].Collider;
+            if (c == null) continue;
+            if (c.IsTrigger && c.GameObject.GetComponent<Cameras.CameraBlocker>() == null) continue;
+            hit = hits[i];
+            return true;
+        }
+        return false;
+    }
+
+    private static readonly ThreadLocal<List<RaycastHit>> CameraHits = new(() => new List<RaycastHit>());
+
     private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 }

@@ -23,10 +23,10 @@ internal sealed class PhysicsQueries
         return ray.Found;
     }
 
-    public int RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, List<RaycastHit> results, bool includeTriggers)
+    public int RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, List<RaycastHit> results, bool includeTriggers, Rigidbody? ignoreBody = null)
     {
         results.Clear();
-        var ray = new RayWalk(origin, direction, maxDistance, null, includeTriggers, results);
+        var ray = new RayWalk(origin, direction, maxDistance, ignoreBody, includeTriggers, results);
         Walk(ref ray, stopAtFirst: false);
         SortByDistance(results);
         return results.Count;

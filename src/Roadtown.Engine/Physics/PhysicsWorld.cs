@@ -130,6 +130,14 @@ public sealed class PhysicsWorld
         return _queries.RaycastAll(origin, direction, maxDistance, results, includeTriggers);
     }
 
+    /// <summary>As <see cref="RaycastAll(Vector3, Vector3, float, List{RaycastHit}, bool)"/>, skipping the colliders of <paramref name="ignoreBody"/> and of the bodies in its collision group.</summary>
+    public int RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, List<RaycastHit> results, Rigidbody? ignoreBody, bool includeTriggers = false)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        CheckRay(origin, ref direction, maxDistance);
+        return _queries.RaycastAll(origin, direction, maxDistance, results, includeTriggers, ignoreBody);
+    }
+
     /// <summary>
     /// The first collider a sphere of <paramref name="radius"/> meets when swept from <paramref name="origin"/>
     /// along the ray; <see cref="RaycastHit.Distance"/> is how far its centre travelled. Colliders it overlaps

@@ -4,8 +4,8 @@ using Roadtown.Engine.Physics;
 namespace Roadtown.Kits.Cameras;
 
 /// <summary>
-/// Keeps a camera on the near side of walls between it and what it looks at, and lifts it when a wall presses it
-/// so close that it would look into the back of what it follows.
+/// Keeps a camera on the near side of walls, and of roofed shapes such as awnings (<see cref="CameraBlocker"/>), between
+/// it and what it looks at, and lifts it when a wall presses it so close that it would look into the back of what it follows.
 /// </summary>
 public static class CameraObstruction
 {
@@ -21,7 +21,7 @@ public static class CameraObstruction
         var line = desired - look;
         float length = line.Length();
         if (!(length > 1e-4f) || !float.IsFinite(length)) return 0f;
-        if (!KitRaycast.Cast(physics, look, line, length, ignore, out var hit)) return 0f;
+        if (!KitRaycast.CastForCamera(physics, look, line, length, ignore, out var hit)) return 0f;
         float keep = MathF.Max(hit.Distance - Margin, 0f);
         return length - keep;
     }

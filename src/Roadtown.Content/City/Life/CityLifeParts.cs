@@ -16,7 +16,8 @@ namespace Roadtown.Content.City.Life;
 /// streets, each with twenty path-following cars in both directions ("City_N_Vehicles_A" and "_B"); a loop of forty
 /// waypoints in the inner lanes of the first district with ten cars; two pavement chains of forty waypoints with a
 /// pedestrian spawn point on each ("City_1_People", "City_2_People"); the district triggers wired to these groups and
-/// to each district's scenery; the local zones; the minimap; and the scrolling sea.
+/// to each district's scenery; the local zones; the minimap; the scrolling sea; and the light street furniture a
+/// fast car knocks over.
 /// </summary>
 public static class CityLifeParts
 {
@@ -57,6 +58,7 @@ public static class CityLifeParts
             WireDistricts(world, groups);
             LocalZones.Build(world, layout);
             SeaSurface.Wire(world);
+            StreetFurniture.Wire(world);
             MinimapParts.Build(world, layout);
         });
     }

@@ -46,7 +46,7 @@ internal static class PizzaShopBuilder
         SceneryKit.Solid(kit.Block("PizzaShop", group, frame.At(0, 0, z), new Vector3(width, height, depth), walls, frame.Yaw));
         kit.Block("PizzaShop_Roof", group, frame.At(0, height, z), new Vector3(width + 0.4f, 0.5f, depth + 0.4f), kit.Materials.Plain(CityPalette.White), frame.Yaw);
         var stripes = kit.Materials.Textured(Red, "stripes", new Vector2(8f, 1f));
-        kit.Shape(Mesh.Wedge, "PizzaShop_Awning", group, frame.At(0, 3.6f, z + depth / 2f + 1.2f), new Vector3(width - 1f, 0.9f, 2.4f), stripes, Euler.Yaw(frame.Yaw));
+        SceneryKit.Roofed(kit.Shape(Mesh.Wedge, "PizzaShop_Awning", group, frame.At(0, 3.6f, z + depth / 2f + 1.2f), new Vector3(width - 1f, 0.9f, 2.4f), stripes, Euler.Yaw(frame.Yaw)));
         var sign = kit.Shape(Mesh.Cylinder, "PizzaShop_Sign", group, frame.At(0, height + 3.2f, z + depth / 2f - 1f), new Vector3(5f, 0.5f, 5f), kit.Materials.Glow(Sign, 0.6f), Euler.FromDegrees(90f, frame.Yaw, 0f));
         kit.Shape(Mesh.Cylinder, "PizzaShop_SignTopping", group, frame.At(0, height + 3.2f, z + depth / 2f - 0.7f), new Vector3(3.6f, 0.2f, 3.6f), kit.Materials.Glow(Red, 0.5f), Euler.FromDegrees(90f, frame.Yaw, 0f));
         SceneryKit.Flare(sign, Sign, 2.5f, nightOnly: true);

@@ -80,6 +80,15 @@ internal sealed class SceneryKit
         Shape(Mesh.Plane, name, parent, rect.Centre with { Y = y }, new Vector3(rect.Width, 1f, rect.Depth), material);
 
     /// <summary>Gives a scaled primitive a solid unit box collider (the same size as its box).</summary>
+    /// <summary>A roofed shape people and vehicles pass under but the cameras keep clear of (an awning, a canopy).</summary>
+    public static GameObject Roofed(GameObject shape)
+    {
+        ArgumentNullException.ThrowIfNull(shape);
+        shape.Add<BoxCollider>(b => b.IsTrigger = true);
+        shape.Add<Roadtown.Kits.Cameras.CameraBlocker>();
+        return shape;
+    }
+
     public static GameObject Solid(GameObject shape)
     {
         shape.Add<BoxCollider>();

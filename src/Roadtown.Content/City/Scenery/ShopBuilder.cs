@@ -40,6 +40,6 @@ internal static class ShopBuilder
         SceneryKit.Solid(kit.Block("Shop", group, frame.At(0, 0, centreZ), new Vector3(Frontage, height, Depth), facade, frame.Yaw));
         kit.Block("Shop_Roof", group, frame.At(0, height, centreZ), new Vector3(Frontage + 0.3f, 0.5f, Depth + 0.3f), kit.Materials.Plain(CityPalette.Roof), frame.Yaw);
         var stripes = kit.Materials.Textured(awning, "stripes", new Vector2(8f, 1f));
-        kit.Shape(Mesh.Wedge, "Shop_Awning", group, frame.At(0, 3.6f, front + 1.1f), new Vector3(Frontage - 1f, 0.8f, 2.2f), stripes, Euler.Yaw(frame.Yaw));
+        SceneryKit.Roofed(kit.Shape(Mesh.Wedge, "Shop_Awning", group, frame.At(0, 3.6f, front + 1.1f), new Vector3(Frontage - 1f, 0.8f, 2.2f), stripes, Euler.Yaw(frame.Yaw)));
     }
 }
