@@ -21,7 +21,11 @@ public sealed class TrailerArticulation : Component
     /// <summary>The trailer's angle to the car now, in degrees (positive: swung to the car's right).</summary>
     public float Angle { get; private set; }
 
+    /// <summary>A hitch that moves farther than this in one frame was put somewhere new: the trailer lines up behind it again.</summary>
+    public float JumpDistance { get; set; } = 6f;
+
     private Vector3 _axle;
+    private Vector3 _lastHitch;
     private bool _placed;
 
     protected override void OnEnabled() => Straighten();
@@ -39,6 +43,8 @@ public sealed class TrailerArticulation : Component
         var car = Transform.Parent;
         if (car == null) return;
         var hitch = Transform.Position;
+        if (_placed && Vector3.DistanceSquared(hitch, _lastHitch) > JumpDistance * JumpDistance) Straighten();
+        _lastHitch = hitch;
         if (!_placed)
         {
             _axle = hitch - Flat(car.Forward) * AxleDistance;

@@ -23,6 +23,14 @@ public static class MissionTruck
 
     private static readonly string[] RigParts = { "Boom", "Hook", "WheelLift", "Beacon" };
 
+    /// <summary>The empty marker standing at a mission truck's driver door ("TruckDriver_Door_1"), for scripts and tests.</summary>
+    public static string DoorName(int number) => "TruckDriver_Door_" + number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>How far ahead of the trailer's middle the truck's origin stands when the trailer hangs straight behind it.</summary>
+    public static float TrailerMiddleBehind => -(RearAxle + 0.3f + TrailerBodies.Middle);
+
+    private static float RearAxle => -PlayerVehicleCatalogue.Get(ChassisVehicle).Body.Wheelbase / 2f;
+
     public static GameObject Build(World world, int number, Vector3 position, float yaw)
     {
         ArgumentNullException.ThrowIfNull(world);
@@ -36,6 +44,8 @@ public static class MissionTruck
         var entry = root.FindChild(PlayerVehicleBuilder.EntryName)!;
         entry.GetComponent<Enter_Car>()!.isTruckDriver = true;
         entry.Add<TruckDriver_TruckDoor>(d => d.truck = number);
+        var door = world.CreateObject(DoorName(number), root);
+        door.Transform.LocalPosition = entry.Transform.LocalPosition with { Y = 0f };
 
         float rearAxle = -body.Wheelbase / 2f;
         var steel = TruckShapes.Paint("#30343b");

@@ -52,6 +52,7 @@ public static class TruckMenus
                 Key.None, at, ButtonStyle.Secondary, size: new Vector2(118, 70));
             int level = n;
             var label = UiKit.LabelOf(button);
+            if (label != null) label.FontSize = 21f;
             var pressed = button.GameObject.Add<TruckDriver_Missions_Button>(b => { b.missions = missions; b.level = level; b._button_text = label; });
             button.Bind(pressed, nameof(TruckDriver_Missions_Button.Button_Pressed));
             buttons.Add(button);

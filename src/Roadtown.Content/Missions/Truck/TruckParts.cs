@@ -18,6 +18,9 @@ public static class TruckParts
     public const string TrucksName = "TruckDriver_Trucks";
     public const string RoutesName = "MiniMap_Routes";
     public const float BayLength = 14f;
+
+    /// <summary>An empty marker in a delivery bay where a truck stands with its trailer straight in the bay (for scripts and tests).</summary>
+    public const string StandName = "TruckDriver_Bay_Stand";
     public const float BayWidth = 3.4f;
 
     public static void Add(World world, bool night)
@@ -94,6 +97,8 @@ public static class TruckParts
         foreach (float end in new[] { -1f, 1f })
             TruckShapes.Box(spot, "Bay_Line", new Vector3(0, 0.03f, end * BayLength / 2f), new Vector3(BayWidth, 0.03f, 0.18f), paint);
         TruckShapes.Box(spot, "Bay_Fill", new Vector3(0, 0.02f, 0), new Vector3(BayWidth, 0.02f, BayLength), new Material(Color.Hex("#ffd23f").WithAlpha(0.25f)) { Emission = 0.3f });
+        var stand = world.CreateObject(StandName, spot);
+        stand.Transform.LocalPosition = new Vector3(0, 0, MissionTruck.TrailerMiddleBehind);
         foreach (float z in new[] { 5f, -5f })
         {
             var trigger = world.CreateObject(z > 0 ? "Bay_Front" : "Bay_Back", spot);
@@ -109,6 +114,10 @@ public static class TruckParts
         var routes = world.CreateObject(RoutesName, missions);
         var start = world.CreateObject("MiniMap_Route_Start", routes);
         var finish = world.CreateObject("MiniMap_Route_Finish", routes);
+        // a wide glowing disc on the ground: the minimap looks straight down on it
+        TruckShapes.Shape(finish, "Route_Disc", Mesh.Cylinder, new Vector3(0, 0.25f, 0), new Vector3(12f, 0.05f, 12f),
+            new Material(Color.Hex("#ffd23f").WithAlpha(0.55f)) { Emission = 1f }, Quaternion.Identity);
+        MissionArrow.Moving(finish);
         routes.Add<MiniMap_Routes_Controller>(r => { r.route_start_object = start; r.route_finish_object = finish; });
         routes.SetActive(false);
         return routes;

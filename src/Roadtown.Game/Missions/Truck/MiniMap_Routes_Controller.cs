@@ -5,7 +5,7 @@ namespace Roadtown.Game.Missions.Truck;
 /// <summary>
 /// The truck route on the minimap: once the player sits in a mission truck, one marker follows the truck and the
 /// other the trailer, then, once it is hitched, the delivery spot. The followed objects are found by the names
-/// they really carry: the driven truck is "Player_Vehicle" (or "Truck (1)"/"Truck (2)" before it is driven), the
+/// they really carry (a marker hides while its object is missing): the driven truck is "Player_Vehicle" (or "Truck (1)"/"Truck (2)" before it is driven), the
 /// parked trailer "TruckDriver_Trailer", the delivery spot "TruckDriver_DeliverySpot".
 /// </summary>
 public sealed class MiniMap_Routes_Controller : Component
@@ -36,8 +36,17 @@ public sealed class MiniMap_Routes_Controller : Component
             if (TruckDriver_Controller.trailer_attached && route_finish.Exists() && route_finish!.Name != TruckNames.DeliverySpot) route_finish = null;
             if (!route_finish.Exists()) route_finish = World.Find(TruckDriver_Controller.trailer_attached ? TruckNames.DeliverySpot : TruckNames.Trailer);
         }
-        if (route_start_object != null && route_start.Exists()) route_start_object.Transform.Position = route_start!.Transform.Position;
-        if (route_finish_object != null && route_finish.Exists()) route_finish_object.Transform.Position = route_finish!.Transform.Position;
+        Follow(route_start_object, route_start);
+        Follow(route_finish_object, route_finish);
+    }
+
+    /// <summary>A marker stands on its followed object and is hidden while there is none.</summary>
+    private static void Follow(GameObject? marker, GameObject? target)
+    {
+        if (marker == null) return;
+        bool shown = target.Exists();
+        if (shown) marker.Transform.Position = target!.Transform.Position;
+        if (marker.ActiveSelf != shown) marker.SetActive(shown);
     }
 
     private GameObject? Truck()

@@ -253,4 +253,34 @@ public sealed class TruckMissionTests
         Assert.False(beeper.IsPlaying);
         run.Run("key W up");
     }
+
+    [Fact]
+    public void The_minimap_route_follows_the_truck_then_the_trailer_then_the_bay()
+    {
+        var run = TruckRun.Unlocked();
+        run.Run("""
+            place Player at TruckDriver_Spot_Missions
+            wait 0.3
+            click "Level (1)"
+            wait 0.3
+            expect inactive MiniMap_Route_Finish
+            """);
+        run.StartLevelFromMenu();
+        run.Run("frames 2");
+        Assert.True(MiniMap_Routes_Controller.truckdriver_levels);
+        Near(run, "MiniMap_Route_Start", "Player_Vehicle");
+        Near(run, "MiniMap_Route_Finish", "TruckDriver_Trailer");
+        Near(run, "TruckDriver_Route_Destination", "TruckDriver_Trailer");
+        run.Hitch();
+        run.Run("frames 2");
+        Near(run, "MiniMap_Route_Finish", "TruckDriver_DeliverySpot");
+        Near(run, "TruckDriver_Route_Destination", "TruckDriver_DeliverySpot");
+    }
+
+    private static void Near(TruckRun run, string marker, string target)
+    {
+        var a = run.World.Find(marker)!.Transform.Position;
+        var b = run.World.Find(target)!.Transform.Position;
+        Assert.True(Vector3.Distance(a, b) < 0.5f, $"{marker} stands at {a}, not at {target} ({b})");
+    }
 }

@@ -56,6 +56,18 @@ internal sealed class TruckRun
         return this;
     }
 
+    /// <summary>With a level chosen, gets into truck 1.</summary>
+    public TruckRun StartLevelFromMenu()
+    {
+        WalkToDoor(1);
+        Run("""
+            key E tap
+            wait 1
+            expect field TruckDriver_Controller.inTruck true
+            """);
+        return this;
+    }
+
     /// <summary>Puts the walking player at the driver's door of mission truck <paramref name="truck"/>.</summary>
     public void WalkToDoor(int truck)
     {
