@@ -21,9 +21,9 @@ internal sealed class CourseFinder
 
     /// <summary>
     /// A course round <paramref name="size"/> blocks not taken before, turning at least <paramref name="minCorners"/>
-    /// times; the first fitting course of the seeded tries.
+    /// times along at most <paramref name="maxStreets"/> streets; the first fitting course of the seeded tries.
     /// </summary>
-    public RaceCourse Find(int seed, int size, int minCorners)
+    public RaceCourse Find(int seed, int size, int minCorners, int maxStreets = int.MaxValue)
     {
         if (_blocks.All.Count == 0) throw new InvalidOperationException("The city's streets form no blocks to race round.");
         var random = new Random(seed);
@@ -37,7 +37,7 @@ internal sealed class CourseFinder
             var key = Key(loop);
             if (_taken.Contains(key)) continue;
             var course = new RaceCourse(_blocks.Roads, _cellSize, loop);
-            if (course.Corners < minCorners)
+            if (course.Corners < minCorners || course.Streets > maxStreets)
             {
                 fallback ??= course;
                 continue;

@@ -5,7 +5,7 @@ namespace Roadtown.Content.Racing;
 
 /// <summary>
 /// The race courses of the game, laid on the city's streets from its road graph: the fifteen challenge circuits
-/// (short and simple first, longer and twistier later, on cars, motorbikes and a quad) and the twelve checkpoint
+/// (short and simple first, longer and twistier later, on cars, motorbikes and a quad, none longer than three laps in the clock's time allow) and the twelve checkpoint
 /// race levels (longer chains, more laps and a quicker rival as the levels go up).
 /// </summary>
 public sealed class RaceCircuits
@@ -17,8 +17,11 @@ public sealed class RaceCircuits
     {
         (1, 4, 1), (2, 4, 13), (1, 4, 15), (2, 4, 2), (3, 6, 28),
         (2, 4, 3), (3, 4, 23), (3, 6, 20), (4, 6, 18), (4, 4, 14),
-        (4, 8, 21), (5, 6, 14), (5, 8, 22), (4, 8, 13), (5, 10, 21),
+        (4, 8, 21), (5, 6, 14), (4, 8, 22), (4, 8, 13), (5, 6, 21),
     };
+
+    /// <summary>Streets of the longest challenge lap: three laps of ten streets fit the clock with time to spare.</summary>
+    public const int MaxChallengeStreets = 10;
 
     // blocks ringed, fewest corners, laps, rival vehicle number, rival top speed: one row per level
     private static readonly (int Blocks, int Corners, int Laps, int Rival, float Top)[] LevelPlan =
@@ -38,7 +41,7 @@ public sealed class RaceCircuits
         for (int n = 1; n <= SceneNames.ChallengeCount; n++)
         {
             var (blocks, corners, vehicle) = ChallengePlan[n - 1];
-            challenges.Add(new ChallengeCircuit(n, finder.Find(1000 + n, blocks, corners), vehicle));
+            challenges.Add(new ChallengeCircuit(n, finder.Find(1000 + n, blocks, corners, MaxChallengeStreets), vehicle));
         }
         var levels = new List<CheckpointLevel>();
         for (int n = 1; n <= Levels; n++)

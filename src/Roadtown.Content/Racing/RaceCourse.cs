@@ -70,12 +70,27 @@ public sealed class RaceCourse
     /// <summary>A grid place: <paramref name="behind"/> metres behind the line in lane <paramref name="lane"/>.</summary>
     public RacePose Grid(float behind, int lane) => StartLine.Moved(-behind, LaneOffset(lane));
 
-    /// <summary>The points of one lap in lane <paramref name="lane"/>, starting with the first point ahead of the grid.</summary>
+    /// <summary>The corners of one lap in lane <paramref name="lane"/>, starting with the first one ahead of the grid.</summary>
     public IReadOnlyList<Vector3> LanePoints(int lane)
     {
-        var points = _roads.LanePath(Junctions, Math.Clamp(lane, 0, Lanes - 1));
-        // points run street by street (start, end); the first street's start lies behind the grid, so it goes last
-        return points.Skip(1).Append(points[0]).ToList();
+        // The lanes run street by street (start, end). A driver steers by the corners only: where the lane lines of
+        // two streets meet inside a junction. Seen a whole street ahead, a corner leaves room to brake for it. A racer
+        // takes the inside of every bend: its own lane in a right turn, the mirrored one in a left turn.
+        int own = Math.Clamp(lane, 0, Lanes - 1);
+        var right = _roads.LanePath(Junctions, own);
+        var left = _roads.LanePath(Junctions, Lanes - 1 - own);
+        var points = new List<Vector3>(Corners);
+        for (int k = 0; k < right.Count; k += 2)
+        {
+            var dirIn = Vector3.Normalize(right[k + 1] - right[k]);
+            var dirOut = Vector3.Normalize(right[(k + 3) % right.Count] - right[(k + 2) % right.Count]);
+            if (Vector3.Dot(dirIn, dirOut) >= 0.5f) continue;
+            bool turnsRight = dirIn.X * dirOut.Z - dirIn.Z * dirOut.X < 0f;
+            var lanes = turnsRight ? right : left;
+            var end = lanes[k + 1];
+            points.Add(end + dirIn * Vector3.Dot(lanes[(k + 2) % lanes.Count] - end, dirIn));
+        }
+        return points;
     }
 
     /// <summary>The centres of the junctions passed, in driving order (the first is the one after the line).</summary>

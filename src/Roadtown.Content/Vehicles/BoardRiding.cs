@@ -46,6 +46,10 @@ internal static class BoardRiding
             a.audio_crash = Source(riders, "Audio_Crash", audio.Clip("crash", 1.2f), 1f);
         });
         root.Add<BoardTricks>(t => { t.board = boardAnimator; t.riders = riders.GetComponent<Moto_Rider>(); });
+        if (skate) return;
+        var riderAnimator = riders.GetComponent<Animator>();
+        riders.Add<BMX_Animations>(a => a._animator = riderAnimator);
+        riders.Add<BmxPedalling>(p => { p.animator = riderAnimator; p.riders = riders.GetComponent<Moto_Rider>(); p.pose = RiderFigure.PoseFor(body.Style); });
     }
 
     private static AudioSource Source(GameObject parent, string name, AudioClip clip, float volume, bool loop = false)

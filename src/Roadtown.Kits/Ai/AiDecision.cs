@@ -31,7 +31,8 @@ public static class AiDecision
         // gentler bends are taken on wider curves
         float radius = 12f * 90f / turn;
         float v = MathF.Sqrt(MathF.Max(corneringGrip, 1f) * radius);
-        return Math.Clamp(v, SlowestBend, topSpeed);
+        // a driver held to a standstill (top speed 0) takes no bend faster than that
+        return Math.Clamp(v, MathF.Min(SlowestBend, MathF.Max(topSpeed, 0f)), MathF.Max(topSpeed, 0f));
     }
 
     /// <summary>The fastest speed now (m/s) from which the driver can still slow to <paramref name="bendSpeed"/> over <paramref name="distance"/> metres.</summary>

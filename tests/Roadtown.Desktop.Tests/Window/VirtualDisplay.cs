@@ -66,8 +66,14 @@ public sealed class VirtualDisplay : IDisposable
         {
             if (!_server.HasExited)
             {
-                _server.Kill();
-                _server.WaitForExit(5000);
+                // asked to stop, the server removes its lock file and socket; killed outright it leaves them, and
+                // enough of them left behind use up the display numbers of later runs
+                _ = Terminate(_server.Id, SigTerm);
+                if (!_server.WaitForExit(3000))
+                {
+                    _server.Kill();
+                    _server.WaitForExit(5000);
+                }
             }
         }
         catch (InvalidOperationException)
@@ -75,6 +81,11 @@ public sealed class VirtualDisplay : IDisposable
         }
         _server.Dispose();
     }
+
+    private const int SigTerm = 15;
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static extern int Terminate(int pid, int signal);
 
     private static string? FindOnPath(string name)
     {

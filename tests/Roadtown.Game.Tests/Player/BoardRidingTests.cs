@@ -119,6 +119,29 @@ public sealed class BoardRidingTests
         Assert.False(ridden.crashed || ridden.RiderDown);
     }
 
+    [Fact]
+    public void Full_throttle_on_a_BMX_turns_the_riders_legs_and_letting_go_winds_the_pedalling_down()
+    {
+        var city = CityRun.With(Bmx).MountBike();
+        var pedalling = city.Vehicle.GetComponentInChildren<BMX_Animations>()!;
+        var thigh = city.Vehicle.FindChild("Riders")!.FindChild("Character_1")!.FindDescendant("Left_Hips")!.Transform;
+        var seated = thigh.LocalRotation;
+        city.Hold(Key.W, true);
+        city.Seconds(2f);
+        Assert.InRange(pedalling.animation_speed, 0.75f, 0.85f);
+        var turns = new HashSet<System.Numerics.Quaternion>();
+        for (int i = 0; i < 10; i++)
+        {
+            city.Frames(3);
+            turns.Add(thigh.LocalRotation);
+        }
+        Assert.True(turns.Count > 5, "the legs go round");
+        city.Hold(Key.W, false);
+        city.Seconds(2f);
+        Assert.True(pedalling.animation_speed < 0.05f);
+        Assert.True(System.Numerics.Quaternion.Dot(seated, thigh.LocalRotation) > 0.9999f, "back in the seated pose");
+    }
+
     [Theory]
     [InlineData(StreetMotorbike)]
     [InlineData(Quad)]

@@ -60,7 +60,7 @@ public static class ChallengeScene
         ChallengerBuilder.Build(world, Challenges_Racing_Position_Vehicles.Challenger1, model, course.Grid(RaceCourse.FrontRow, 1),
             course.LanePoints(1), rider % 6 + 1, challenge: true);
         ChallengerBuilder.Build(world, Challenges_Racing_Position_Vehicles.Challenger2, model, course.Grid(RaceCourse.SecondRow, 1),
-            course.LanePoints(0), (rider + 1) % 6 + 1, challenge: true);
+            course.LanePoints(1), (rider + 1) % 6 + 1, challenge: true);
 
         var idle = IdleCamera(world, grid);
         FinishCamera(world, grid);
