@@ -55,6 +55,9 @@ public static class TruckMenus
             if (label != null) label.FontSize = 21f;
             var pressed = button.GameObject.Add<TruckDriver_Missions_Button>(b => { b.missions = missions; b.level = level; b._button_text = label; });
             button.Bind(pressed, nameof(TruckDriver_Missions_Button.Button_Pressed));
+            var mark = UiKit.Icon(button.GameObject, "Lock", "lock", new Vector2(44, -22), 20, Palette.Lock);
+            mark.BlocksPointer = false;
+            button.GameObject.Add<LockMark>(m => { m.button = button; m.mark = mark.GameObject; });
             buttons.Add(button);
         }
         var close = UiKit.IconButton(screen, "Button_Exit", "close", Key.Escape, Vector2.Zero, 56);

@@ -283,4 +283,33 @@ public sealed class TruckMissionTests
         var b = run.World.Find(target)!.Transform.Position;
         Assert.True(Vector3.Distance(a, b) < 0.5f, $"{marker} stands at {a}, not at {target} ({b})");
     }
+
+    [Fact]
+    public void The_truck_camera_stands_back_only_while_the_player_tows_a_trailer()
+    {
+        var run = TruckRun.Unlocked();
+        run.StartLevel(1);
+        var adjust = run.World.Find("Player_Vehicle")!.GetComponent<TruckDriver_CameraAdjust>()!;
+        run.Run("frames 2");
+        Assert.Equal(adjust.camera_distance, Vehicle_Type._camera_distance);
+        run.Hitch();
+        run.Run("frames 2");
+        Assert.Equal(adjust.camera_distance_trailer_attached, Vehicle_Type._camera_distance);
+        Assert.Equal(adjust.camera_height_trailer_attached, Vehicle_Type._camera_height);
+        Assert.True(adjust.camera_distance_trailer_attached > adjust.camera_distance);
+    }
+
+    [Fact]
+    public void The_cab_steering_wheel_turns_smoothly_with_the_steering()
+    {
+        var run = TruckRun.Unlocked();
+        run.StartLevel(1);
+        var wheel = run.World.Find("Player_Vehicle")!.FindDescendant("Steering_Wheel")!.GetComponent<TruckDriver_SteeringWheel>()!;
+        run.Run("key A down\nframes 3");
+        float early = wheel.target_rotation;
+        run.Run("wait 3");
+        Assert.InRange(early, -150f, -1f);
+        Assert.InRange(wheel.target_rotation, -161f, -150f);
+        run.Run("key A up");
+    }
 }
