@@ -113,14 +113,16 @@ public static class CheckpointRaceParts
     {
         var arrow = world.CreateObject(ArrowName);
         var look = world.CreateObject("Arrow_Object", arrow);
+        // nose down, so the chase camera behind and above sees its face rather than its edge
+        look.Transform.LocalRotation = Roadtown.Engine.Mathematics.Euler.FromDegrees(30, 0, 0);
         var shaft = world.CreateObject("Arrow_Shaft", look);
         shaft.Transform.LocalPosition = new Vector3(0, 0, -0.5f);
-        shaft.Transform.LocalScale = new Vector3(0.45f, 0.2f, 1.4f);
+        shaft.Transform.LocalScale = new Vector3(0.5f, 0.15f, 1.4f);
         shaft.Add<MeshRenderer>(m => { m.Mesh = Mesh.Cube; m.Material = new Material(Palette.Accent); });
         var head = world.CreateObject("Arrow_Head", look);
         head.Transform.LocalPosition = new Vector3(0, 0, 0.6f);
         head.Transform.LocalRotation = Roadtown.Engine.Mathematics.Euler.FromDegrees(90, 0, 0);
-        head.Transform.LocalScale = new Vector3(1.1f, 1f, 0.3f);
+        head.Transform.LocalScale = new Vector3(1.3f, 1.1f, 0.15f);
         head.Add<MeshRenderer>(m => { m.Mesh = Mesh.Cone; m.Material = new Material(Palette.Accent); });
         arrow.Add<Arrow>(a => a.arrow_object = look);
     }

@@ -24,8 +24,8 @@ public static class RaceHud
         var box = UiKit.Panel(canvas, PositionName, new Vector2(190, 120), color: Palette.Inset);
         UiKit.Pin(box, 0, 0, new Vector2(24, 20));
         UiKit.Label(box, "Position_Label", heading, new Vector2(0, -38), UiKit.SmallSize, new Vector2(180, 26), color: Palette.MutedText).Translated(portuguese);
-        var place = UiKit.Label(box, "Position_Text", "1", new Vector2(-22, 12), 64, new Vector2(90, 70), TextAlign.Right, Palette.Accent);
-        var of = UiKit.Label(box, "Players_Text", "/3", new Vector2(48, 22), 34, new Vector2(80, 44), TextAlign.Left, Palette.Text);
+        var place = UiKit.Label(box, "Position_Text", "1", new Vector2(-32, 12), 64, new Vector2(90, 70), TextAlign.Right, Palette.Accent);
+        var of = UiKit.Label(box, "Players_Text", "/3", new Vector2(60, 22), 34, new Vector2(80, 44), TextAlign.Left, Palette.Text);
         return (box, place, of);
     }
 
@@ -35,8 +35,8 @@ public static class RaceHud
         var box = UiKit.Panel(canvas, LapName, new Vector2(190, 120), color: Palette.Inset);
         UiKit.Pin(box, 0, 0, new Vector2(230, 20));
         UiKit.Label(box, "Lap_Label", "LAP", new Vector2(0, -38), UiKit.SmallSize, new Vector2(180, 26), color: Palette.MutedText).Translated("VOLTA");
-        var lap = UiKit.Label(box, "Lap_Text", "1", new Vector2(-22, 12), 64, new Vector2(90, 70), TextAlign.Right, Palette.Text);
-        var of = UiKit.Label(box, "Laps_Text", "/3", new Vector2(48, 22), 34, new Vector2(80, 44), TextAlign.Left, Palette.Text);
+        var lap = UiKit.Label(box, "Lap_Text", "1", new Vector2(-32, 12), 64, new Vector2(90, 70), TextAlign.Right, Palette.Text);
+        var of = UiKit.Label(box, "Laps_Text", "/3", new Vector2(60, 22), 34, new Vector2(80, 44), TextAlign.Left, Palette.Text);
         return (box, lap, of);
     }
 
@@ -44,7 +44,8 @@ public static class RaceHud
     public static (GameObject Box, Text Time, Animator Warning, AudioSource Beep) Timer(GameObject canvas)
     {
         var box = UiKit.Panel(canvas, TimerName, new Vector2(220, 84), color: Palette.Inset);
-        UiKit.Pin(box, 0.5f, 0, new Vector2(0, 20));
+        // below the banner the ad service may show along the top edge
+        UiKit.Pin(box, 0.5f, 0, new Vector2(0, 96));
         var time = UiKit.Label(box, "Time_Text", "3:59", Vector2.Zero, 54, new Vector2(210, 70), TextAlign.Center, Palette.Text);
         var warning = box.AddComponent<Animator>();
         var beep = box.Add<AudioSource>(a => a.Clip = canvas.World.Audio.Clip(BeepClip, 0.24f));

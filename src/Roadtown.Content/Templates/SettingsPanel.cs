@@ -28,8 +28,8 @@ public static class SettingsPanel
             .Bind(settings, nameof(Settings.Close));
 
         Row(panel, "Music_Label", "Music", -160).Translated("Música");
-        Translated(UiKit.SecondaryButton(panel, "Button_Music", "MUSIC", Key.M, new Vector2(60, -160), "music", new Vector2(240, 64))
-            .Bind(settings, nameof(Settings.Button_Music)), "MÚSICA");
+        var musicButton = UiKit.SecondaryButton(panel, "Button_Music", "MUSIC", Key.M, new Vector2(60, -160), "music", new Vector2(240, 64))
+            .Bind(settings, nameof(Settings.Button_Music));
         settings.ticker_music = UiKit.TickMark(panel, "Ticker_Music", new Vector2(215, -160));
 
         Row(panel, "Steering_Label", "Steering", -70).Translated("Direção");
@@ -42,15 +42,26 @@ public static class SettingsPanel
 
         Row(panel, "Sensibility_Label", "Sensitivity", 20).Translated("Sensibilidade");
         settings.sensibility_slider = UiKit.Slider(panel, "Slider_Sensibility", MinSensibility, MaxSensibility,
-            Controller.sensibility, new Vector2(130, 20), 380).GameObject;
+            Controller.sensibility, new Vector2(100, 20), 320).GameObject;
+        var sensitivityValue = UiKit.Label(panel, "Sensibility_Value", "", new Vector2(320, 20), UiKit.BodySize, new Vector2(90, 40), TextAlign.Left);
 
         Row(panel, "Keys_Label", "Keys", 110).Translated("Teclas");
         UiKit.SecondaryButton(panel, "Button_Controls_Page", "CONTROLS", Key.K, new Vector2(60, 110), "gear", new Vector2(240, 64))
             .Bind(root.Add<OpenControlsPage>(), nameof(OpenControlsPage.Open));
 
         // the bottom row: three buttons of one width, evenly spaced
-        Translated(UiKit.SecondaryButton(panel, "Button_Privacy", "PRIVACY", Key.I, new Vector2(-255, 215), "lock", BottomButton)
-            .Bind(settings, nameof(Settings.PrivacyPolicy)), "PRIVACIDADE");
+        var privacy = UiKit.SecondaryButton(panel, "Button_Privacy", "PRIVACY", Key.I, new Vector2(-255, 215), "lock", BottomButton)
+            .Bind(settings, nameof(Settings.PrivacyPolicy));
+        Translated(privacy, "PRIVACIDADE");
+        var note = UiKit.Label(panel, "Settings_Note", "", new Vector2(0, 165), UiKit.HintSize + 2, new Vector2(780, 28), color: Palette.MutedText);
+        root.Add<SettingsReadout>(r =>
+        {
+            r.slider = settings.sensibility_slider.GetComponent<Slider>();
+            r.sensitivity = sensitivityValue;
+            r.music = UiKit.LabelOf(musicButton);
+            r.note = note;
+            r.privacy = privacy;
+        });
         if (pause)
         {
             Translated(UiKit.SecondaryButton(panel, "Button_MainMenu", "MAIN MENU", Key.Q, new Vector2(0, 215), "arrow_left", BottomButton)

@@ -16,8 +16,9 @@ public sealed class Arrow : Component
 
     public GameObject? arrow_object;
 
-    /// <summary>Metres above the player's vehicle.</summary>
-    public float height = 3.2f;
+    /// <summary>Metres above the player's vehicle, and ahead of its centre: in the chase camera's view over the roof.</summary>
+    public float height = 2.3f;
+    public float ahead = 2.5f;
 
     private GameObject? _player;
 
@@ -26,7 +27,13 @@ public sealed class Arrow : Component
     protected override void OnFrame()
     {
         if (_player == null || _player.IsDestroyed || !_player.ActiveInHierarchy) _player = RaceTargets.PlayerVehicleCollider(World);
-        if (_player != null) Transform.Position = _player.Transform.Position + new Vector3(0, height, 0);
+        if (_player != null)
+        {
+            var forward = _player.Transform.Forward;
+            forward.Y = 0;
+            if (forward.LengthSquared() > 1e-6f) forward = Vector3.Normalize(forward);
+            Transform.Position = _player.Transform.Position + new Vector3(0, height, 0) + forward * ahead;
+        }
         var aim = target;
         if (aim != null && !aim.IsDestroyed)
         {

@@ -33,6 +33,16 @@ public sealed class SampleScriptTests
         Assert.True(code == 0, output.ToString());
     }
 
+    [Theory]
+    [InlineData("challenge-race.txt")]
+    [InlineData("checkpoint-race.txt")]
+    public void Race_scripts_run_headless(string script)
+    {
+        var output = new StringWriter();
+        int code = new ScriptRunner(Launch.Game(), output).RunFile(ScriptPath(script));
+        Assert.True(code == 0, output.ToString());
+    }
+
     /// <summary>The drive around the block, by day as written and by night with the night chosen instead.</summary>
     [Theory]
     [InlineData("Button_Day", "City_Day")]

@@ -120,6 +120,33 @@ public sealed class BoardRidingTests
     }
 
     [Fact]
+    public void The_riding_controls_pause_stands_in_for_the_screens_own_and_opens_one_pause_menu()
+    {
+        var city = CityRun.With(StreetMotorbike).MountBike();
+        Assert.False(city.Active("Button_Pause"));
+        Assert.True(city.Active("Button_Pause_Moto"));
+        city.Tap(Key.P);
+        Assert.Single(city.World.AllObjects, o => o.Name == "Settings_Pause(Clone)" && o.ActiveInHierarchy);
+        city.Tap(Key.P);
+        Assert.False(city.Active("Settings_Pause(Clone)"));
+        city.Switch.Exit_Moto_Void();
+        city.Frames(1);
+        Assert.True(city.Active("Button_Pause"), "on foot the screen's own pause button is back");
+    }
+
+    [Fact]
+    public void A_board_fallen_through_the_world_is_put_back_above_the_ground()
+    {
+        var city = CityRun.With(Skateboard).MountBike();
+        var at = city.Vehicle.Transform.Position;
+        city.Vehicle.Transform.Position = new System.Numerics.Vector3(at.X, -20f, at.Z);
+        city.Frames(2);
+        Assert.InRange(city.Vehicle.Transform.Position.Y, 0f, 2.5f);
+        city.Seconds(1.5f);
+        Assert.InRange(city.Vehicle.Transform.Position.Y, -0.1f, 0.2f);
+    }
+
+    [Fact]
     public void Full_throttle_on_a_BMX_turns_the_riders_legs_and_letting_go_winds_the_pedalling_down()
     {
         var city = CityRun.With(Bmx).MountBike();
