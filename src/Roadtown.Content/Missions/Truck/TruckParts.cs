@@ -90,7 +90,15 @@ public static class TruckParts
     {
         var spot = world.CreateObject(TruckNames.DeliverySpot, level);
         spot.Transform.SetPositionAndRotation(data.DeliveryPosition, data.DeliveryRotation);
+        spot.AddComponent<DeliveryBayLook>();
         spot.Add<TruckDriver_DeliverySpot>(d => { d.tutorial_deliverySpot = hint; d.scoretable_next = result; });
+    }
+
+    /// <summary>The bay's markings, its stand marker and its two trigger volumes (built when its level first comes out).</summary>
+    public static void BuildBay(GameObject spot)
+    {
+        ArgumentNullException.ThrowIfNull(spot);
+        var world = spot.World;
         var paint = TruckShapes.Glow("#ffd23f", 0.7f);
         foreach (float side in new[] { -1f, 1f })
             TruckShapes.Box(spot, "Bay_Line", new Vector3(side * BayWidth / 2f, 0.03f, 0), new Vector3(0.18f, 0.03f, BayLength), paint);
