@@ -42,6 +42,7 @@ internal sealed class SceneRenderer
     private SceneryDraw[] _draws = Array.Empty<SceneryDraw>();
     private double[] _drawKeys = Array.Empty<double>();
     private int _drawCount;
+    private long _frames;
     private Material _material;
     private ScreenTint _tint;
 
@@ -84,7 +85,13 @@ internal sealed class SceneRenderer
             if (!c.IsFullScreen && c.IsActiveAndEnabled) _secondary.Add(c);
         }
         _secondary.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
-        foreach (var c in _secondary) RenderToTarget(world, c, screenWidth, screenHeight);
+        _frames++;
+        foreach (var c in _secondary)
+        {
+            // a camera drawing every few frames keeps its last picture in between
+            if (c.RenderEvery > 1 && _frames % c.RenderEvery != 0 && _targets.ContainsKey(c)) continue;
+            RenderToTarget(world, c, screenWidth, screenHeight);
+        }
         DropUnusedTargets();
 
         var main = world.Rendering.MainCamera;

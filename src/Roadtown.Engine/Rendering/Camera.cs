@@ -33,4 +33,10 @@ public sealed class Camera : Component, IRenderable
     public int CullingMask { get; set; } = -1;
 
     public bool IsFullScreen => Viewport == new Vector4(0, 0, 1, 1);
+
+    /// <summary>
+    /// A camera that draws into part of the screen (a minimap) may draw its view only every this many frames, showing
+    /// its last picture in between: a slowly changing view then costs a fraction of a full one. 1 draws every frame.
+    /// </summary>
+    public int RenderEvery { get; set; } = 1;
 }

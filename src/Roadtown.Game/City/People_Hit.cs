@@ -16,7 +16,7 @@ public sealed class People_Hit : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (ragdoll == null || ragdoll.Fallen || !People_Trigger.IsVehicle(other)) return;
+        if (ragdoll == null || ragdoll.Fallen || !ragdoll.GameObject.ActiveInHierarchy || !People_Trigger.IsVehicle(other)) return;
         if (other.GameObject.Tag == Roadtown.Game.Player.PlayerCharacter.Tag) return;
         var velocity = VehicleMotion.VelocityOf(other);
         if (velocity.Length() <= KnockSpeed) return;

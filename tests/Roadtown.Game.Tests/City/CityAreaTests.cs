@@ -70,4 +70,24 @@ public sealed class CityAreaTests
         Assert.True(camera.LocalPosition.X < home.X, "dragged right, the view moves west");
         Script.Run(city.Host, "pointer 750 400 up");
     }
+
+    [Fact]
+    public void A_local_zone_lights_up_while_the_player_is_inside_and_the_sea_scrolls()
+    {
+        var city = new LiveCity();
+        city.Seconds(0.2f);
+        var zone = city.World.Find("Zone_Stadium")!;
+        Assert.False(On(city, "Stadium_Floodlights"));
+        city.PlacePlayer(zone.Transform.Position with { Y = 0.05f });
+        city.Seconds(0.2f);
+        Assert.True(On(city, "Stadium_Floodlights"));
+        city.PlacePlayer(city.World.Find("Player_StartPosition")!.Transform.Position);
+        city.Seconds(0.2f);
+        Assert.False(On(city, "Stadium_Floodlights"));
+
+        var sea = city.World.FindComponent<Sea>()!.GetComponent<Roadtown.Engine.Rendering.MeshRenderer>()!;
+        var before = sea.Material.TextureOffset;
+        city.Seconds(1f);
+        Assert.True(sea.Material.TextureOffset.X > before.X);
+    }
 }

@@ -47,7 +47,8 @@ public sealed class PeopleTests
     {
         var city = new LiveCity();
         city.Seconds(2f);
-        var person = city.World.FindComponents<People>()[0];
+        var eye = city.World.Rendering.MainCamera!.Transform.Position;
+        var person = city.World.FindComponents<People>().OrderBy(p => System.Numerics.Vector3.Distance(p.Transform.Position, eye)).First();
         var car = city.World.FindComponent<Roadtown.Game.Player.Player_Vehicle_Update>()!.Spawned!;
         var ragdoll = person.GameObject.FindDescendant(PeopleNames.Model)!.GetComponent<Ragdoll>()!;
         var fall = ragdoll.GetComponent<People_Ragdoll>()!;

@@ -69,6 +69,7 @@ internal static class MinimapParts
             c.Near = 1f;
             c.Far = Height + 50f;
             c.Depth = 1f;
+            c.RenderEvery = 3;
             c.Viewport = Viewport(small.GetComponent<UiRect>()!, world);
         });
         rig.Add<MiniMapView>(v => { v.view = camera; v.shownBy = small; });
@@ -84,6 +85,7 @@ internal static class MinimapParts
             c.Near = 1f;
             c.Far = Height + 50f;
             c.Depth = 2f;
+            c.RenderEvery = 2;
             c.Viewport = new Vector4(124f / 1280f, 114f / 720f, 1032f / 1280f, 552f / 720f);
         });
         fullCamera.Add<Minimap_Camera_Full>(f => f.home = new Vector3(0, Height, 0));

@@ -70,6 +70,7 @@ public static class PeopleTemplates
         var stride = model.Add<PeopleStride>();
         ragdoll.Drivers.Add(stride);
         var fall = model.Add<People_Ragdoll>();
+        root.Add<PeopleDetail>(d => d.model = model);
 
         var sensor = world.CreateObject("Flee_Sensor", root);
         sensor.Add<SphereCollider>(s => { s.IsTrigger = true; s.Radius = FleeRadius; s.Center = new Vector3(0, 0.9f, 0); });

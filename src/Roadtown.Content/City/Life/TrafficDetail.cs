@@ -8,7 +8,7 @@ namespace Roadtown.Content.City.Life;
 /// </summary>
 public sealed class TrafficDetail : Component
 {
-    public const float FarDistance = 90f;
+    public const float FarDistance = 70f;
     private const int CheckEvery = 12;
 
     private GameObject? _near, _far;
