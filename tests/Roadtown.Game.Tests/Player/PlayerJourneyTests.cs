@@ -50,7 +50,7 @@ public sealed class PlayerJourneyTests
         var door = entry.Transform.Position;
         run.WalkAlong(() => CameraNCanvasController.show_button_enter_car, new Vector3(door.X - 3.5f, 0, 98.5f), new Vector3(door.X - 3.5f, 0, door.Z), door);
         Assert.True(run.Active("Button_Enter_Car"));
-        Assert.NotNull(run.Character.GetComponentInChildren<Roadtown.Kits.Walking.LimbSwing>()?.Transform.FindDescendant("Leg_L"));
+        Assert.NotNull(run.Character.GetComponentInChildren<Roadtown.Kits.Walking.LimbSwing>()?.Transform.FindDescendant("Left_Hips"));
         Assert.Equal("GET IN", LabelOf(run, "Button_Enter_Car"));
         run.Tap(Key.E);
         run.Until(() => !run.Character.ActiveSelf, 1f, "seating");

@@ -84,9 +84,11 @@ public static class CityPlayerParts
         collider.Tag = PlayerCharacter.Tag;
         collider.Add<CapsuleCollider>(c => { c.Radius = 0.35f; c.Height = 1.8f; c.Center = new Vector3(0, 0.9f, 0); });
 
+        // on the eleven jointed bones, so a fallen player goes limp; the bones never hit the player's own capsule
         var figure = world.CreateObject(FigureName, player);
-        CharacterBodies.Build(figure, ChosenCharacter());
-        figure.Add<LimbSwing>();
+        var ragdoll = CharacterBodies.BuildJointed(figure, ChosenCharacter());
+        player.GetComponent<Rigidbody>()!.CollisionGroup = ragdoll.CollisionGroup;
+        ragdoll.Drivers.Add(figure.Add<LimbSwing>());
         return player;
     }
 

@@ -87,6 +87,12 @@ public sealed class HealthCityTests
         var fall = player.GetComponent<Player_Ragdoll>()!;
         Assert.True(fall.Fallen);
         Assert.False(player.GetComponent<WalkingCharacter>()!.Enabled);
+        // the character falls limp on its jointed bones and ends up lying, not standing
+        var ragdoll = player.GetComponentInChildren<Roadtown.Engine.Physics.Ragdoll>()!;
+        Assert.Equal(Roadtown.Engine.Physics.RagdollState.Limp, ragdoll.State);
+        city.Seconds(1.5f);
+        var head = ragdoll.Bone("Head")!.Transform.Position;
+        Assert.True(head.Y - at.Y < 0.9f, $"the head is still {head.Y - at.Y:0.00} m up");
         Assert.False(city.Active("Scoretable_Restart(Clone)"));
         city.Seconds(4f);
         Assert.True(city.Active("Scoretable_Restart(Clone)"));
