@@ -9,7 +9,8 @@ namespace Roadtown.Game.Player;
 /// <summary>
 /// On the walking character: while alive, the limb bodies below it float and their colliders are triggers; when
 /// <see cref="player_is_dead"/> is raised it falls for good: every body below uses gravity, every collider turns solid,
-/// and its animation and walking controller stop. A character without limb bodies topples over as one piece.
+/// and its animation and walking controller stop. A character built on a jointed <see cref="Ragdoll"/> goes limp on
+/// it; one without limb bodies topples over as one piece.
 /// </summary>
 public sealed class Player_Ragdoll : Component
 {
@@ -84,7 +85,14 @@ public sealed class Player_Ragdoll : Component
         var walking = GetComponent<WalkingCharacter>();
         if (walking != null) walking.Enabled = false;
         foreach (var swing in GameObject.GetComponentsInChildren<LimbSwing>()) swing.Enabled = false;
+        var push = own != null ? own.Velocity : Vector3.Zero;
         if (own != null) own.Velocity = new Vector3(0, own.Velocity.Y, 0);
+        var ragdoll = GetComponentInChildren<Ragdoll>();
+        if (ragdoll != null)
+        {
+            ragdoll.GoLimp(push);
+            return;
+        }
         if (!limbs && _figure != null)
         {
             _upright = _figure.LocalRotation;

@@ -20,6 +20,9 @@ public sealed class Challenges_Racing_Timer : Component
 
     private static readonly WaitSeconds OneSecond = new(1f);
 
+    /// <summary>The clock's colour once it warns.</summary>
+    public static readonly Roadtown.Engine.Rendering.Color WarningColor = new(1f, 0.32f, 0.28f);
+
     public int minutes;
     public int seconds;
     public Text? time_text;
@@ -75,6 +78,7 @@ public sealed class Challenges_Racing_Timer : Component
         if (minutes <= 0 && seconds <= WarningSeconds)
         {
             if (_animator != null) _animator.Enabled = true;
+            if (time_text != null) time_text.Color = WarningColor;
             if (_audioSource != null)
             {
                 _audioSource.Stop();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadtown.Engine.Core;
+using Roadtown.Engine.Physics;
 using Roadtown.Kits.Cars;
 using Roadtown.Kits.Motorbikes;
 
@@ -44,7 +45,7 @@ public sealed class AiDriver : Component
 
     public AiNavigationMode Mode { get; set; } = AiNavigationMode.FollowWaypoints;
 
-    /// <summary>What the driver chases or follows.</summary>
+    /// <summary>What the driver chases or follows (the vehicle carrying it, when it rides in one).</summary>
     public Transform? Target { get; set; }
 
     /// <summary>Top speed the driver allows itself, km/h (the vehicle's own top speed still holds).</summary>
@@ -161,7 +162,7 @@ public sealed class AiDriver : Component
         if (!_planned || _sinceReplan >= ReplanInterval || Vector3.DistanceSquared(goal, _plannedGoal) > ReplanShift * ReplanShift)
             Plan(position, forward, goal);
         else _path[^1] = goal;
-        Advance(position);
+        Advance(position, forward);
         _decision = Decide(position, forward, goal, dt);
         Feed();
     }
@@ -189,7 +190,17 @@ public sealed class AiDriver : Component
         }
         var target = Target;
         if (target == null || target.GameObject.IsDestroyed) return false;
-        goal = target.Position;
+        // a target carried by a vehicle (a rider, a passenger) is caught by catching the vehicle
+        var carrier = target.Root;
+        goal = carrier.Position;
+        var body = carrier.GameObject.GetComponent<Rigidbody>();
+        if (body != null && Mode == AiNavigationMode.ChaseTarget)
+        {
+            // aim where the target will be by the time the driver gets there, looking at most a second ahead
+            float distance = Vector3.Distance(Flat(goal), Flat(Transform.Position));
+            float lead = Math.Clamp(distance / MathF.Max(MathF.Abs(ForwardSpeed), 5f), 0f, 1f);
+            goal += Flat(body.Velocity) * lead;
+        }
         return true;
     }
 
@@ -209,7 +220,7 @@ public sealed class AiDriver : Component
         else _path[^1] = goal;
     }
 
-    private void Advance(Vector3 position)
+    private void Advance(Vector3 position, Vector3 forward)
     {
         float reach = MathF.Max(5f, MathF.Abs(ForwardSpeed) * 0.5f);
         while (_pathIndex < _path.Count - 1)
@@ -218,7 +229,8 @@ public sealed class AiDriver : Component
             var toPoint = Flat(point - position);
             float distance = toPoint.Length();
             var leg = Flat(_path[_pathIndex + 1] - point);
-            bool passed = distance < 15f && Vector3.Dot(-toPoint, leg) > 0f;
+            // beyond it along the next leg, or close by and already behind: either way it is done with
+            bool passed = distance < 15f && (Vector3.Dot(-toPoint, leg) > 0f || Vector3.Dot(toPoint, forward) < 0f);
             if (distance > reach && !passed) break;
             _pathIndex++;
         }

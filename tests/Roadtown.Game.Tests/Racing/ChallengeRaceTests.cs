@@ -101,6 +101,37 @@ public sealed class ChallengeRaceTests
             frames 3
             expect field Challenges_Racing_GamePlay.race_finished true
             expect active Message_Finished(Clone)
+            wait 3.1
+            expect active Scoretable_Challenge_Win(Clone)
+            expect pref challenge_1_complete 1
+            expect pref coins 1300
+            """);
+    }
+
+    [Fact]
+    public void When_the_clock_runs_out_the_restart_table_pays_fifty_and_marks_nothing()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt("coins", 1000);
+        var host = IntoTheRace(3, store, 1f / 30f);
+        Script.Run(host, "wait 4.1");
+        var timer = host.World.Find("Race_Timer")!.GetComponent<Challenges_Racing_Timer>()!;
+        RaceDriver.Until(host, () => timer.minutes == 0 && timer.seconds == 16, 250f);
+        Assert.NotEqual(Challenges_Racing_Timer.WarningColor, timer.time_text!.Color);
+        Script.Run(host, "wait 1.1\nexpect text Time_Text 0:15");
+        Assert.Equal(Challenges_Racing_Timer.WarningColor, timer.time_text!.Color);
+        RaceDriver.Until(host, () => timer.timesup, 20f);
+        Script.Run(host, """
+            expect field Challenges_Racing_GamePlay.race_finished true
+            expect text Time_Text 0:00
+            expect active Message_TimesUp(Clone)
+            wait 3.1
+            expect active Scoretable_Challenge_Restart(Clone)
+            expect pref coins 1050
+            expect pref challenge_3_complete 0
+            click Button_Restart
+            wait 3.1
+            expect scene MainMenu
             """);
     }
 

@@ -43,13 +43,16 @@ public static class PoliceParts
         WalkingPlayer(world);
     }
 
+    /// <summary>A computer police car, waiting idle until it is called.</summary>
+    public static Template PoliceCar() => new(PoliceContact.PoliceName, root =>
+    {
+        root.Name = PoliceContact.PoliceName;
+        AiCarBuilder.Police(root);
+    });
+
     private static void SpeedZones(World world, CityLayout layout, Vector3 start)
     {
-        var policeCar = new Template(PoliceContact.PoliceName, root =>
-        {
-            root.Name = PoliceContact.PoliceName;
-            AiCarBuilder.Police(root);
-        });
+        var policeCar = PoliceCar();
         int k = 0;
         foreach (var zone in PolicePlaces.SpeedZones(layout, start))
         {

@@ -62,7 +62,9 @@ public sealed class AIDriver_Rules : Component
         if (_driver == null) return;
         if (Name == PoliceName)
         {
-            if (!Vehicle_Type.isPolice) _driver.Target = World.Find(PlayerName)?.Transform ?? _driver.Target;
+            // the walking character, or the one seated in a vehicle (switched off, so not found by name)
+            var player = World.Find(PlayerName) ?? CameraNCanvasController.player;
+            if (!Vehicle_Type.isPolice) _driver.Target = player != null && !player.IsDestroyed ? player.Transform : _driver.Target;
             else Police_Start_Suspect();
         }
         else if (Name == SuspectName)
