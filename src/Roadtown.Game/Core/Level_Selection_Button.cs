@@ -35,7 +35,13 @@ public sealed class Level_Selection_Button : Component
     public void Button_Pressed()
     {
         if (!_hasLevel) return;
-        if (image_locked.Exists() && image_locked!.ActiveSelf) return;
+        if (image_locked.Exists() && image_locked!.ActiveSelf)
+        {
+            // a locked level says no: the refusal sound and a shake of its lock
+            Sound_Player.audio = Sound_Player.Deny;
+            (image_locked.GetComponent<UiShake>() ?? image_locked.AddComponent<UiShake>()).Shake();
+            return;
+        }
         Controller.level_selected_racing = level;
         Racing.CheckpointRace.level_chosen = true;
         World.Scenes.Load(SceneNames.Loading);
