@@ -12,6 +12,7 @@
 #   main menu (with and without the welcome panel)   median <= 4 ms
 #   city by day, by night, moving                    median <= 8 ms, p99 <= 16.7 ms
 #   pizza level 1 (menu, start, riding)              median <= 8 ms, p99 <= 16.7 ms
+#   truck level 1 (its menu, its start, towing)     median <= 8 ms, p99 <= 16.7 ms
 #   garage (selection, then the tuning menu)          median <= 6 ms
 #
 # Mesa's software rasteriser (llvmpipe) uses one thread per processor unless LP_NUM_THREADS says
@@ -81,6 +82,27 @@ wait 2
 EOF
 } >"$work/pizza-level.txt"
 
+{ to_city Button_01; echo "wait 4.5"; cat <<'EOF'
+# truck level 1: the unlock video at the depot's mission spot, the levels menu and the level's start, into truck 1,
+# the trailer hitched, then towing it along the street and round a bend (all inside the measured frames)
+place Player at TruckDriver_Spot_Missions
+wait 0.3
+click Button_Watch
+wait 6.5
+click "Level (1)"
+wait 0.3
+place Player at TruckDriver_Door_1
+wait 0.3
+key E tap
+wait 1
+place Player_Vehicle at Trailer_Hitch
+wait 0.6
+hold W 4
+hold D 1.5
+hold W 3
+EOF
+} >"$work/truck-level.txt"
+
 cat >"$work/garage.txt" <<'EOF'
 # the garage: the selection screen turning round the car, then the tuning menu's spoiler view
 wait 2.5
@@ -132,6 +154,7 @@ bench "city by day, on foot" "$work/city-day.txt" City_Day 8 16.7
 bench "city by night, on foot" "$work/city-night.txt" City_Night 8 16.7
 bench "city by day, on the move" "$work/city-driving.txt" City_Day 8 16.7
 bench "pizza level 1, riding" "$work/pizza-level.txt" City_Day 8 16.7
+bench "truck level 1, towing" "$work/truck-level.txt" City_Day 8 16.7
 bench "garage and tuning" "$work/garage.txt" MainMenu 6 -
 
 echo "frame times in ms at 1280x720; llvmpipe threads: ${LP_NUM_THREADS:-one per processor ($(nproc))}"

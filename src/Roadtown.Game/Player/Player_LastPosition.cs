@@ -14,7 +14,7 @@ public sealed class Player_LastPosition : Component
     public const string TruckDriver = "truckdriver";
 
     /// <summary>Where the player is placed when the city loads.</summary>
-    [WrittenBy("Game/Player", "Game/Missions/Pizza")]
+    [WrittenBy("Game/Player", "Game/Missions/Pizza", "Game/Missions/Truck")]
     public static string lastPosition = StartPosition;
 
     protected override void OnCreated()

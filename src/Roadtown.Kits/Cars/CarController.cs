@@ -22,6 +22,9 @@ public sealed class CarController : Component, IWheelDriver
     public const string PlayerVehicleName = "Player_Vehicle";
     public const float FullNitro = 100f;
 
+    /// <summary>Below this speed (m/s) the brake pedal engages reverse.</summary>
+    public const float ReverseSpeed = 0.3f;
+
     /// <summary>The usual <see cref="MinimumCollisionSpeed"/>, m/s.</summary>
     public const float DefaultMinimumCollisionSpeed = 6f;
     private const float SteerRate = 4f;
@@ -97,6 +100,9 @@ public sealed class CarController : Component, IWheelDriver
         if (HandlingPreset.IsKnown(index)) HandlingPresetIndex = index;
     }
 
+    /// <summary>Drive direction: -1 while the car reverses (rolling backwards, or the brake held at a standstill to back away), else 1.</summary>
+    public int Direction { get; private set; } = 1;
+
     /// <summary>Fills the nitro reserve (the "Turbo_Add" message).</summary>
     public void Turbo_Add() => nitro = FullNitro;
 
@@ -157,6 +163,7 @@ public sealed class CarController : Component, IWheelDriver
         float vL = motion.SideSpeed;
         ForwardSpeed = vF;
         var input = _input;
+        Direction = vF < -ReverseSpeed || (vF < ReverseSpeed && input.Brake > 0f && input.Throttle <= 0f) ? -1 : 1;
         _steer = MathUtil.MoveTowards(_steer, input.Steer, SteerRate * dt);
         _gearbox.Update(vF, input.Throttle, grounded);
         if (!grounded)

@@ -34,6 +34,7 @@ internal static class ClipCatalog
         ["scream_3"] = SoundKind.Voice,
         ["beep"] = SoundKind.Countdown,
         ["beep_go"] = SoundKind.Countdown,
+        ["reverse_beep"] = SoundKind.Countdown,
         ["crash"] = SoundKind.Effect,
         ["explosion"] = SoundKind.Effect,
         ["nitro"] = SoundKind.Effect,

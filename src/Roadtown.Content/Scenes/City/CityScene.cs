@@ -17,5 +17,6 @@ public static class CityScene
         PoliceParts.Add(world, night);
         Roadtown.Content.Rewards.CityRewardParts.Add(world, night);
         Roadtown.Content.City.Life.CityLifeParts.Add(world, night);
+        Roadtown.Content.Missions.Truck.TruckParts.Add(world, night);
     }
 }

@@ -15,6 +15,7 @@ public static class SoundBank
         .. EngineSounds.Recipes,
         .. ScreamSounds.Recipes,
         .. CountdownSounds.Recipes,
+        .. TruckSounds.Recipes,
         .. ImpactSounds.Recipes,
         .. JingleSounds.Recipes,
         .. MusicTracks.Recipes,
