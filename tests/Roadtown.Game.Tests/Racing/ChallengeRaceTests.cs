@@ -100,7 +100,19 @@ public sealed class ChallengeRaceTests
             place "{car}" at Start_Finish
             frames 3
             expect field Challenges_Racing_GamePlay.race_finished true
+            expect field Challenges_Racing_Position.position 1
             expect active Message_Finished(Clone)
+            """);
+        // the place is frozen at the finish: challengers passing the player later change nothing
+        foreach (var n in new[] { 1, 2 })
+            host.World.Find($"Challenger_Position_Trigger ({n})")!.GetComponent<Challenges_Racing_Position_Vehicles>()!.Enabled = false;
+        Challenges_Racing_Position.challenger_1_position = 99f;
+        Challenges_Racing_Position.challenger_2_position = 99f;
+        Script.Run(host, """
+            frames 2
+            expect field Challenges_Racing_Position.challenger_1_position 99
+            expect field Challenges_Racing_Position.position 1
+            expect text Position_Text 1
             wait 3.1
             expect active Scoretable_Challenge_Win(Clone)
             expect pref challenge_1_complete 1
