@@ -6,6 +6,6 @@ namespace Roadtown.Game.Player;
 public sealed class GameCameraFraming : ICameraFraming
 {
     public float CameraDistance => Vehicle_Type._camera_distance * Button_Camera.ViewScale(Button_Camera.camera_number);
-    public float CameraHeight => Vehicle_Type._camera_height * Button_Camera.ViewScale(Button_Camera.camera_number);
+    public float CameraHeight => Vehicle_Type._camera_height * Button_Camera.HeightScale(Button_Camera.camera_number);
     public float CameraOffset => Vehicle_Type._camera_offset;
 }
