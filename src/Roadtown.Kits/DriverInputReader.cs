@@ -38,7 +38,10 @@ public static class DriverInputReader
         float vertical = Finite(keysAsAxes ? input.GetAxis("Vertical") : input.GetDeviceAxis("Vertical"));
         float throttle = MathF.Max(MathF.Max(vertical, 0f), Finite(input.GetDeviceAxis(ThrottleAxis)));
         float brake = MathF.Max(MathF.Max(-vertical, 0f), Finite(input.GetDeviceAxis(BrakeAxis)));
-        float steer = tiltMode || !keysAsAxes ? Finite(input.GetDeviceAxis("Horizontal")) : Finite(input.GetAxis("Horizontal"));
+        float deviceSteer = Finite(input.GetDeviceAxis("Horizontal"));
+        float steer = tiltMode || !keysAsAxes ? deviceSteer : Finite(input.GetAxis("Horizontal"));
+        // keys and buttons are all or nothing; a stick's own value (or the tilt) steers as it is
+        bool digitalSteer = !tiltMode && deviceSteer == 0f;
         bool handbrake = input.IsKeyHeld(Key.Space);
         bool nitro = input.IsKeyHeld(Key.LeftShift);
         if (panel != null)
@@ -50,7 +53,7 @@ public static class DriverInputReader
             if (!tiltMode) steer += panel.Steering;
         }
         if (tiltMode) steer += Finite(tilt);
-        return new DriverInput(Math.Clamp(throttle, 0f, 1f), Math.Clamp(brake, 0f, 1f), Math.Clamp(steer, -1f, 1f), handbrake, nitro);
+        return new DriverInput(Math.Clamp(throttle, 0f, 1f), Math.Clamp(brake, 0f, 1f), Math.Clamp(steer, -1f, 1f), handbrake, nitro, digitalSteer);
     }
 
     private static float Finite(float v) => float.IsFinite(v) ? v : 0f;

@@ -28,6 +28,7 @@ public static class ExitPanel
         var more = UiKit.PrimaryButton(panel, "Button_CrossPromotion", "MORE GAMES", Key.M, new Vector2(0, 145), "star", new Vector2(420, 70))
             .Bind(exit, nameof(ExitGame.CrossPromotion));
         UiKit.LabelOf(more)!.Translated("MAIS JOGOS");
+        exit.note = UiKit.Label(panel, "Exit_Note", "", new Vector2(0, 93), UiKit.HintSize, new Vector2(700, 26), color: Palette.MutedText);
         UiKit.IconButton(panel, "Button_Close", "close", Key.Escape, new Vector2(340, -170), 56)
             .Bind(exit, nameof(ExitGame.Button_Close));
     }

@@ -16,10 +16,7 @@ public sealed class MenuTemplates : ITemplateSet
             "Walk the streets, jump into any car and drive.\nPizza and truck missions wait in the city.",
             "car")));
         t.Register(new Template(TemplateNames.QuestionLike, RatingPanel.Build));
-        t.Register(new Template(TemplateNames.CrossPromotion, root => MessagePanel.Build(root,
-            "MORE TO DRIVE",
-            "Our other city games are waiting for you in the store.",
-            "trophy")));
+        t.Register(new Template(TemplateNames.CrossPromotion, CrossPromotionPanel.Build));
         t.Register(new Template(TemplateNames.Exit, ExitPanel.Build));
         t.Register(new Template(TemplateNames.Settings, root => SettingsPanel.Build(root, pause: false)));
         t.Register(new Template(TemplateNames.SettingsPause, root => SettingsPanel.Build(root, pause: true)));

@@ -12,13 +12,15 @@ public sealed class TurnSign : Component
     public MeshRenderer? renderer_object;
     public float offset_number;
 
+    private static readonly WaitSeconds Step = new(0.3f);
+
     protected override void OnStarted() => StartSequence(Scroll());
 
     private IEnumerator Scroll()
     {
         while (true)
         {
-            yield return new WaitSeconds(0.3f);
+            yield return Step;
             offset_number += 0.5f;
             if (offset_number >= 1000f) offset_number -= 1000f;
             var material = renderer_object?.Material;

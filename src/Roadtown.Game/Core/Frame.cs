@@ -10,6 +10,8 @@ public sealed class Frame : Component
 {
     public const float BlinkInterval = 0.3f;
 
+    private static readonly WaitSeconds BlinkPause = Wait.Seconds(BlinkInterval);
+
     public Image? _image;
 
     protected override void OnStarted()
@@ -22,7 +24,7 @@ public sealed class Frame : Component
     {
         while (true)
         {
-            yield return Wait.Seconds(BlinkInterval);
+            yield return BlinkPause;
             if (_image != null) _image.Enabled = !_image.Enabled;
         }
     }

@@ -16,6 +16,8 @@ public sealed class Wheel_Suspension : Component
 {
     public const float Interval = 0.01f;
 
+    private static readonly WaitSeconds Pause = Wait.Seconds(Interval);
+
     /// <summary>This wheel carries the stored suspension value.</summary>
     public bool suspension_update;
 
@@ -26,7 +28,7 @@ public sealed class Wheel_Suspension : Component
         while (true)
         {
             if (!Controller.can_play && suspension_update) Apply();
-            yield return Wait.Seconds(Interval);
+            yield return Pause;
         }
     }
 

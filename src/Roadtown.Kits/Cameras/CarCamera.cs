@@ -8,6 +8,7 @@ namespace Roadtown.Kits.Cameras;
 /// The car chase camera. Whoever seats the player sets <see cref="target"/> and raises <see cref="update_target"/>;
 /// the camera takes the request at its next frame and follows the target's car. Its distance, height and look-at
 /// offset come from <see cref="KitHost"/> every frame unless <see cref="AutoFraming"/> frames the car by its own size.
+/// The "Camera X" axis (the right stick) swings the view round the car; released, it eases back behind.
 /// </summary>
 public sealed class CarCamera : ChaseCamera
 {
@@ -23,6 +24,8 @@ public sealed class CarCamera : ChaseCamera
     public bool AutoFraming { get; set; }
 
     public CarController? Car { get; private set; }
+
+    protected override bool Orbits => true;
 
     protected override Rigidbody? FollowedBody => Car?.GameObject.GetComponent<Rigidbody>();
 

@@ -17,6 +17,7 @@ public abstract class ChaseCamera : Component
     private Vector3 _smoothedPosition;
     private float _yaw;
     private bool _snap = true;
+    private float _orbit;
 
     public float Distance { get; set; } = 4f;
     public float Height { get; set; } = 2f;
@@ -27,6 +28,15 @@ public abstract class ChaseCamera : Component
 
     /// <summary>How quickly the rig turns after the vehicle's heading (per second).</summary>
     public float Turn { get; set; } = 4f;
+
+    /// <summary>Degrees per second the view swings round the vehicle at a full "Camera X" axis (the right stick).</summary>
+    public float OrbitSpeed { get; set; } = 120f;
+
+    /// <summary>How quickly a released view eases back behind the vehicle (per second).</summary>
+    public float OrbitReturn { get; set; } = 3f;
+
+    /// <summary>Degrees the player has swung the view round the vehicle (0: straight behind it).</summary>
+    public float OrbitAngle => _orbit * 180f / MathF.PI;
 
     /// <summary>Share of <see cref="Distance"/> a wall may push the camera in before it rises over the vehicle.</summary>
     public const float KeepAway = 0.6f;
@@ -49,6 +59,9 @@ public abstract class ChaseCamera : Component
 
     protected virtual bool Smooth => true;
 
+    /// <summary>Whether the "Camera X" axis swings this rig round its vehicle.</summary>
+    protected virtual bool Orbits => false;
+
     protected override void OnEnabled() => _snap = true;
 
     protected override void OnAfterFrame()
@@ -61,7 +74,9 @@ public abstract class ChaseCamera : Component
         float targetYaw = MathF.Atan2(heading.X, heading.Z);
         bool snap = _snap || !Smooth;
         _yaw = snap ? targetYaw : _yaw + WrapPi(targetYaw - _yaw) * Blend(Turn, dt);
-        var ahead = new Vector3(MathF.Sin(_yaw), 0, MathF.Cos(_yaw));
+        Orbit(snap, dt);
+        float viewYaw = _yaw + _orbit;
+        var ahead = new Vector3(MathF.Sin(viewYaw), 0, MathF.Cos(viewYaw));
         var look = target.Position + Vector3.UnitY * Offset;
         var desired = target.Position - ahead * Distance + Vector3.UnitY * Height;
         _smoothedPosition = snap ? desired : Vector3.Lerp(_smoothedPosition, desired, Blend(Follow, dt));
@@ -75,6 +90,15 @@ public abstract class ChaseCamera : Component
         var rotation = LookRotation(look - cameraAt, ahead);
         var viewOffset = View != null && View != Transform ? Vector3.Transform(View.LocalPosition, rotation) : Vector3.Zero;
         Transform.SetPositionAndRotation(cameraAt - viewOffset, rotation);
+    }
+
+    /// <summary>Swings the view round while the stick is held off-centre; released, it eases back behind.</summary>
+    private void Orbit(bool snap, float dt)
+    {
+        float x = Orbits ? World.Input.GetAxis("Camera X") : 0f;
+        if (!float.IsFinite(x)) x = 0f;
+        if (x != 0f) _orbit = WrapPi(_orbit + x * OrbitSpeed * MathF.PI / 180f * MathF.Max(dt, 0f));
+        else _orbit = snap ? 0f : _orbit * (1f - Blend(OrbitReturn, dt));
     }
 
     private static Quaternion LookRotation(Vector3 direction, Vector3 fallback) =>

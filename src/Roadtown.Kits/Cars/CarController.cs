@@ -34,6 +34,7 @@ public sealed class CarController : Component, IWheelDriver
     private Rigidbody? _body;
     private DriverInput _input;
     private float _steer;
+    private bool _digitalSteer;
     private bool _publishing;
 
     public CarController() => _gearbox = new Gearbox(_setup);
@@ -164,7 +165,9 @@ public sealed class CarController : Component, IWheelDriver
         ForwardSpeed = vF;
         var input = _input;
         Direction = vF < -ReverseSpeed || (vF < ReverseSpeed && input.Brake > 0f && input.Throttle <= 0f) ? -1 : 1;
-        _steer = MathUtil.MoveTowards(_steer, input.Steer, SteerRate * dt);
+        // centred controls keep the last source's feel, so a stick let go centres as a stick does
+        if (input.Steer != 0f) _digitalSteer = input.DigitalSteer;
+        _steer = _digitalSteer ? DigitalSteering.Next(_steer, input.Steer, vF, SteerRate, dt) : MathUtil.MoveTowards(_steer, input.Steer, SteerRate * dt);
         _gearbox.Update(vF, input.Throttle, grounded);
         if (!grounded)
         {
@@ -176,7 +179,7 @@ public sealed class CarController : Component, IWheelDriver
         float grip = _setup.Grip * HandlingPreset.GripFactor(HandlingPresetIndex) * (input.Handbrake ? 0.35f : 1f);
         float newVL = vL * MathF.Max(0f, 1f - grip * dt);
 
-        SteerAngle = SteeringLock.At(_setup, vF) * _steer;
+        SteerAngle = SteeringLock.At(_setup, vF) * _steer * (_digitalSteer ? DigitalSteering.LockShare(vF) : 1f);
         float turn = HandlingPreset.TurnFactor(HandlingPresetIndex);
         float yawRate = TurnRate.Of(newVF, SteerAngle, _setup.Wheelbase, _setup.CorneringGrip * turn) * turn;
         body.AngularVelocity = new Vector3(0, yawRate, 0);

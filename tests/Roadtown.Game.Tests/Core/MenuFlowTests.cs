@@ -148,6 +148,7 @@ public sealed class MenuFlowTests
             key Escape tap
             expect active Panel_Exit(Clone)
             key M tap
+            expect text Exit_Note The store page opened in your browser.
             """);
         Assert.Equal(new[] { StoreLinks.Default.CrossPromotion }, host.Device.OpenedUrls);
         Assert.False(host.Device.QuitRequested);
@@ -166,8 +167,27 @@ public sealed class MenuFlowTests
         host.Device.AllowUrl = _ => true;
         Script.Run(host, "key Escape tap");
         host.World.FindComponent<ExitGame>()!.app_url = url;
-        Script.Run(host, "key M tap\nexpect active Panel_Exit(Clone)");
+        Script.Run(host, "key M tap\nexpect active Panel_Exit(Clone)\nexpect text Exit_Note The store page could not be opened.");
         Assert.Empty(host.Device.OpenedUrls);
+    }
+
+    [Theory]
+    [InlineData(true, "The store page opened in your browser.")]
+    [InlineData(false, "The store page could not be opened.")]
+    public void The_promotion_panel_of_a_menu_visit_opens_the_store_page_and_says_whether_it_did(bool browserOpens, string note)
+    {
+        var host = Launch.Game(beforeLaunch: () => Info.showed_number = 3);
+        host.Device.AllowUrl = _ => browserOpens;
+        Script.Run(host, $"""
+            wait 2.05
+            expect active Panel_CrossPromotion(Clone)
+            key M tap
+            expect active Panel_CrossPromotion(Clone)
+            expect text CrossPromotion_Note {note}
+            key Enter tap
+            expect inactive Panel_CrossPromotion(Clone)
+            """);
+        Assert.Equal(browserOpens ? new[] { StoreLinks.Default.CrossPromotion } : Array.Empty<string>(), host.Device.OpenedUrls);
     }
 
     [Fact]

@@ -97,6 +97,27 @@ public sealed class ChaseCameraTests
     }
 
     [Fact]
+    public void The_right_stick_swings_the_car_camera_round_the_car_and_it_eases_back_behind_when_released()
+    {
+        using var kit = new KitWorld();
+        kit.Host.CameraDistance = 4f;
+        var car = kit.Car();
+        var rig = CarRig(kit, viewZ: 0f);
+        CarCamera.target = car.GameObject;
+        CarCamera.update_target = true;
+        kit.Frames(1);
+        kit.World.Input.SetAxis("Camera X", 1f);
+        kit.Seconds(0.75f);
+        Assert.InRange(rig.OrbitAngle, 80f, 100f);
+        kit.Seconds(0.5f);
+        Assert.True(rig.View!.Position.X < -2f, $"swung round to the car's left (camera at {rig.View.Position})");
+        kit.World.Input.SetAxis("Camera X", 0f);
+        kit.Seconds(3f);
+        Assert.InRange(rig.OrbitAngle, -1f, 1f);
+        Assert.True(rig.View.Position.Z < -3.5f, $"back behind the car (camera at {rig.View.Position})");
+    }
+
+    [Fact]
     public void The_walking_camera_orbits_with_its_axis_and_finds_the_player_by_tag()
     {
         using var kit = new KitWorld();

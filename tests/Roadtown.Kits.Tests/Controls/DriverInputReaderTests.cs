@@ -27,7 +27,7 @@ public sealed class DriverInputReaderTests
         input.SetKey(Key.LeftShift, true);
         input.SetKey(Key.Left, true);
         var read = DriverInputReader.ReadCar(input, null, new RecordingKitHost(), 0.02f);
-        Assert.Equal(new DriverInput(1f, 0f, -1f, true, true), read);
+        Assert.Equal(new DriverInput(1f, 0f, -1f, true, true, DigitalSteer: true), read);
         input.SetKey(Key.Up, false);
         input.SetKey(Key.S, true);
         Assert.Equal(1f, DriverInputReader.ReadCar(input, null, new RecordingKitHost(), 0.02f).Brake);
