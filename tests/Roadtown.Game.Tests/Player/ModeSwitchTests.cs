@@ -110,7 +110,7 @@ public sealed class ModeSwitchTests
             city.Tap(Key.C);
             distances.Add(chase.Distance);
         }
-        Assert.Equal(new[] { own * 1.6f, own * 0.65f, own }, distances);
+        Assert.Equal(new[] { own * 1.6f, own * 0.75f, own }, distances);
     }
 
     [Fact]
