@@ -2,6 +2,7 @@ using System.Numerics;
 using Roadtown.Engine.Core;
 using Roadtown.Engine.Input;
 using Roadtown.Engine.Ui;
+using Roadtown.Game.Core;
 
 namespace Roadtown.Game.Racing;
 
@@ -17,8 +18,6 @@ public sealed class Challenges_Holder : Component
     public static float touch_counter = 0f;
 
     public const float StartY = 68f;
-    public const float KeyScrollSpeed = 900f;
-    public const float WheelStep = 120f;
 
     /// <summary>How far (interface pixels) the list may move up from its start.</summary>
     public float scroll_range = 900f;
@@ -40,13 +39,8 @@ public sealed class Challenges_Holder : Component
     {
         var input = World.Input;
         float dt = World.Clock.UnscaledDeltaTime;
-        if (input.PointerHeld) touch_counter += dt * 10f;
-        else touch_counter = 0f;
-        float move = 0f;
-        if (touch_counter > 1f) move += input.PointerDelta.Y;
-        move -= input.Scroll * WheelStep;
-        if (input.IsKeyHeld(Key.Up)) move += KeyScrollSpeed * dt;
-        if (input.IsKeyHeld(Key.Down)) move -= KeyScrollSpeed * dt;
+        touch_counter = StripScroll.Hold(input, touch_counter, dt);
+        float move = StripScroll.Move(input, touch_counter, input.PointerDelta.Y, Key.Up, Key.Down, dt);
         if (move == 0f || _rectTransform == null) return;
         var offset = _rectTransform.Offset;
         float y = Math.Clamp(offset.Y + move, StartY - scroll_range, StartY);

@@ -1,6 +1,7 @@
 using Roadtown.Engine.Core;
 using Roadtown.Engine.Input;
 using Roadtown.Engine.Ui;
+using Roadtown.Game.Core;
 
 namespace Roadtown.Game.Rewards;
 
@@ -17,8 +18,6 @@ public sealed class Rewards_Holder : Component
     /// <summary>How far (in interface pixels) the strip may move either way from its centre.</summary>
     public float scroll_range = 320f;
 
-    public const float KeyScrollSpeed = 900f;
-    public const float WheelStep = 120f;
 
     private UiRect? _rectTransform;
 
@@ -32,13 +31,8 @@ public sealed class Rewards_Holder : Component
     {
         var input = World.Input;
         float dt = World.Clock.UnscaledDeltaTime;
-        if (input.PointerHeld) touch_counter += dt * 10f;
-        else touch_counter = 0f;
-        float move = 0f;
-        if (touch_counter > 1f) move += input.PointerDelta.X;
-        move -= input.Scroll * WheelStep;
-        if (input.IsKeyHeld(Key.Left)) move += KeyScrollSpeed * dt;
-        if (input.IsKeyHeld(Key.Right)) move -= KeyScrollSpeed * dt;
+        touch_counter = StripScroll.Hold(input, touch_counter, dt);
+        float move = StripScroll.Move(input, touch_counter, input.PointerDelta.X, Key.Left, Key.Right, dt);
         if (move == 0f || _rectTransform == null) return;
         var offset = _rectTransform.Offset;
         float x = Math.Clamp(offset.X + move, -scroll_range, scroll_range);

@@ -27,8 +27,9 @@ public static class MainPanel
             .Bind(menu, nameof(MainMenu.Button_Next));
         UiKit.LabelOf(play)!.Translated("JOGAR");
 
-        Soon(panel, "Button_Garage", "GARAGE", "GARAGEM", "car", Key.G, -450);
-        Soon(panel, "Button_Tuning", "TUNING", "TUNING", "star", Key.T, -150);
+        // the garage binds these two when it is built beside the title panel
+        ShopButton(panel, "Button_Garage", "GARAGE", "GARAGEM", "car", Key.G, -450);
+        ShopButton(panel, "Button_Tuning", "TUNING", "TUNING", "star", Key.T, -150);
         Roadtown.Content.Rewards.RewardsMenuButton.Build(panel, new Vector2(150, 230), new Vector2(270, 70));
         Roadtown.Content.Racing.ChallengesMenuButton.Build(panel, new Vector2(450, 230), new Vector2(270, 70));
 
@@ -41,13 +42,9 @@ public static class MainPanel
         return panel;
     }
 
-    private static void Soon(GameObject panel, string name, string label, string portuguese, string icon, Key key, float x)
+    private static void ShopButton(GameObject panel, string name, string label, string portuguese, string icon, Key key, float x)
     {
         var button = UiKit.SecondaryButton(panel, name, label, key, new Vector2(x, 230), icon, new Vector2(270, 70));
         UiKit.LabelOf(button)!.Translated(portuguese);
-        var template = new Template("Panel_" + label.ToUpperInvariant()[0] + label.ToLowerInvariant()[1..],
-            root => MessagePanel.Build(root, label, "Coming soon", icon));
-        var opener = button.GameObject.Add<TemplateOpener>(o => o.template = template);
-        button.Bind(opener, nameof(TemplateOpener.Open));
     }
 }

@@ -32,8 +32,6 @@ public static class GarageParts
         var button = titlePanel.FindDescendant(buttonName);
         var click = button?.GetComponent<Button>();
         if (button == null || click == null) return;
-        var placeholder = button.GetComponent<Ui.TemplateOpener>();
-        if (placeholder != null) button.World.Destroy(placeholder);
         click.Bind(doors, operation);
     }
 }
