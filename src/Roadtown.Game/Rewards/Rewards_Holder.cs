@@ -24,7 +24,8 @@ public sealed class Rewards_Holder : Component
     protected override void OnEnabled()
     {
         _rectTransform ??= GetComponent<UiRect>();
-        if (_rectTransform != null) _rectTransform.Offset = new System.Numerics.Vector2(0, _rectTransform.Offset.Y);
+        // the strip opens at its start, so day 1 (the first to open) is always in full view
+        if (_rectTransform != null) _rectTransform.Offset = new System.Numerics.Vector2(scroll_range, _rectTransform.Offset.Y);
     }
 
     protected override void OnFrame()
