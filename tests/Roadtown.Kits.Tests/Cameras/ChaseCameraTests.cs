@@ -3,8 +3,8 @@ using Roadtown.Engine.Core;
 using Roadtown.Engine.Input;
 using Roadtown.Engine.Physics;
 using Roadtown.Engine.Rendering;
-using Roadtown.Kits.Cars;
 using Roadtown.Kits.Cameras;
+using Roadtown.Kits.Cars;
 using Roadtown.Kits.Motorbikes;
 using Roadtown.Kits.Tests.Fixtures;
 
