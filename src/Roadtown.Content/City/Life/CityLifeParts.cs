@@ -31,13 +31,16 @@ public static class CityLifeParts
     public static void Add(World world, bool night)
     {
         ArgumentNullException.ThrowIfNull(world);
-        Add(world, CityLayout.Default, night);
+        Add(world, CityLayout.Default, night, Roadtown.Game.Core.DeveloperOptions.emptyCity ? 0 : 1);
     }
 
-    /// <summary>The city's life at <paramref name="density"/> times the cars and people (benchmarks measure the headroom).</summary>
+    /// <summary>
+    /// The city's life at <paramref name="density"/> times the cars and people (benchmarks measure the headroom; 0 lays
+    /// the paths and spawn points without a car or a pedestrian, to measure what they cost).
+    /// </summary>
     public static void Add(World world, CityLayout layout, bool night, int density = 1)
     {
-        if (density < 1) throw new ArgumentOutOfRangeException(nameof(density), density, "The density is 1 or more.");
+        if (density < 0) throw new ArgumentOutOfRangeException(nameof(density), density, "The density is 0 or more.");
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(layout);
         _ = night;
@@ -53,7 +56,7 @@ public static class CityLifeParts
                 groups[area.Name + "_Vehicles_A"] = a;
                 groups[area.Name + "_Vehicles_B"] = b;
             }
-            WaypointLoop(world, routes, layout, cars);
+            WaypointLoop(world, routes, layout, cars, density > 0 ? LoopCars : 0);
             groups["City_1_People"] = PeopleChain(world, routes, layout, "City_1", "City_1_People", PeopleNames.ChainOne, people, density);
             groups["City_2_People"] = PeopleChain(world, routes, layout, "City_2", "City_2_People", PeopleNames.ChainTwo, people, density);
             WireDistricts(world, groups);
@@ -125,7 +128,7 @@ public static class CityLifeParts
     /// Forty waypoints in the inner lanes of the two blocks west of the start, clockwise, with ten cars spread along
     /// them: they pass the start and the player's parked car (in the kerb lane) along the high street.
     /// </summary>
-    private static void WaypointLoop(World world, TrafficRoutes routes, CityLayout layout, IReadOnlyList<Template> cars)
+    private static void WaypointLoop(World world, TrafficRoutes routes, CityLayout layout, IReadOnlyList<Template> cars, int loopCars)
     {
         var group = world.CreateObject(WaypointLoopGroup);
         var area = layout.Area("City_1");
@@ -151,9 +154,9 @@ public static class CityLifeParts
             chain[i] = w;
         }
         var loopCar = LoopCarTemplate(cars);
-        for (int k = 0; k < LoopCars; k++)
+        for (int k = 0; k < loopCars; k++)
         {
-            int i = k * points.Count / LoopCars;
+            int i = k * points.Count / loopCars;
             var here = points[i];
             var next = points[(i + 1) % points.Count];
             var spawn = world.CreateObject("Vehicles_Spawn (" + (k + 1).ToString(CultureInfo.InvariantCulture) + ")", group);
