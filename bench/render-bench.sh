@@ -11,6 +11,8 @@
 # RUNS times and the best median and the best 99th percentile count. Goals:
 #   main menu (with and without the welcome panel)   median <= 4 ms
 #   city by day, by night, moving                    median <= 8 ms, p99 <= 16.7 ms
+#   city by day, empty (no traffic, no people)       the same city without its life, measured in the same run
+#   police chase at night (smoke, an explosion)      median <= 8 ms, p99 <= 16.7 ms
 #   pizza level 1 (menu, start, riding)              median <= 8 ms, p99 <= 16.7 ms
 #   truck level 1 (its menu, its start, towing)     median <= 8 ms, p99 <= 16.7 ms
 #   garage (selection, then the tuning menu)          median <= 6 ms
@@ -146,14 +148,15 @@ note_first_frame() {
 }
 printf '%-28s %-10s %8s %8s %8s  %s\n' "scenario" "scene" "median" "p99" "frames" "verdict (best of $runs runs)"
 
-# bench NAME SCRIPT SCENE MEDIAN_GOAL P99_GOAL
+# bench NAME SCRIPT SCENE MEDIAN_GOAL P99_GOAL [GAME OPTIONS...]
 bench() {
     local name="$1" script="$2" scene="$3" median_goal="$4" p99_goal="$5"
+    shift 5
     local best_median="" best_p99="" frames="" i line m p n out
     for ((i = 1; i <= runs; i++)); do
         rm -rf "$work/data"
         out=$(xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$game" --width 1280 --height 720 --data-dir "$work/data" \
-            --stats --script "$script" 2>/dev/null || true)
+            --stats --script "$script" "$@" 2>/dev/null || true)
         note_first_frame "$name" "$scene" "$out"
         line=$(grep -E "^scene $scene: " <<<"$out" || true)
         [ -z "$line" ] && continue
@@ -182,11 +185,18 @@ bench() {
 bench "main menu, welcome panel" "$work/welcome.txt" MainMenu 4 -
 bench "main menu" "$work/menu.txt" MainMenu 4 -
 bench "city by day, on foot" "$work/city-day.txt" City_Day 8 16.7
+bench "city by day, empty" "$work/city-day.txt" City_Day 8 16.7 --dev-empty-city
 bench "city by night, on foot" "$work/city-night.txt" City_Night 8 16.7
 bench "city by day, on the move" "$work/city-driving.txt" City_Day 8 16.7
 bench "pizza level 1, riding" "$work/pizza-level.txt" City_Day 8 16.7
 bench "truck level 1, towing" "$work/truck-level.txt" City_Day 8 16.7
 bench "garage and tuning" "$work/garage.txt" MainMenu 6 -
+# the chase script unlocks the police car in the garage itself, so it runs from fresh progress like the others
+if [ -f scripts/police-chase-night.txt ]; then
+    bench "police chase at night" scripts/police-chase-night.txt City_Night 8 16.7
+else
+    printf '%-28s %-10s %8s %8s %8s  %s\n' "police chase at night" City_Night "-" "-" "-" "no figures (scripts/police-chase-night.txt is missing)"
+fi
 
 # the first frame of the scenes opened from a loading screen: the city scenarios above, and the two races
 for ((i = 1; i <= runs; i++)); do

@@ -102,11 +102,16 @@ public static class UiKit
         var button = o.Add<Button>(b => Style(b, style, hotkey, altHotkey));
         float iconSize = MathF.Min(box.Y * 0.55f, 44f);
         float textShift = icon == null ? 0 : iconSize * 0.6f;
+        float fontSize = MathF.Min(ButtonTextSize, box.Y * 0.42f);
+        string hint = HotkeyHint.Of(hotkey, altHotkey);
+        float iconRight = icon == null ? -box.X / 2 + 8 : -box.X / 2 + 14 + iconSize + 4;
+        var clear = ClearOfCornerHint(box, textShift, iconRight, fontSize, label, hint);
         var text = Child(o, "Label");
-        text.Add<UiRect>(r => { r.Stretch(); r.Offset = new Vector2(textShift, 0); r.Size = new Vector2(-2 * textShift - 16, 0); });
-        text.Add<Text>(t => { t.Value = label; t.FontSize = MathF.Min(ButtonTextSize, box.Y * 0.42f); t.Color = Palette.Text; });
+        // a label moved left gives up the right end of its area, so its left end stays clear of the icon
+        text.Add<UiRect>(r => { r.Stretch(); r.Offset = new Vector2(textShift, 0) + clear; r.Size = new Vector2(-2 * textShift - 16 + 2 * clear.X, 0); });
+        text.Add<Text>(t => { t.Value = label; t.FontSize = fontSize; t.Color = Palette.Text; });
         if (icon != null) Icon(o, "Icon", icon, new Vector2(-box.X / 2 + 14 + iconSize / 2, 0), iconSize);
-        Hint(o, HotkeyHint.Of(hotkey, altHotkey), below: false)?.Add<HotkeyLabel>(l => { l.Key = hotkey; l.AltKey = altHotkey; });
+        Hint(o, hint, below: false)?.Add<HotkeyLabel>(l => { l.Key = hotkey; l.AltKey = altHotkey; });
         return button;
     }
 
@@ -231,6 +236,32 @@ public static class UiKit
         b.DisabledColor = Palette.Disabled;
     }
 
+    /// <summary>
+    /// How far a button's label moves so that its words keep clear of the key hint in the top-right corner: left, where
+    /// the button has room beside its icon, otherwise down below the hint's line. Letters are taken as 0.55 of the font
+    /// size wide; x is measured from the button's centre.
+    /// </summary>
+    private static Vector2 ClearOfCornerHint(Vector2 box, float textShift, float iconRight, float fontSize, string label, string hint)
+    {
+        const float gap = 6f;
+        if (hint.Length == 0 || label.Length == 0) return Vector2.Zero;
+        float hintBottom = HintTop + HintHeight;
+        float labelTop = box.Y / 2 - fontSize / 2;
+        if (labelTop >= hintBottom) return Vector2.Zero;
+        float hintLeft = box.X / 2 - HintInset - LettersWide(hint, HintSize) - gap;
+        float half = LettersWide(label, fontSize) / 2;
+        if (textShift + half <= hintLeft) return Vector2.Zero;
+        if (hintLeft - iconRight >= 2 * half) return new Vector2(hintLeft - half - textShift, 0);
+        float down = MathF.Min(hintBottom - labelTop, box.Y - 2 - (labelTop + fontSize));
+        return new Vector2(0, MathF.Max(0, down));
+    }
+
+    private static float LettersWide(string text, float fontSize) => text.Length * fontSize * 0.55f;
+
+    private const float HintTop = 4f;
+    private const float HintHeight = 24f;
+    private const float HintInset = 8f;
+
     private static GameObject? Hint(GameObject button, string text, bool below)
     {
         if (text.Length == 0) return null;
@@ -246,9 +277,9 @@ public static class UiKit
             else
             {
                 r.Anchor(1f, 0f);
-                r.Offset = new Vector2(-8, 4);
+                r.Offset = new Vector2(-HintInset, HintTop);
             }
-            r.Size = new Vector2(140, 24);
+            r.Size = new Vector2(140, HintHeight);
         });
         // a hint below its button stands on whatever lies behind (the city, the sky): a shadow keeps it readable
         o.Add<Text>(t => { t.Value = text; t.FontSize = HintSize; t.Align = below ? TextAlign.Center : TextAlign.Right; t.Color = Palette.Hint; t.Shadow = below; });

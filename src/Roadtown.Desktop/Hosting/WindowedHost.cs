@@ -100,9 +100,9 @@ public sealed class WindowedHost : IScriptHost, IDisposable
 
     /// <summary>What the last frame drew, for the stats line.</summary>
     public string LastFrameSummary => string.Format(CultureInfo.InvariantCulture,
-        "last frame: {0} draw calls ({6} of scenery, {7} vertices, {9} triangles), {1} culled, {15} hidden behind {14} blocks, {2} scenery batches holding {3} pieces, {8} renderers ({13} moving ones merged), {4} flares, {5} interface elements (its layer painted {11} times, drawn straight in {12} frames), work handed to GL in {10} portions",
+        "last frame: {0} draw calls ({6} of scenery, {7} vertices, {9} triangles), {1} culled, {17} too small to see, {15} hidden behind {14} blocks, {2} scenery batches holding {3} pieces, {8} renderers ({13} moving ones merged, {16} vertices), {4} flares, {5} interface elements (its layer painted {11} times, drawn straight in {12} frames), work handed to GL in {10} portions",
         _scene.Counters.DrawCalls, _scene.Counters.Culled, _scene.Counters.StaticBatches, _scene.Counters.StaticMembers, _scene.Counters.Flares, _ui.Elements,
-        _scene.Counters.SceneryDrawn, _scene.Counters.SceneryVertices, World.Rendering.Meshes.Count, _scene.Counters.SceneryTriangles, _scene.Counters.HandOffs, _ui.Repaints, _ui.DirectFrames, _scene.Counters.MergedMeshes, _scene.Counters.Occluders, _scene.Counters.Occluded);
+        _scene.Counters.SceneryDrawn, _scene.Counters.SceneryVertices, World.Rendering.Meshes.Count, _scene.Counters.SceneryTriangles, _scene.Counters.HandOffs, _ui.Repaints, _ui.DirectFrames, _scene.Counters.MergedMeshes, _scene.Counters.Occluders, _scene.Counters.Occluded, _scene.Counters.MergedVertices, _scene.Counters.TooSmall);
     public float FrameTime => ScriptFrameTime;
     public bool CanScreenshot => true;
     public IReadOnlyList<Assembly> Assemblies => Session.Assemblies;
@@ -207,7 +207,7 @@ public sealed class WindowedHost : IScriptHost, IDisposable
         Stages.Update.Add(update);
         scene.Stages.Update.Add(update);
         long allocated = GC.GetAllocatedBytesForCurrentThread();
-        Draw(capturePath, scene.Stages);
+        Draw(capturePath, scene);
         FirstFrames.Presented(World.Scenes.ActiveScene, World.Scenes.Upcoming != null, _pacer.Now * 1000, _lastDrawStages with { Update = update });
         scene.DrawAllocations.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
         scene.Work.Add((_pacer.Now - start) * 1000);
@@ -248,9 +248,10 @@ public sealed class WindowedHost : IScriptHost, IDisposable
         Raylib.SetWindowPosition(Math.Max(0, (mw - width) / 2), Math.Max(0, (mh - height) / 2));
     }
 
-    private void Draw(string? capturePath, FrameStages? sceneStages = null)
+    private void Draw(string? capturePath, SceneFrameStats? sceneStats = null)
     {
         double start = _pacer.Now;
+        var sceneStages = sceneStats?.Stages;
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
         // the interface is looked at first: a still one may be painted into its layer while nothing is in flight
@@ -269,6 +270,7 @@ public sealed class WindowedHost : IScriptHost, IDisposable
         double scene = sceneEnd - prepared, ui = prepared - start + uiEnd - sceneEnd;
         Stages.Add(scene, ui, end - uiEnd);
         sceneStages?.Add(scene, ui, end - uiEnd);
+        sceneStats?.AddParts(_scene.Times);
         _lastWorkMs = (end - start) * 1000;
         _lastDrawStages = new FirstFrameStages(0, scene * 1000, ui * 1000, (end - uiEnd) * 1000);
     }

@@ -78,6 +78,7 @@ public static class Launcher
             ResetProgress = options.ResetProgress,
             AddCoins = options.AddCoins,
             DeveloperShortcuts = options.DevShortcuts,
+            EmptyCity = options.EmptyCity,
             Configure = bindings == null ? null : w => w.Input.Bindings = bindings,
         };
     }
@@ -150,6 +151,7 @@ public static class Launcher
             {
                 output.WriteLine(scene.Summary());
                 output.WriteLine("  " + scene.Stages.Summary());
+                output.WriteLine("  " + scene.PartsSummary());
             }
         }
         return code;

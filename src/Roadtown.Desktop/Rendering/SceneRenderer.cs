@@ -69,6 +69,9 @@ internal sealed class SceneRenderer
     /// <summary>How the scenery of the last scene opened from a loading screen was made ahead; null before any.</summary>
     public string? SceneryAheadSummary => _ahead.LastSummary;
 
+    /// <summary>How long each part of the last frame's scene took.</summary>
+    public ScenePartTimes Times { get; } = new();
+
     /// <summary>False when the GL driver refused the lighting shaders and the scene is drawn unlit.</summary>
     public bool IsLit => _shaders.IsLit;
 
@@ -78,8 +81,10 @@ internal sealed class SceneRenderer
     {
         _tint = tint;
         Counters.Reset();
+        Times.Reset();
         _handOff.ResetCount();
         UpdateScenery(world);
+        Times.Lap(ScenePart.Scenery);
         var lighting = world.Lighting;
 
         _secondary.Clear();
@@ -98,6 +103,7 @@ internal sealed class SceneRenderer
             RenderToTarget(world, c, screenWidth, screenHeight);
         }
         DropUnusedTargets();
+        Times.Lap(ScenePart.Maps);
 
         var main = world.Rendering.MainCamera;
         if (main == null || !main.IsActiveAndEnabled)
@@ -109,7 +115,7 @@ internal sealed class SceneRenderer
             var view = ViewOf(main, screenWidth, screenHeight);
             world.Audio.ListenerPosition = view.Position;
             Sky(lighting, main.ClearColor, _tint);
-            DrawView(world, view, screenHeight, main.ClearColor == null);
+            DrawView(world, view, screenHeight, main.ClearColor == null, timed: true);
         }
 
         foreach (var c in _secondary)
@@ -118,6 +124,7 @@ internal sealed class SceneRenderer
             var dest = PixelRect(c.Viewport, screenWidth, screenHeight);
             Raylib.DrawTexturePro(rt.Texture, new Rectangle(0, 0, rt.Width, -rt.Height), dest, Vector2.Zero, 0, Raylib_cs.Color.White);
         }
+        Times.Lap(ScenePart.Rest);
         Counters.HandOffs = _handOff.HandOffs;
     }
 
@@ -236,7 +243,7 @@ internal sealed class SceneRenderer
         Rlgl.SetMatrixModelView(modelView);
     }
 
-    private unsafe void DrawView(World world, in ViewParameters view, int heightPixels, bool drawSky)
+    private unsafe void DrawView(World world, in ViewParameters view, int heightPixels, bool drawSky, bool timed = false)
     {
         var lighting = world.Lighting;
         var viewMatrix = GlMatrices.View(view);
@@ -246,6 +253,9 @@ internal sealed class SceneRenderer
             ? LevelOfDetail.CoarseDistanceForOrthographic(view.OrthographicSize, heightPixels)
             : LevelOfDetail.CoarseDistanceFor(view.FieldOfViewDegrees, heightPixels);
 
+        float focal = LevelOfDetail.Focal(view.FieldOfViewDegrees, heightPixels);
+        float orthographicPerMetre = heightPixels / (2 * MathF.Max(view.OrthographicSize, 0.01f));
+
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(GlMatrices.ToRaylib(projection));
@@ -254,6 +264,7 @@ internal sealed class SceneRenderer
         Rlgl.EnableBackfaceCulling();
         _shaders.SetScene(lighting, view.Position, _tint);
         MarkOccluders(view, viewMatrix * projection, frustum);
+        if (timed) Times.Lap(ScenePart.Occluders);
 
         // opaque surfaces overwrite what they cover: no blending, and nearest first so that the depth test
         // spares the pixel work of what lies behind
@@ -271,13 +282,16 @@ internal sealed class SceneRenderer
             var centre = worldMatrix.Translation;
             float radius = gpu.BoundingRadius * MatrixScale.Largest(worldMatrix);
             if (!frustum.IntersectsSphere(centre, radius)) { Counters.Culled++; continue; }
+            float distance = Vector3.Distance(centre, view.Position);
+            float perMetre = view.Orthographic ? orthographicPerMetre : ScreenDetail.PixelsPerMetre(focal, distance - radius, view.Near);
+            if (radius * perMetre < ScreenDetail.MinPixelRadius) { Counters.TooSmall++; continue; }
             if (_occlusion.Hides(centre - new Vector3(radius), centre + new Vector3(radius))) { Counters.Occluded++; continue; }
             if (m.Material.Color.A < 0.999f)
             {
-                _transparent.Add((m, Vector3.DistanceSquared(centre, view.Position)));
+                _transparent.Add((m, distance * distance));
                 continue;
             }
-            var data = MeshDataCache.For(m.Mesh);
+            var data = m.Mesh.Kind == MeshKind.Custom ? MeshDataCache.For(m.Mesh) : ScreenDetail.For(m.Mesh.Kind, worldMatrix, perMetre);
             if (DynamicBatcher.Takes(data))
             {
                 bool textured = _textures.TryFor(m.Material.Texture, out var texture);
@@ -287,15 +301,19 @@ internal sealed class SceneRenderer
             }
             DrawDynamic(m, gpu, worldMatrix, lighting.Night);
         }
+        if (timed) Times.Lap(ScenePart.Moving);
         _sceneryDrawer.Begin();
         _sceneryDrawer.ResetCounts();
-        _handOff.Submitted(_dynamic.Draw(_sceneryDrawer));
+        _handOff.Submitted(_dynamic.Draw(_sceneryDrawer, timed ? Times : null));
         Counters.DrawCalls += _sceneryDrawer.DrawCalls;
         Counters.MergedMeshes += _dynamic.Merged;
+        Counters.MergedVertices += _dynamic.MergedVertices;
+        if (timed) Times.Lap(ScenePart.MovingDraw);
 
         ChooseScenery(frustum, view.Position, coarseFrom, transparent: false);
         DrawChosenScenery(lighting.Night);
         _handOff.HandOver();
+        if (timed) Times.Lap(ScenePart.StaticDraw);
         Rlgl.EnableColorBlend();
 
         if (drawSky) SkyBehindScene(lighting, _tint);
@@ -318,6 +336,7 @@ internal sealed class SceneRenderer
         Raylib.EndMode3D();
         Rlgl.DrawRenderBatchActive();
         _handOff.HandOver();
+        if (timed) Times.Lap(ScenePart.Rest);
     }
 
     /// <summary>

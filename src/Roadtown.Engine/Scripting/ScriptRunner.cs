@@ -140,7 +140,7 @@ public sealed class ScriptRunner
         yield return new("print pref", "print pref KEY", 3, 3, l => Named(l, l.Words[2], "a preference key"), PrintPref);
         yield return new("print field", "print field Class.field", 3, 3, null, PrintField);
         yield return new("print objects", "print objects [PREFIX]", 2, 3, null, PrintObjects);
-        yield return new("place", "place NAME X Y Z or place NAME at TARGET", 4, 5, CheckPlace, Place);
+        yield return new("place", "place NAME X Y Z or place NAME at TARGET [RIGHT UP AHEAD]", 4, 7, CheckPlace, Place);
         yield return new("set date", "set date DAY|YYYY-MM-DD", 3, 3, l => DateOf(l, l.Words[2], new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Local)), SetDate);
         yield return new("set language", "set language CODE", 3, 3, CheckLanguage, SetLanguage);
         yield return new("set seed", "set seed N", 3, 3, l => Count(l, l.Words[2]), l => World.Random.Reseed(Count(l, l.Words[2])));
@@ -367,8 +367,12 @@ public sealed class ScriptRunner
     private static void CheckPlace(ScriptLine l)
     {
         var w = l.Words;
-        if (w.Count == 4 && w[2] == "at") return;
-        if (w.Count != 5) throw new ScriptError(l.Number, "usage: place NAME X Y Z or place NAME at TARGET");
+        if (w[2] == "at" && w.Count is 4 or 7)
+        {
+            for (int i = 4; i < w.Count; i++) Number(l, w[i]);
+            return;
+        }
+        if (w.Count != 5 || w[2] == "at") throw new ScriptError(l.Number, "usage: place NAME X Y Z or place NAME at TARGET [RIGHT UP AHEAD]");
         Number(l, w[2]); Number(l, w[3]); Number(l, w[4]);
     }
 
@@ -382,8 +386,10 @@ public sealed class ScriptRunner
         {
             var target = ObjectOrCarrier(w[3]);
             if (target == null) throw new ScriptError(l.Number, $"no active object or component '{w[3]}' to place '{w[1]}' at");
-            pos = target.Transform.Position;
             rot = target.Transform.Rotation;
+            // an offset is in the target's own frame: metres to its right, above it and ahead of it
+            var offset = w.Count == 7 ? new Vector3(Number(l, w[4]), Number(l, w[5]), Number(l, w[6])) : Vector3.Zero;
+            pos = target.Transform.Position + Vector3.Transform(offset, rot.Value);
         }
         else
         {

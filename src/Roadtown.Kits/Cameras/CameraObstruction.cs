@@ -49,4 +49,29 @@ public static class CameraObstruction
         float upLength = up.Length();
         return new CameraSpot(look + up / upLength * MathF.Max(upLength - under, 0f), pull, share);
     }
+
+    /// <summary>
+    /// Where a chase camera wanted at <paramref name="desired"/> can stand and still see <paramref name="look"/>: pulled
+    /// in in front of any wall, but at the height it was wanted rather than sunk along the sight line, and the nearer
+    /// it is pulled in (closer than <paramref name="keepAway"/>), the more it is lifted, by at most <paramref name="lift"/>
+    /// metres, so it looks over what it follows. The lifted spot is itself kept under ceilings and overhangs.
+    /// </summary>
+    public static CameraSpot PlaceLevel(PhysicsWorld physics, Vector3 look, Vector3 desired, Rigidbody? ignore, float keepAway, float lift)
+    {
+        float pull = PullIn(physics, look, desired, ignore);
+        var line = desired - look;
+        float length = line.Length();
+        if (!(pull > 0f) || !(length > 1e-4f) || !float.IsFinite(length)) return new CameraSpot(desired, 0f, 0f);
+        float clear = length - pull;
+        var at = look + line / length * clear;
+        float share = keepAway > 0f ? Math.Clamp(1f - clear / keepAway, 0f, 1f) : 0f;
+        // the lift comes in quickly as the wall nears, then holds, so the camera never climbs over the roof
+        float raise = MathF.Max(lift, 0f) * MathF.Min(1f, 2f * share);
+        var level = at with { Y = MathF.Max(desired.Y, at.Y) + raise };
+        float under = PullIn(physics, look, level, ignore);
+        if (!(under > 0f)) return new CameraSpot(level, pull, share);
+        var up = level - look;
+        float upLength = up.Length();
+        return new CameraSpot(look + up / upLength * MathF.Max(upLength - under, 0f), pull, share);
+    }
 }

@@ -6,13 +6,17 @@ using Roadtown.Engine.Physics;
 namespace Roadtown.Kits.Cameras;
 
 /// <summary>
-/// The walking figure's follow camera: it orbits the figure (the "Camera X"/"Camera Y" axes, or dragging the
-/// pointer over open screen), trails behind it when it walks away from the view, and is pulled in front of walls.
+/// The walking figure's follow camera: it keeps the figure in view at once wherever it walks, orbits it (the
+/// "Camera X"/"Camera Y" axes, or dragging the pointer over open screen), and is pulled in front of walls. It is a lazy
+/// follow: turning, stepping sideways or backing up leave the view where the player put it; only after the figure has
+/// walked on roughly away from the view for a while does the view drift slowly round behind its way.
 /// Without a set <see cref="Target"/> it follows the active object tagged "Player".
 /// </summary>
 public sealed class WalkingCamera : Component
 {
     private bool _dragging;
+    private float _walkedOn;
+    private float _sinceSteered = float.PositiveInfinity;
 
     public Transform? Target { get; set; }
 
@@ -27,11 +31,20 @@ public sealed class WalkingCamera : Component
     /// <summary>Degrees of orbit per canvas unit of drag.</summary>
     public float DragSpeed { get; set; } = 0.3f;
 
-    /// <summary>How quickly the view swings round behind a figure walking away or sideways (per second).</summary>
-    public float TrailRate { get; set; } = 0.6f;
+    /// <summary>How quickly the view drifts round behind a figure that walks on away from it (per second).</summary>
+    public float TrailRate { get; set; } = 0.5f;
 
-    /// <summary>Walking speed (m/s) from which the view trails at its full rate.</summary>
+    /// <summary>Walking speed (m/s) from which the view drifts at its full rate.</summary>
     public float TrailFullSpeed { get; set; } = 4f;
+
+    /// <summary>Degrees either side of the view's heading within which the figure counts as walking on away from it.</summary>
+    public float TrailCone { get; set; } = 40f;
+
+    /// <summary>Seconds the figure must walk on away from the view before the view starts to drift after it.</summary>
+    public float TrailAfter { get; set; } = 1f;
+
+    /// <summary>Seconds after the player last turned the view during which it stays where the player put it.</summary>
+    public float HoldAfterSteering { get; set; } = 1.5f;
 
     public float Yaw { get; set; }
     public float Pitch { get; set; } = 15f;
@@ -53,8 +66,9 @@ public sealed class WalkingCamera : Component
         var target = CurrentTarget();
         if (target == null) return;
         float dt = World.Clock.DeltaTime;
-        bool steered = Orbit(dt);
-        if (!steered) Trail(target, dt);
+        if (Orbit(dt)) _sinceSteered = 0f;
+        else if (dt > 0f) _sinceSteered += dt;
+        Trail(target, dt);
         var look = target.Position + Vector3.UnitY * LookHeight;
         var rotation = Euler.FromDegrees(Pitch, Yaw, 0);
         var desired = look - Vector3.Transform(Vector3.UnitZ, rotation) * Distance;
@@ -71,17 +85,21 @@ public sealed class WalkingCamera : Component
         return World.FindWithTag("Player")?.Transform.Root;
     }
 
-    /// <summary>Swings the view after the way the figure walks, unless it walks towards the camera.</summary>
+    /// <summary>
+    /// Drifts the view slowly round behind the figure once it has walked on within <see cref="TrailCone"/> of the
+    /// view's heading for <see cref="TrailAfter"/> seconds; any other walking (sideways, back towards the camera),
+    /// standing still, or the player's own turning of the view starts that wait again.
+    /// </summary>
     private void Trail(Transform target, float dt)
     {
+        if (!(dt > 0f)) return;
         var body = target.GameObject.GetComponent<Rigidbody>();
-        if (body == null || !(dt > 0f)) return;
-        var v = body.Velocity;
+        var v = body?.Velocity ?? Vector3.Zero;
         float speed = new Vector2(v.X, v.Z).Length();
-        if (!(speed > 0.5f) || !float.IsFinite(speed)) return;
-        float walkYaw = MathF.Atan2(v.X, v.Z) * 180f / MathF.PI;
-        float delta = Euler.Signed(walkYaw - Yaw);
-        if (MathF.Abs(delta) > 120f) return;
+        float delta = speed > 0.5f && float.IsFinite(speed) ? Euler.Signed(MathF.Atan2(v.X, v.Z) * 180f / MathF.PI - Yaw) : float.NaN;
+        bool walkingOn = MathF.Abs(delta) <= TrailCone && _sinceSteered >= HoldAfterSteering;
+        _walkedOn = walkingOn ? _walkedOn + dt : 0f;
+        if (_walkedOn < TrailAfter) return;
         float share = Math.Clamp(speed / MathF.Max(TrailFullSpeed, 0.1f), 0f, 1f);
         Yaw = Euler.Wrap(Yaw + delta * share * (1f - MathF.Exp(-MathF.Max(TrailRate, 0f) * dt)));
     }

@@ -39,6 +39,8 @@ public sealed class ScriptRunnerTests
             set language fr
             place Sign 1 2 3
             expect near Sign 1 2.5 3 0.5
+            place Title at Sign 2 0 -4
+            expect near Title 3 2 -1 0.01
             print scene
             print objects Si
             screenshot shot.png

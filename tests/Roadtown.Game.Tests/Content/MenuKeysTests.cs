@@ -107,6 +107,15 @@ public sealed class MenuKeysTests
             if (box.X < 0 || box.Y < 0 || box.Right > canvas.Width || box.Bottom > canvas.Height) problems.Add($"{name} lies outside the screen: {box}");
             if (ui.HitTest(box.Center) != b) problems.Add($"{name} cannot be clicked: covered by {ui.HitTest(box.Center)?.GameObject.Name}");
             problems.AddRange(IconsOverLabel(b));
+            problems.AddRange(HintOverLabel(b));
+        }
+        var map = host.World.Find("MiniMap_Canvas")?.FindChild("MiniMap_1");
+        if (map != null && map.ActiveInHierarchy)
+        {
+            var mapBox = map.GetComponent<UiRect>()!.Box;
+            // the driving and walking controls share the screen with the map; a panel opened over them may cover it
+            var hud = live.Where(b => b.GameObject.Root.Name == "Canvas_Controls");
+            foreach (var b in hud.Where(b => Overlap(Box(b), mapBox) || HintOver(b, mapBox))) problems.Add($"{b.GameObject.Name} or its key hint lies over the small map");
         }
         for (int i = 0; i < live.Count; i++)
         {
@@ -131,6 +140,39 @@ public sealed class MenuKeysTests
             var box = icon.GameObject.GetComponent<UiRect>()!.Box;
             if (Overlap(box, line)) yield return $"{b.GameObject.Name}: icon {icon.Sprite} lies over the label \"{label.Value}\"";
         }
+    }
+
+    /// <summary>The key hint in a button's corner keeps clear of the label's written words.</summary>
+    private static IEnumerable<string> HintOverLabel(Button b)
+    {
+        var label = b.GameObject.FindChild("Label")?.GetComponent<Text>();
+        var hint = b.GameObject.FindChild("Hint")?.GetComponent<Text>();
+        if (label == null || hint == null || label.Value.Length == 0 || hint.Align != TextAlign.Right) yield break;
+        if (!label.GameObject.ActiveInHierarchy || !hint.GameObject.ActiveInHierarchy) yield break;
+        var words = WrittenBox(label);
+        var key = WrittenBox(hint);
+        if (Overlap(words, key)) yield return $"{b.GameObject.Name}: the key hint \"{hint.Value}\" lies over the label \"{label.Value}\"";
+    }
+
+    private static bool HintOver(Button b, UiBox area)
+    {
+        var hint = b.GameObject.FindChild("Hint")?.GetComponent<Text>();
+        return hint != null && hint.Value.Length > 0 && Overlap(WrittenBox(hint), area);
+    }
+
+    /// <summary>Where a one-line text's letters fall in its box (about 0.55 of the font size per letter).</summary>
+    private static UiBox WrittenBox(Text text)
+    {
+        var area = text.GameObject.GetComponent<UiRect>()!.Box;
+        float width = MathF.Min(area.Width, text.Value.Length * text.FontSize * 0.55f);
+        float height = text.FontSize;
+        float x = text.Align switch
+        {
+            TextAlign.Left => area.X,
+            TextAlign.Right => area.Right - width,
+            _ => area.Center.X - width / 2,
+        };
+        return new UiBox(x, area.Center.Y - height / 2, width, height);
     }
 
     private static UiBox Box(Button b) => b.GameObject.GetComponent<UiRect>()!.Box;

@@ -31,14 +31,48 @@ public sealed class WalkingCameraTests
     [Theory]
     [InlineData(Key.D, 1f)]
     [InlineData(Key.A, -1f)]
-    public void Walking_sideways_swings_the_view_round_that_way(Key key, float side)
+    public void Walking_sideways_keeps_the_view_s_heading_and_follows_the_figure_at_once(Key key, float side)
+    {
+        using var kit = new KitWorld();
+        var (walker, view) = Figure(kit);
+        kit.World.Input.SetKey(key, true);
+        kit.Seconds(2f);
+        Assert.Equal(0f, view.Yaw, 1);
+        Assert.True(walker.Transform.Position.X * side > 8f, $"walked off that way (figure at {walker.Transform.Position})");
+        var look = walker.Transform.Position + Vector3.UnitY * view.LookHeight;
+        Assert.InRange(Vector3.Distance(view.Transform.Position, look), view.Distance - 0.01f, view.Distance + 0.01f);
+        Assert.True(Vector3.Dot(Vector3.Normalize(look - view.Transform.Position), view.Transform.Forward) > 0.999f, "it looks at the figure");
+    }
+
+    [Theory]
+    [InlineData(0.45f, 1f)]
+    [InlineData(-0.45f, -1f)]
+    public void Walking_on_a_little_off_the_view_s_heading_the_view_drifts_after_it_only_after_a_while(float stick, float side)
     {
         using var kit = new KitWorld();
         var (_, view) = Figure(kit);
-        kit.World.Input.SetKey(key, true);
-        kit.Seconds(1f);
+        kit.World.Input.SetAxis("Horizontal", stick);
+        kit.World.Input.SetAxis("Vertical", 0.9f);
+        kit.Seconds(0.8f);
+        Assert.Equal(0f, view.Yaw, 1);
+        kit.Seconds(2.2f);
         float turned = Euler.Signed(view.Yaw) * side;
-        Assert.InRange(turned, 20f, 120f);
+        Assert.InRange(turned, 8f, 45f);
+    }
+
+    [Fact]
+    public void A_view_the_player_has_just_turned_stays_where_he_put_it_while_the_figure_walks_on()
+    {
+        using var kit = new KitWorld();
+        var (_, view) = Figure(kit);
+        kit.World.Input.SetAxis("Camera X", 1f);
+        kit.Seconds(0.25f);
+        kit.World.Input.SetAxis("Camera X", 0f);
+        float put = view.Yaw;
+        kit.World.Input.SetAxis("Horizontal", 0.45f);
+        kit.World.Input.SetAxis("Vertical", 0.9f);
+        kit.Seconds(1.4f);
+        Assert.Equal(put, view.Yaw, 1);
     }
 
     [Fact]

@@ -30,13 +30,16 @@ public static class CityLifeParts
     public static void Add(World world, bool night)
     {
         ArgumentNullException.ThrowIfNull(world);
-        Add(world, CityLayout.Default, night);
+        Add(world, CityLayout.Default, night, Roadtown.Game.Core.DeveloperOptions.emptyCity ? 0 : 1);
     }
 
-    /// <summary>The city's life at <paramref name="density"/> times the cars and people (benchmarks measure the headroom).</summary>
+    /// <summary>
+    /// The city's life at <paramref name="density"/> times the cars and people (benchmarks measure the headroom; 0 lays
+    /// the paths and spawn points without a car or a pedestrian, to measure what they cost).
+    /// </summary>
     public static void Add(World world, CityLayout layout, bool night, int density = 1)
     {
-        if (density < 1) throw new ArgumentOutOfRangeException(nameof(density), density, "The density is 1 or more.");
+        if (density < 0) throw new ArgumentOutOfRangeException(nameof(density), density, "The density is 0 or more.");
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(layout);
         _ = night;
@@ -52,7 +55,7 @@ public static class CityLifeParts
                 groups[area.Name + "_Vehicles_A"] = a;
                 groups[area.Name + "_Vehicles_B"] = b;
             }
-            WaypointLoop(world, routes, layout, cars);
+            WaypointLoop(world, routes, layout, cars, density > 0 ? LoopCars : 0);
             groups["City_1_People"] = PeopleChain(world, routes, layout, "City_1", "City_1_People", PeopleNames.ChainOne, people, density);
             groups["City_2_People"] = PeopleChain(world, routes, layout, "City_2", "City_2_People", PeopleNames.ChainTwo, people, density);
             WireDistricts(world, groups);
@@ -115,7 +118,7 @@ public static class CityLifeParts
     }
 
     /// <summary>Forty waypoints in the inner lanes round the first district's first traffic loop, with ten cars spread along them.</summary>
-    private static void WaypointLoop(World world, TrafficRoutes routes, CityLayout layout, IReadOnlyList<Template> cars)
+    private static void WaypointLoop(World world, TrafficRoutes routes, CityLayout layout, IReadOnlyList<Template> cars, int loopCars)
     {
         var group = world.CreateObject(WaypointLoopGroup);
         var area = layout.Area("City_1");
@@ -141,9 +144,9 @@ public static class CityLifeParts
             chain[i] = w;
         }
         var loopCar = LoopCarTemplate(cars);
-        for (int k = 0; k < LoopCars; k++)
+        for (int k = 0; k < loopCars; k++)
         {
-            int i = k * points.Count / LoopCars;
+            int i = k * points.Count / loopCars;
             var here = points[i];
             var next = points[(i + 1) % points.Count];
             var spawn = world.CreateObject("Vehicles_Spawn (" + (k + 1).ToString(CultureInfo.InvariantCulture) + ")", group);

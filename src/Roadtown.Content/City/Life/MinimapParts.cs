@@ -21,7 +21,7 @@ internal static class MinimapParts
     public const string ButtonName = "Button_MiniMap";
     public const float SmallSize = 230f;
     public const float Height = 150f;
-    public const float Top = 170f;
+    public const float Top = 192f;
 
     public static void Build(World world, CityLayout layout)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Roadtown.Content.City.Life;
 using Roadtown.Content.Ui;
 using Roadtown.Engine.Core;
 using Roadtown.Engine.Input;
@@ -24,6 +25,7 @@ public static class PlayerControls
     public const string SteeringTiltName = "Steering_Tilt";
     private static readonly Vector2 PedalSize = new(130, 100);
     private static readonly Vector2 SmallPedalSize = new(130, 76);
+    private const float EnterButtonRight = MinimapParts.SmallSize + 8 + 14 + 12;
     private static readonly Vector2 SteeringSize = new(300, 100);
     private static readonly Color PadColor = new(1f, 1f, 1f, 0.16f);
     private static readonly Color KnobColor = new(1f, 1f, 1f, 0.45f);
@@ -46,7 +48,7 @@ public static class PlayerControls
         DrivingButtons(car, carPanel);
         carPanel.Nitro = Pedal(car, "Button_Nitro", "NITRO", "NITRO", Key.LeftShift, Key.None, 1, 1, new Vector2(-40, -206), SmallPedalSize);
         var cameraButton = UiKit.IconButton(car, "Button_Camera", "camera", Key.C, Vector2.Zero);
-        UiKit.Pin(cameraButton.GameObject, 1, 0, new Vector2(-40, 110));
+        UiKit.Pin(cameraButton.GameObject, 1, 0, new Vector2(-40, 96));
         cameraButton.Bind(cameraButton.GameObject.Add<Button_Camera>(), nameof(Button_Camera.ChangeCamera));
         car.SetActive(false);
 
@@ -129,8 +131,11 @@ public static class PlayerControls
 
     private static Button EnterButton(GameObject canvas, string name, string icon, bool moto)
     {
-        var button = UiKit.PrimaryButton(canvas, name, moto ? "GET ON" : "GET IN", Key.E, Vector2.Zero, icon: icon, size: new Vector2(190, 70));
-        UiKit.Pin(button.GameObject, 1, 0.5f, new Vector2(-40, moto ? 50 : -40));
+        // laid out for the longer words it shows while in the vehicle, so neither wording runs under the key hint
+        var button = UiKit.PrimaryButton(canvas, name, moto ? "GET OFF" : "GET OUT", Key.E, Vector2.Zero, icon: icon, size: new Vector2(230, 70));
+        UiKit.LabelOf(button)!.Value = moto ? "GET ON" : "GET IN";
+        // beside the small map, under its button
+        UiKit.Pin(button.GameObject, 1, 0.5f, new Vector2(-EnterButtonRight, moto ? 50 : -40));
         button.GameObject.Add<EnterButtonLabel>(l =>
         {
             l.label = UiKit.LabelOf(button);

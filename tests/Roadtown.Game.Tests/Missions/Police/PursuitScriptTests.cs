@@ -1,3 +1,4 @@
+using Roadtown.Engine.Core;
 using Roadtown.Engine.Scripting;
 using Roadtown.Engine.Storage;
 using Roadtown.Game.Core;
@@ -10,17 +11,47 @@ namespace Roadtown.Game.Tests.Missions.Police;
 public sealed class PursuitScriptTests
 {
     [Fact]
-    public void The_pursuit_script_chases_and_rams_the_suspect_with_the_police_along()
+    public void The_pursuit_script_stops_the_suspect_with_four_rams_pays_once_and_a_new_suspect_flees_with_the_arrow_on_it()
     {
         var store = new MemoryPreferenceStore();
         store.SetInt(Player_Vehicle_Update.SelectedKey, PursuitGate.PoliceCar);
         store.SetInt(SaveKeys.Coins, 500);
         var host = Launch.Game(store);
         var output = new StringWriter();
+
         int code = new ScriptRunner(host, output).RunFile(Path.Combine(AppContext.BaseDirectory, "scripts", "police-pursuit.txt"));
+
         Assert.True(code == 0, output.ToString());
-        Assert.True(LifeBar_Suspect.life < 100f, $"the rams cost the suspect: {LifeBar_Suspect.life}");
-        Assert.Same(host.World.Find("Suspect"), Arrow_Suspects.target);
-        Assert.Equal(500 + (LifeBar_Suspect._suspect_stopped ? 200 : 0), store.GetInt(SaveKeys.Coins));
+        Assert.Equal(500 + Suspect_Stopped.Reward, store.GetInt(SaveKeys.Coins));
+        var suspect = host.World.Find(LifeBar_Suspect.SuspectName);
+        Assert.NotNull(suspect);
+        Assert.Same(suspect, Arrow_Suspects.target);
+        Assert.Equal(1, CountNamed(host.World, LifeBar_Suspect.SuspectName));
+        Assert.Equal(100f, LifeBar_Suspect.life);
+    }
+
+    [Fact]
+    public void The_night_chase_script_unlocks_the_police_car_on_fresh_progress_and_ends_on_the_wreck_with_smoke_and_a_blast()
+    {
+        var store = new MemoryPreferenceStore();
+        var host = Launch.Game(store);
+        var output = new StringWriter();
+
+        int code = new ScriptRunner(host, output).RunFile(Path.Combine(AppContext.BaseDirectory, "scripts", "police-chase-night.txt"));
+
+        Assert.True(code == 0, output.ToString());
+        Assert.True(LifeBar_Suspect._suspect_stopped);
+        var suspect = host.World.Find(LifeBar_Suspect.SuspectName)!;
+        var effect = suspect.GetComponentInChildren<ExplosionEffect>()!;
+        Assert.True(effect.Exploded);
+        Assert.True(effect.smoke!.ActiveSelf);
+        Assert.Equal(Suspect_Stopped.Reward, store.GetInt(SaveKeys.Coins));
+    }
+
+    private static int CountNamed(World world, string name)
+    {
+        int n = 0;
+        foreach (var o in world.AllObjects) if (o.ActiveInHierarchy && o.Name == name) n++;
+        return n;
     }
 }
