@@ -59,7 +59,7 @@ public sealed class TrafficLayoutTests
     }
 
     [Fact]
-    public void Straight_and_parked_cars_keep_to_streets_the_loops_leave_alone()
+    public void Straight_cars_keep_to_streets_the_loops_leave_alone_and_parked_cars_stand_on_open_lots_off_every_lane()
     {
         var city = new LiveCity();
         city.Seconds(0.5f);
@@ -93,10 +93,11 @@ public sealed class TrafficLayoutTests
         Assert.Equal(8, parked.Count);
         foreach (var spot in parked)
         {
-            var car = spot.vehicle[spot.vehicle_number];
-            Assert.True(OnStreet(spot.Transform.Position) && Nearest(spot.Transform.Position) > 8f, $"{spot.GameObject.Name} at {spot.Transform.Position}");
+            Assert.True(Layout.TryCellAt(spot.Transform.Position, out int col, out int row) && Layout.KindAt(col, row) == CellKind.Open, $"{spot.GameObject.Name} at {spot.Transform.Position} is not on an open lot");
         }
-        Assert.Equal(8, city.World.Roots.Count(r => r.Name.EndsWith("(Clone)", StringComparison.Ordinal) && parked.Any(p => Vector3.Distance(p.Transform.Position, r.Transform.Position) < 0.1f)));
+        // each spot's car stands on it, still: a body that does not move, wheels at rest
+        Assert.All(parked, spot => Assert.Contains(city.World.Roots, r => r.GetComponent<Roadtown.Engine.Physics.Rigidbody>() is { IsKinematic: true }
+            && r.Transform.Position == spot.Transform.Position && r.GetComponentsInChildren<Vehicles_Wheels>().All(w => !w.Enabled)));
     }
 
     private static List<CarAnimator> AllCars(LiveCity city)

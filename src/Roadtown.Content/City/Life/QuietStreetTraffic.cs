@@ -12,8 +12,8 @@ namespace Roadtown.Content.City.Life;
 /// The traffic of the streets the loops leave alone, laid from the street network: cars driving straight along the
 /// edge streets west of each district's first loop (the northern edge of the suburbs, the seafront), each a root
 /// that a lane pick (<see cref="XPosition"/>) moves, with a random car below it (<see cref="Vehicles_Creator"/>) that
-/// stops for what is in front of it; and cars parked at the kerb of the suburbs' side streets, mid-block, one of the
-/// traffic cars at random each (<see cref="Vehicles_Random"/>).
+/// stops for what is in front of it; and cars parked on the suburbs' open lots beside the streets, one of the traffic
+/// cars at random each (<see cref="Vehicles_Random"/>).
 /// </summary>
 internal static class QuietStreetTraffic
 {
@@ -21,6 +21,7 @@ internal static class QuietStreetTraffic
     public const string ParkedGroup = "Parked_Cars";
     public const int CarsPerStreet = 4;
     public const float StraightSpeed = 10f;
+    public const int ParkedCars = 8;
 
     public static void Build(World world, TrafficRoutes routes, CityLayout layout, IReadOnlyList<Template> cars, int density)
     {
@@ -28,7 +29,7 @@ internal static class QuietStreetTraffic
         int n = 0;
         if (layout.Area(CitySpots.City2) is { } suburbs) n = Straight(world, routes, layout, suburbs, cars, first: true, n);
         if (layout.Area(CitySpots.City3) is { } seaside) Straight(world, routes, layout, seaside, cars, first: false, n);
-        if (layout.Area(CitySpots.City2) is { } parkedIn) Parked(world, routes, layout, parkedIn, cars);
+        if (layout.Area(CitySpots.City2) is { } parkedIn) Parked(world, layout, parkedIn, cars);
     }
 
     /// <summary>Cars along the district's first (or last) street row, from its western end to short of the first loop's corner.</summary>
@@ -50,6 +51,7 @@ internal static class QuietStreetTraffic
         for (int k = 0; k < CarsPerStreet; k++)
         {
             var root = world.CreateObject(NumberedName.Of("Straight_Car", ++n));
+            root.Add<Rigidbody>(r => { r.IsKinematic = true; r.UseGravity = false; });
             int pick = k;
             root.Add<StraightRoad>(r => { r.from = westEnd with { Y = 0.02f }; r.to = eastEnd with { Y = 0.02f }; r.laneWidth = layout.LaneWidth; r.start = (pick + 0.5f) / CarsPerStreet; });
             var lane = world.CreateObject("Lane", root);
@@ -61,23 +63,47 @@ internal static class QuietStreetTraffic
         return n;
     }
 
-    /// <summary>One car mid-block at the kerb of each side street west of the district's first loop, facing north on the right.</summary>
-    private static void Parked(World world, TrafficRoutes routes, CityLayout layout, CityArea area, IReadOnlyList<Template> cars)
+    /// <summary>
+    /// Cars parked on the district's open lots, off the carriageway (every lane stays free for the computer drivers):
+    /// on lot cells beside a street, each at the street side of its cell, spread over the district.
+    /// </summary>
+    private static void Parked(World world, CityLayout layout, CityArea area, IReadOnlyList<Template> cars)
     {
         var group = world.CreateObject(ParkedGroup);
-        var (cols, rows) = routes.StreetLines(area);
-        if (cols.Count < 4 || rows.Count < 2) return;
-        int n = 0;
-        for (int c = 1; c < cols.Count / 2; c++)
+        var spots = new List<Vector3>();
+        var r = area.Cells;
+        for (int col = r.Col; col < r.EndCol; col++)
         {
-            for (int r = 0; r + 1 < rows.Count; r++)
+            for (int row = r.Row; row < r.EndRow; row++)
             {
-                if (!routes.StraightRun(cols[c], rows[r], cols[c], rows[r + 1], out _)) continue;
-                var mid = (layout.Roads.JunctionAt(cols[c], rows[r])!.Position + layout.Roads.JunctionAt(cols[c], rows[r + 1])!.Position) / 2f;
-                var spot = world.CreateObject("Parked_Car (" + (++n).ToString(CultureInfo.InvariantCulture) + ")", group);
-                spot.Transform.Position = mid + new Vector3(layout.LaneWidth * 1.5f, 0.02f, 0);
-                spot.Add<Vehicles_Random>(v => v.vehicle.AddRange(cars));
+                if (layout.KindAt(col, row) != CellKind.Open || Scenery.TreeBuilder.OpenCellHasTree(col, row)) continue;
+                foreach (var (dc, dr) in new[] { (0, -1), (0, 1), (-1, 0), (1, 0) })
+                {
+                    if (layout.KindAt(col + dc, row + dr) != CellKind.Road) continue;
+                    // towards the street, leaving a car's length between the car and the pavement
+                    spots.Add((layout.CellCentre(col, row) + new Vector3(dc, 0, -dr) * (layout.CellSize / 2f - 4f)) with { Y = 0.02f });
+                    break;
+                }
             }
         }
+        if (spots.Count == 0) return;
+        var parked = cars.Select(ParkedCar).ToList();
+        int count = Math.Min(ParkedCars, spots.Count);
+        for (int k = 0; k < count; k++)
+        {
+            var spot = world.CreateObject("Parked_Car (" + (k + 1).ToString(CultureInfo.InvariantCulture) + ")", group);
+            spot.Transform.Position = spots[k * spots.Count / count];
+            spot.Add<Vehicles_Random>(v => v.vehicle.AddRange(parked));
+        }
     }
+
+    /// <summary>A traffic car standing still: a body that does not move over a copy whose wheels and front sensor rest.</summary>
+    private static Template ParkedCar(Template car) => new("Parked_" + car.Name, root =>
+    {
+        root.Add<Rigidbody>(r => { r.IsKinematic = true; r.UseGravity = false; });
+        var copy = root.World.CreateObject("Car", root);
+        car.Build(copy);
+        foreach (var wheel in copy.GetComponentsInChildren<Vehicles_Wheels>(includeInactive: true)) wheel.Enabled = false;
+        foreach (var sensor in copy.GetComponentsInChildren<Vehicles_Trigger>(includeInactive: true)) sensor.Enabled = false;
+    });
 }
