@@ -23,6 +23,7 @@ internal sealed class SceneRenderer
     private readonly ParticlePainter _particles = new();
     private readonly RasterHandOff _handOff = new(GlFunctions.Flush);
     private readonly StaticSceneryTracker _scenery = new();
+    private readonly SceneryAhead _ahead;
     private readonly Dictionary<MeshKind, GpuMesh> _primitives = new();
     private readonly List<GpuMesh> _customMeshes = new();
     private readonly Dictionary<EngineCamera, CopiedRenderTexture> _targets = new();
@@ -57,6 +58,7 @@ internal sealed class SceneRenderer
         if (!_shaders.IsLit) log.Warn("The lighting shaders did not compile on this GL driver; the scene is drawn unlit.");
         _textures = new TextureLibrary(log);
         _sceneryDrawer = new SceneryDrawer(_shaders);
+        _ahead = new SceneryAhead(log);
         foreach (var kind in Enum.GetValues<MeshKind>())
         {
             if (kind != MeshKind.Custom) _primitives[kind] = GpuMesh.Upload(PrimitiveBuilder.For(kind));
@@ -64,6 +66,9 @@ internal sealed class SceneRenderer
     }
 
     public RenderCounters Counters { get; } = new();
+
+    /// <summary>How the scenery of the last scene opened from a loading screen was made ahead; null before any.</summary>
+    public string? SceneryAheadSummary => _ahead.LastSummary;
 
     /// <summary>How long each part of the last frame's scene took.</summary>
     public ScenePartTimes Times { get; } = new();
@@ -79,7 +84,7 @@ internal sealed class SceneRenderer
         Counters.Reset();
         Times.Reset();
         _handOff.ResetCount();
-        UpdateScenery(world.Rendering);
+        UpdateScenery(world);
         Times.Lap(ScenePart.Scenery);
         var lighting = world.Lighting;
 
@@ -128,9 +133,10 @@ internal sealed class SceneRenderer
 
     public void Unload()
     {
+        _ahead.Release();
         foreach (var rt in _targets.Values) rt.Unload();
         _targets.Clear();
-        foreach (var b in _scenery.Batches) (b.GpuData as GpuMesh)?.Unload();
+        foreach (var b in _scenery.Batches.Concat(_scenery.ParkedBatches)) (b.GpuData as GpuMesh)?.Unload();
         foreach (var m in _primitives.Values) m.Unload();
         foreach (var m in _customMeshes) m.Unload();
         _dynamic.Unload();
@@ -154,15 +160,16 @@ internal sealed class SceneRenderer
         return new Rectangle(x, y, MathF.Max(1, w), MathF.Max(1, h));
     }
 
-    private void UpdateScenery(RenderRegistry registry)
+    private void UpdateScenery(World world)
     {
         _removed.Clear();
         _added.Clear();
-        if (_scenery.Update(registry, _removed, _added))
-        {
-            foreach (var b in _removed) (b.GpuData as GpuMesh)?.Unload();
-            foreach (var b in _added) b.GpuData = GpuMesh.Upload(b);
-        }
+        // scenery made during a loading screen comes in the frame its scene opens, already uploaded
+        var prepared = _ahead.Step(world);
+        _scenery.Update(world.Rendering, _removed, _added, prepared);
+        foreach (var b in _removed) (b.GpuData as GpuMesh)?.Unload();
+        foreach (var b in _added) b.GpuData ??= GpuMesh.Upload(b);
+        if (prepared != null) _ahead.NoteUse(_scenery.UnitsReused);
         Counters.StaticBatches = _scenery.Batches.Count;
         Counters.StaticMembers = _scenery.MemberCount;
     }
