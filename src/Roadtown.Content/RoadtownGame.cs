@@ -52,6 +52,7 @@ public sealed class RoadtownGame : IGameDefinition
             world.Scenes.Register(scene.Name, scene.Build);
         }
         foreach (var t in SceneFamilyTypes.Value) RegisterFamily(world, (ISceneFamily)Activator.CreateInstance(t)!);
+        Scenes.ScenesAhead.Register(world);
         Configure?.Invoke(world);
     }
 

@@ -37,6 +37,7 @@ public sealed class WindowedHost : IScriptHost, IDisposable
     private readonly IAudioOutput _audio;
     private readonly SceneRenderer _scene;
     private readonly UiPainter _ui;
+    private readonly SceneWarmUp _warmUp;
     private bool _focused;
     private bool _hidden;
     private bool _showFrameTime;
@@ -44,6 +45,7 @@ public sealed class WindowedHost : IScriptHost, IDisposable
     private bool _disposed;
     private double _lastFrameStart;
     private double _lastWorkMs;
+    private FirstFrameStages _lastDrawStages;
     private string? _captureError;
 
     public WindowedHost(IGameDefinition game, WindowedHostOptions? options = null)
@@ -68,6 +70,7 @@ public sealed class WindowedHost : IScriptHost, IDisposable
             Seed = _options.Seed,
             Exceptions = _options.Exceptions,
         }, resetProcessFields: true, _options.BeforeLaunch);
+        _warmUp = new SceneWarmUp(Session.Assemblies.Append(typeof(WindowedHost).Assembly).ToList(), _log);
         World.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         ApplyResolutionRequest();
         _focused = Raylib.IsWindowFocused();
@@ -83,8 +86,14 @@ public sealed class WindowedHost : IScriptHost, IDisposable
     public FrameStages Stages { get; } = new();
     public RenderCounters RenderCounters => _scene.Counters;
 
+    /// <summary>How the scenery of the last scene opened from a loading screen was made ahead; null before any.</summary>
+    public string? SceneryAheadSummary => _scene.SceneryAheadSummary;
+
     /// <summary>False when the GL driver refused the scene's lighting shaders (the scene is then drawn unlit).</summary>
     public bool SceneIsLit => _scene.IsLit;
+
+    /// <summary>The wait from each loading screen's last picture to the first picture of the scene it opened.</summary>
+    public FirstFrameTimes FirstFrames { get; } = new();
 
     /// <summary>The frames of each scene apart, with processor time and the drawing's allocations.</summary>
     public PerSceneStats PerScene { get; } = new();
@@ -153,6 +162,7 @@ public sealed class WindowedHost : IScriptHost, IDisposable
         if (_disposed) return;
         _disposed = true;
         World.Shutdown();
+        _warmUp.Dispose();
         _audio.Dispose();
         _ui.Unload();
         _scene.Unload();
@@ -185,6 +195,7 @@ public sealed class WindowedHost : IScriptHost, IDisposable
         HandleWindow();
         if (readInput) _input.Read(World.Input, dt);
         World.Frame(dt);
+        _warmUp.Step(World);
         ApplyResolutionRequest();
         if (_hidden)
         {
@@ -197,6 +208,7 @@ public sealed class WindowedHost : IScriptHost, IDisposable
         scene.Stages.Update.Add(update);
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         Draw(capturePath, scene);
+        FirstFrames.Presented(World.Scenes.ActiveScene, World.Scenes.Upcoming != null, _pacer.Now * 1000, _lastDrawStages with { Update = update });
         scene.DrawAllocations.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
         scene.Work.Add((_pacer.Now - start) * 1000);
         scene.Processor.Add((Environment.CpuUsage.TotalTime - processorStart).TotalMilliseconds);
@@ -260,6 +272,7 @@ public sealed class WindowedHost : IScriptHost, IDisposable
         sceneStages?.Add(scene, ui, end - uiEnd);
         sceneStats?.AddParts(_scene.Times);
         _lastWorkMs = (end - start) * 1000;
+        _lastDrawStages = new FirstFrameStages(0, scene * 1000, ui * 1000, (end - uiEnd) * 1000);
     }
 
     private void FrameTimeOverlay()

@@ -145,6 +145,8 @@ public static class Launcher
             output.WriteLine(host.Stages.Summary());
             output.WriteLine(host.LastFrameSummary);
             output.WriteLine(MemoryFigures.Summary());
+            foreach (var line in host.FirstFrames.Summaries()) output.WriteLine(line);
+            if (host.SceneryAheadSummary != null) output.WriteLine(host.SceneryAheadSummary);
             foreach (var scene in host.PerScene.Scenes)
             {
                 output.WriteLine(scene.Summary());

@@ -23,6 +23,7 @@ internal sealed class SceneRenderer
     private readonly ParticlePainter _particles = new();
     private readonly RasterHandOff _handOff = new(GlFunctions.Flush);
     private readonly StaticSceneryTracker _scenery = new();
+    private readonly SceneryAhead _ahead;
     private readonly Dictionary<MeshKind, GpuMesh> _primitives = new();
     private readonly List<GpuMesh> _customMeshes = new();
     private readonly Dictionary<EngineCamera, CopiedRenderTexture> _targets = new();
@@ -30,6 +31,7 @@ internal sealed class SceneRenderer
     private readonly List<StaticBatch> _added = new();
     private readonly List<(MeshRenderer Renderer, float Distance)> _transparent = new();
     private readonly List<EngineCamera> _secondary = new();
+    private readonly Vector2[] _skyCorners = new Vector2[5];
     private readonly SceneryDrawer _sceneryDrawer;
     private readonly DynamicBatcher _dynamic = new();
     private readonly OcclusionBuffer _occlusion = new();
@@ -56,6 +58,7 @@ internal sealed class SceneRenderer
         if (!_shaders.IsLit) log.Warn("The lighting shaders did not compile on this GL driver; the scene is drawn unlit.");
         _textures = new TextureLibrary(log);
         _sceneryDrawer = new SceneryDrawer(_shaders);
+        _ahead = new SceneryAhead(log);
         foreach (var kind in Enum.GetValues<MeshKind>())
         {
             if (kind != MeshKind.Custom) _primitives[kind] = GpuMesh.Upload(PrimitiveBuilder.For(kind));
@@ -63,6 +66,9 @@ internal sealed class SceneRenderer
     }
 
     public RenderCounters Counters { get; } = new();
+
+    /// <summary>How the scenery of the last scene opened from a loading screen was made ahead; null before any.</summary>
+    public string? SceneryAheadSummary => _ahead.LastSummary;
 
     /// <summary>How long each part of the last frame's scene took.</summary>
     public ScenePartTimes Times { get; } = new();
@@ -78,7 +84,7 @@ internal sealed class SceneRenderer
         Counters.Reset();
         Times.Reset();
         _handOff.ResetCount();
-        UpdateScenery(world.Rendering);
+        UpdateScenery(world);
         Times.Lap(ScenePart.Scenery);
         var lighting = world.Lighting;
 
@@ -90,6 +96,8 @@ internal sealed class SceneRenderer
             if (!c.IsFullScreen && c.IsActiveAndEnabled) _secondary.Add(c);
         }
         _secondary.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+        // last frame's map pictures are finished by now (the frame has been shown): copying them waits for nothing
+        foreach (var rt in _targets.Values) rt.TakePendingCopy();
         _frames++;
         foreach (var c in _secondary)
         {
@@ -125,9 +133,10 @@ internal sealed class SceneRenderer
 
     public void Unload()
     {
+        _ahead.Release();
         foreach (var rt in _targets.Values) rt.Unload();
         _targets.Clear();
-        foreach (var b in _scenery.Batches) (b.GpuData as GpuMesh)?.Unload();
+        foreach (var b in _scenery.Batches.Concat(_scenery.ParkedBatches)) (b.GpuData as GpuMesh)?.Unload();
         foreach (var m in _primitives.Values) m.Unload();
         foreach (var m in _customMeshes) m.Unload();
         _dynamic.Unload();
@@ -151,15 +160,16 @@ internal sealed class SceneRenderer
         return new Rectangle(x, y, MathF.Max(1, w), MathF.Max(1, h));
     }
 
-    private void UpdateScenery(RenderRegistry registry)
+    private void UpdateScenery(World world)
     {
         _removed.Clear();
         _added.Clear();
-        if (_scenery.Update(registry, _removed, _added))
-        {
-            foreach (var b in _removed) (b.GpuData as GpuMesh)?.Unload();
-            foreach (var b in _added) b.GpuData = GpuMesh.Upload(b);
-        }
+        // scenery made during a loading screen comes in the frame its scene opens, already uploaded
+        var prepared = _ahead.Step(world);
+        _scenery.Update(world.Rendering, _removed, _added, prepared);
+        foreach (var b in _removed) (b.GpuData as GpuMesh)?.Unload();
+        foreach (var b in _added) b.GpuData ??= GpuMesh.Upload(b);
+        if (prepared != null) _ahead.NoteUse(_scenery.UnitsReused);
         Counters.StaticBatches = _scenery.Batches.Count;
         Counters.StaticMembers = _scenery.MemberCount;
     }
@@ -181,7 +191,9 @@ internal sealed class SceneRenderer
         rt.Begin();
         Sky(world.Lighting, camera.ClearColor, _tint);
         DrawView(world, ViewOf(camera, w, h), h, camera.ClearColor == null);
-        rt.End();
+        // a new picture is copied at once so that it shows from its first frame; later ones are copied next frame
+        if (rt.HasCopy) rt.EndLater();
+        else rt.End();
     }
 
     private void DropUnusedTargets()
@@ -195,21 +207,27 @@ internal sealed class SceneRenderer
         }
     }
 
-    /// <summary>Clears the target; the sky's gradient is drawn later, behind the solid scene.</summary>
+    /// <summary>
+    /// Clears the target; the sky's gradient is drawn later, behind the solid scene. Without a clear colour of the
+    /// camera's own it clears to the gradient's horizon colour, which any uncovered pixel below the sky's region shows.
+    /// </summary>
     private static void Sky(SceneLighting lighting, EngineColor? clear, ScreenTint tint)
     {
-        Raylib.ClearBackground(GpuMesh.ToRaylib(tint.Apply(clear ?? lighting.Sky)));
+        Raylib.ClearBackground(GpuMesh.ToRaylib(tint.Apply(clear ?? SkyHorizon(lighting))));
     }
 
     /// <summary>
-    /// The sky's gradient as a quad on the far plane, drawn after the solid scene so that the depth test
-    /// skips every pixel already covered: a software rasteriser then only fills the sky that shows.
+    /// The sky's gradient on the far plane over the part of the screen where sky can show (<see cref="SkyRegion"/>),
+    /// drawn after the solid scene so that the depth test skips every pixel already covered: a software rasteriser
+    /// then only fills the sky that shows. Its colour runs from the top of the screen to the bottom.
     /// </summary>
-    private static void SkyBehindScene(SceneLighting lighting, ScreenTint tint)
+    private void SkyBehindScene(SceneLighting lighting, in ViewParameters view, ScreenTint tint)
     {
+        int n = SkyRegion.Corners(view, _skyCorners);
+        if (n == 0) return;
         var sky = lighting.Sky;
-        var top = GpuMesh.ToRaylib(tint.Apply(sky.Scaled(lighting.Night ? 0.55f : 0.78f)));
-        var horizon = GpuMesh.ToRaylib(tint.Apply(EngineColor.Lerp(sky, EngineColor.White, lighting.Night ? 0.06f : 0.3f)));
+        var top = tint.Apply(sky.Scaled(lighting.Night ? 0.55f : 0.78f));
+        var horizon = tint.Apply(SkyHorizon(lighting));
         Rlgl.DrawRenderBatchActive();
         var projection = Rlgl.GetMatrixProjection();
         var modelView = Rlgl.GetMatrixModelview();
@@ -219,14 +237,13 @@ internal sealed class SceneRenderer
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         const float far = 0.99999f;
-        Rlgl.Begin((int)DrawMode.Quads);
-        Rlgl.Color4ub(top.R, top.G, top.B, 255);
-        Rlgl.Vertex3f(-1, 1, far);
-        Rlgl.Color4ub(horizon.R, horizon.G, horizon.B, 255);
-        Rlgl.Vertex3f(-1, -1, far);
-        Rlgl.Vertex3f(1, -1, far);
-        Rlgl.Color4ub(top.R, top.G, top.B, 255);
-        Rlgl.Vertex3f(1, 1, far);
+        Rlgl.Begin((int)DrawMode.Triangles);
+        for (int i = 1; i + 1 < n; i++)
+        {
+            SkyCorner(_skyCorners[0], top, horizon, far);
+            SkyCorner(_skyCorners[i], top, horizon, far);
+            SkyCorner(_skyCorners[i + 1], top, horizon, far);
+        }
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
@@ -234,6 +251,16 @@ internal sealed class SceneRenderer
         Rlgl.EnableColorBlend();
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(modelView);
+    }
+
+    /// <summary>The gradient's colour at the bottom of the screen.</summary>
+    private static EngineColor SkyHorizon(SceneLighting lighting) => EngineColor.Lerp(lighting.Sky, EngineColor.White, lighting.Night ? 0.06f : 0.3f);
+
+    private static void SkyCorner(Vector2 corner, EngineColor top, EngineColor horizon, float depth)
+    {
+        var c = GpuMesh.ToRaylib(EngineColor.Lerp(horizon, top, (corner.Y + 1) / 2));
+        Rlgl.Color4ub(c.R, c.G, c.B, 255);
+        Rlgl.Vertex3f(corner.X, corner.Y, depth);
     }
 
     private unsafe void DrawView(World world, in ViewParameters view, int heightPixels, bool drawSky, bool timed = false)
@@ -298,6 +325,7 @@ internal sealed class SceneRenderer
         _sceneryDrawer.Begin();
         _sceneryDrawer.ResetCounts();
         _handOff.Submitted(_dynamic.Draw(_sceneryDrawer, timed ? Times : null));
+        _sceneryDrawer.End();
         Counters.DrawCalls += _sceneryDrawer.DrawCalls;
         Counters.MergedMeshes += _dynamic.Merged;
         Counters.MergedVertices += _dynamic.MergedVertices;
@@ -309,7 +337,7 @@ internal sealed class SceneRenderer
         if (timed) Times.Lap(ScenePart.StaticDraw);
         Rlgl.EnableColorBlend();
 
-        if (drawSky) SkyBehindScene(lighting, _tint);
+        if (drawSky) SkyBehindScene(lighting, view, _tint);
 
         if (_transparent.Count > 0 || HasTransparentScenery())
         {
@@ -442,6 +470,7 @@ internal sealed class SceneRenderer
                 if (_sceneryDrawer.DrawCalls > calls) Counters.SceneryVertices += batch.VertexCount;
             }
         }
+        _sceneryDrawer.End();
         Counters.DrawCalls += _sceneryDrawer.DrawCalls;
         Counters.SceneryDrawn += _sceneryDrawer.DrawCalls;
         Counters.SceneryTriangles += _sceneryDrawer.Triangles;
