@@ -4,7 +4,7 @@ namespace Roadtown.Desktop.Tests.Hosting;
 
 public sealed class FirstFrameTimesTests
 {
-    private static readonly FirstFrameStages Stages = new(60, 30, 2, 3);
+    private static readonly FirstFrameStages Stages = new(60, 30, 2, 3, 12, 8, 6);
 
     [Fact]
     public void The_wait_runs_from_the_loading_screens_last_picture_to_the_first_of_the_scene_it_opened()
