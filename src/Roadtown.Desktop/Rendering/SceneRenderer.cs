@@ -31,6 +31,7 @@ internal sealed class SceneRenderer
     private readonly List<StaticBatch> _added = new();
     private readonly List<(MeshRenderer Renderer, float Distance)> _transparent = new();
     private readonly List<EngineCamera> _secondary = new();
+    private readonly Vector2[] _skyCorners = new Vector2[5];
     private readonly SceneryDrawer _sceneryDrawer;
     private readonly DynamicBatcher _dynamic = new();
     private readonly OcclusionBuffer _occlusion = new();
@@ -95,6 +96,8 @@ internal sealed class SceneRenderer
             if (!c.IsFullScreen && c.IsActiveAndEnabled) _secondary.Add(c);
         }
         _secondary.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+        // last frame's map pictures are finished by now (the frame has been shown): copying them waits for nothing
+        foreach (var rt in _targets.Values) rt.TakePendingCopy();
         _frames++;
         foreach (var c in _secondary)
         {
@@ -188,7 +191,9 @@ internal sealed class SceneRenderer
         rt.Begin();
         Sky(world.Lighting, camera.ClearColor, _tint);
         DrawView(world, ViewOf(camera, w, h), h, camera.ClearColor == null);
-        rt.End();
+        // a new picture is copied at once so that it shows from its first frame; later ones are copied next frame
+        if (rt.HasCopy) rt.EndLater();
+        else rt.End();
     }
 
     private void DropUnusedTargets()
@@ -202,21 +207,27 @@ internal sealed class SceneRenderer
         }
     }
 
-    /// <summary>Clears the target; the sky's gradient is drawn later, behind the solid scene.</summary>
+    /// <summary>
+    /// Clears the target; the sky's gradient is drawn later, behind the solid scene. Without a clear colour of the
+    /// camera's own it clears to the gradient's horizon colour, which any uncovered pixel below the sky's region shows.
+    /// </summary>
     private static void Sky(SceneLighting lighting, EngineColor? clear, ScreenTint tint)
     {
-        Raylib.ClearBackground(GpuMesh.ToRaylib(tint.Apply(clear ?? lighting.Sky)));
+        Raylib.ClearBackground(GpuMesh.ToRaylib(tint.Apply(clear ?? SkyHorizon(lighting))));
     }
 
     /// <summary>
-    /// The sky's gradient as a quad on the far plane, drawn after the solid scene so that the depth test
-    /// skips every pixel already covered: a software rasteriser then only fills the sky that shows.
+    /// The sky's gradient on the far plane over the part of the screen where sky can show (<see cref="SkyRegion"/>),
+    /// drawn after the solid scene so that the depth test skips every pixel already covered: a software rasteriser
+    /// then only fills the sky that shows. Its colour runs from the top of the screen to the bottom.
     /// </summary>
-    private static void SkyBehindScene(SceneLighting lighting, ScreenTint tint)
+    private void SkyBehindScene(SceneLighting lighting, in ViewParameters view, ScreenTint tint)
     {
+        int n = SkyRegion.Corners(view, _skyCorners);
+        if (n == 0) return;
         var sky = lighting.Sky;
-        var top = GpuMesh.ToRaylib(tint.Apply(sky.Scaled(lighting.Night ? 0.55f : 0.78f)));
-        var horizon = GpuMesh.ToRaylib(tint.Apply(EngineColor.Lerp(sky, EngineColor.White, lighting.Night ? 0.06f : 0.3f)));
+        var top = tint.Apply(sky.Scaled(lighting.Night ? 0.55f : 0.78f));
+        var horizon = tint.Apply(SkyHorizon(lighting));
         Rlgl.DrawRenderBatchActive();
         var projection = Rlgl.GetMatrixProjection();
         var modelView = Rlgl.GetMatrixModelview();
@@ -226,14 +237,13 @@ internal sealed class SceneRenderer
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         const float far = 0.99999f;
-        Rlgl.Begin((int)DrawMode.Quads);
-        Rlgl.Color4ub(top.R, top.G, top.B, 255);
-        Rlgl.Vertex3f(-1, 1, far);
-        Rlgl.Color4ub(horizon.R, horizon.G, horizon.B, 255);
-        Rlgl.Vertex3f(-1, -1, far);
-        Rlgl.Vertex3f(1, -1, far);
-        Rlgl.Color4ub(top.R, top.G, top.B, 255);
-        Rlgl.Vertex3f(1, 1, far);
+        Rlgl.Begin((int)DrawMode.Triangles);
+        for (int i = 1; i + 1 < n; i++)
+        {
+            SkyCorner(_skyCorners[0], top, horizon, far);
+            SkyCorner(_skyCorners[i], top, horizon, far);
+            SkyCorner(_skyCorners[i + 1], top, horizon, far);
+        }
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
@@ -241,6 +251,16 @@ internal sealed class SceneRenderer
         Rlgl.EnableColorBlend();
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(modelView);
+    }
+
+    /// <summary>The gradient's colour at the bottom of the screen.</summary>
+    private static EngineColor SkyHorizon(SceneLighting lighting) => EngineColor.Lerp(lighting.Sky, EngineColor.White, lighting.Night ? 0.06f : 0.3f);
+
+    private static void SkyCorner(Vector2 corner, EngineColor top, EngineColor horizon, float depth)
+    {
+        var c = GpuMesh.ToRaylib(EngineColor.Lerp(horizon, top, (corner.Y + 1) / 2));
+        Rlgl.Color4ub(c.R, c.G, c.B, 255);
+        Rlgl.Vertex3f(corner.X, corner.Y, depth);
     }
 
     private unsafe void DrawView(World world, in ViewParameters view, int heightPixels, bool drawSky, bool timed = false)
@@ -305,6 +325,7 @@ internal sealed class SceneRenderer
         _sceneryDrawer.Begin();
         _sceneryDrawer.ResetCounts();
         _handOff.Submitted(_dynamic.Draw(_sceneryDrawer, timed ? Times : null));
+        _sceneryDrawer.End();
         Counters.DrawCalls += _sceneryDrawer.DrawCalls;
         Counters.MergedMeshes += _dynamic.Merged;
         Counters.MergedVertices += _dynamic.MergedVertices;
@@ -316,7 +337,7 @@ internal sealed class SceneRenderer
         if (timed) Times.Lap(ScenePart.StaticDraw);
         Rlgl.EnableColorBlend();
 
-        if (drawSky) SkyBehindScene(lighting, _tint);
+        if (drawSky) SkyBehindScene(lighting, view, _tint);
 
         if (_transparent.Count > 0 || HasTransparentScenery())
         {
@@ -331,8 +352,9 @@ internal sealed class SceneRenderer
 
         _flares.Draw(world.Rendering.Flares, view, frustum, lighting.Night, _textures.Glow, _tint.Keep);
         Counters.Flares += _flares.Drawn;
-        _particles.Draw(world.Rendering.Particles, view, frustum, _textures.Glow, _tint.Keep);
+        _particles.Draw(world.Rendering.Particles, view, frustum, _textures.Particles, _tint.Keep);
         Counters.Particles += _particles.Drawn;
+        Counters.DrawCalls += _particles.Batches;
         Raylib.EndMode3D();
         Rlgl.DrawRenderBatchActive();
         _handOff.HandOver();
@@ -448,6 +470,7 @@ internal sealed class SceneRenderer
                 if (_sceneryDrawer.DrawCalls > calls) Counters.SceneryVertices += batch.VertexCount;
             }
         }
+        _sceneryDrawer.End();
         Counters.DrawCalls += _sceneryDrawer.DrawCalls;
         Counters.SceneryDrawn += _sceneryDrawer.DrawCalls;
         Counters.SceneryTriangles += _sceneryDrawer.Triangles;
