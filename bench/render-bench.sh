@@ -11,9 +11,14 @@
 # RUNS times and the best median and the best 99th percentile count. Goals:
 #   main menu (with and without the welcome panel)   median <= 4 ms
 #   city by day, by night, moving                    median <= 8 ms, p99 <= 16.7 ms
+#   city by day, empty (no traffic, no people)       the same city without its life, measured in the same run
+#   police chase at night (smoke, an explosion)      median <= 8 ms, p99 <= 16.7 ms
 #   pizza level 1 (menu, start, riding)              median <= 8 ms, p99 <= 16.7 ms
 #   truck level 1 (its menu, its start, towing)     median <= 8 ms, p99 <= 16.7 ms
 #   garage (selection, then the tuning menu)          median <= 6 ms
+#   the first frame of a scene opened from its loading screen (the city by day and by night, a challenge race,
+#   a checkpoint race): its picture within 150 ms of the loading screen's last one (best of the runs; the worst
+#   is printed beside it)
 #
 # Mesa's software rasteriser (llvmpipe) uses one thread per processor unless LP_NUM_THREADS says
 # otherwise; the game leaves it alone. The figure in use is printed with the results.
@@ -114,17 +119,46 @@ key 4 tap
 wait 4
 EOF
 
+cat >"$work/challenge.txt" <<'EOF'
+# the daily challenges board, challenge 1 through its loading screen, then its countdown
+wait 2.05
+click Button_OK
+click Button_Challenges
+wait 1.2
+click "Button (1)"
+wait 4.5
+EOF
+cat >"$work/checkpoint.txt" <<'EOF'
+# racing level 1 from the level grid: the day city with the checkpoint race laid over it
+wait 2.05
+click Button_OK
+click Button_Play
+click Button_Racing
+click 1
+wait 4.5
+EOF
+
 missed=0
+first_frames=()
+# note_first_frame NAME SCENE OUTPUT: keeps the first-frame figure of one run of a scenario
+note_first_frame() {
+    local ms
+    ms=$(grep -E "^first frame of $2: " <<<"$3" | sed -nE 's/.*: ([0-9]+) ms after.*/\1/p')
+    [ -n "$ms" ] && first_frames+=("$1|$2|$ms")
+}
 printf '%-28s %-10s %8s %8s %8s  %s\n' "scenario" "scene" "median" "p99" "frames" "verdict (best of $runs runs)"
 
-# bench NAME SCRIPT SCENE MEDIAN_GOAL P99_GOAL
+# bench NAME SCRIPT SCENE MEDIAN_GOAL P99_GOAL [GAME OPTIONS...]
 bench() {
     local name="$1" script="$2" scene="$3" median_goal="$4" p99_goal="$5"
-    local best_median="" best_p99="" frames="" i line m p n
+    shift 5
+    local best_median="" best_p99="" frames="" i line m p n out
     for ((i = 1; i <= runs; i++)); do
         rm -rf "$work/data"
-        line=$(xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$game" --width 1280 --height 720 --data-dir "$work/data" \
-            --stats --script "$script" 2>/dev/null | grep -E "^scene $scene: " || true)
+        out=$(xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$game" --width 1280 --height 720 --data-dir "$work/data" \
+            --stats --script "$script" "$@" 2>/dev/null || true)
+        note_first_frame "$name" "$scene" "$out"
+        line=$(grep -E "^scene $scene: " <<<"$out" || true)
         [ -z "$line" ] && continue
         n=$(sed -nE 's/.*: ([0-9]+) frames.*/\1/p' <<<"$line")
         m=$(sed -nE 's/.*median ([0-9.]+) ms, p99.*/\1/p' <<<"$line")
@@ -151,11 +185,48 @@ bench() {
 bench "main menu, welcome panel" "$work/welcome.txt" MainMenu 4 -
 bench "main menu" "$work/menu.txt" MainMenu 4 -
 bench "city by day, on foot" "$work/city-day.txt" City_Day 8 16.7
+bench "city by day, empty" "$work/city-day.txt" City_Day 8 16.7 --dev-empty-city
 bench "city by night, on foot" "$work/city-night.txt" City_Night 8 16.7
 bench "city by day, on the move" "$work/city-driving.txt" City_Day 8 16.7
 bench "pizza level 1, riding" "$work/pizza-level.txt" City_Day 8 16.7
 bench "truck level 1, towing" "$work/truck-level.txt" City_Day 8 16.7
 bench "garage and tuning" "$work/garage.txt" MainMenu 6 -
+# the chase script unlocks the police car in the garage itself, so it runs from fresh progress like the others
+if [ -f scripts/police-chase-night.txt ]; then
+    bench "police chase at night" scripts/police-chase-night.txt City_Night 8 16.7
+else
+    printf '%-28s %-10s %8s %8s %8s  %s\n' "police chase at night" City_Night "-" "-" "-" "no figures (scripts/police-chase-night.txt is missing)"
+fi
+
+# the first frame of the scenes opened from a loading screen: the city scenarios above, and the two races
+for ((i = 1; i <= runs; i++)); do
+    for race in "challenge race 1|$work/challenge.txt|Challenge_1" "checkpoint race 1|$work/checkpoint.txt|City_Day"; do
+        IFS='|' read -r name script scene <<<"$race"
+        rm -rf "$work/data"
+        note_first_frame "$name" "$scene" "$(xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$game" --width 1280 --height 720 \
+            --data-dir "$work/data" --stats --script "$script" 2>/dev/null || true)"
+    done
+done
+echo
+printf '%-28s %-12s %9s %9s  %s\n' "first frame after loading" "scene" "best" "worst" "verdict (goal: within 150 ms)"
+for name in "city by day, on foot" "city by night, on foot" "city by day, on the move" "challenge race 1" "checkpoint race 1"; do
+    best="" worst="" scene=""
+    for entry in "${first_frames[@]}"; do
+        IFS='|' read -r n sc ms <<<"$entry"
+        [ "$n" = "$name" ] || continue
+        scene="$sc"
+        if [ -z "$best" ] || [ "$ms" -lt "$best" ]; then best="$ms"; fi
+        if [ -z "$worst" ] || [ "$ms" -gt "$worst" ]; then worst="$ms"; fi
+    done
+    if [ -z "$best" ]; then
+        printf '%-28s %-12s %9s %9s  %s\n' "$name" "-" "-" "-" "no figure (the scene never opened from a loading screen)"
+        missed=1
+        continue
+    fi
+    verdict="ok"
+    if [ "$best" -gt 150 ]; then verdict="SLOW"; missed=1; fi
+    printf '%-28s %-12s %6s ms %6s ms  %s\n' "$name" "$scene" "$best" "$worst" "$verdict"
+done
 
 echo "frame times in ms at 1280x720; llvmpipe threads: ${LP_NUM_THREADS:-one per processor ($(nproc))}"
 if [ "$missed" -ne 0 ] && [ "$strict" -eq 1 ]; then exit 1; fi

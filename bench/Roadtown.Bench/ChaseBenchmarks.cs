@@ -4,7 +4,9 @@ using Roadtown.Content;
 using Roadtown.Content.Scenes.City;
 using Roadtown.Engine.Hosting;
 using Roadtown.Engine.Mathematics;
+using Roadtown.Game.City;
 using Roadtown.Game.Missions.Police;
+using Roadtown.Game.Player;
 using Roadtown.Kits.Ai;
 
 namespace Roadtown.Bench;
@@ -13,7 +15,8 @@ namespace Roadtown.Bench;
 /// One headless frame (1/60 s) of the day city while twelve computer police cars chase the player's car round a
 /// city block: the city's own police cars and more parked on the streets around, all called with "Police_Start".
 /// The setup checks that they really chase (moving, deciding ten times a second, on their routes); the cleanup
-/// prints how close they got.
+/// prints how close they got. Without <see cref="CityLife"/> the streets are the chase's own (no traffic, no people),
+/// which measures the chase alone; the city's life has its own benchmark.
 /// </summary>
 [MemoryDiagnoser]
 public class ChaseBenchmarks
@@ -24,12 +27,20 @@ public class ChaseBenchmarks
     private BlockLoopPilot _pilot = null!;
     private readonly List<AiDriver> _drivers = new();
 
+    [Params(true, false)]
+    public bool CityLife { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
         _host = new HeadlessHost(new RoadtownGame { Configure = w => w.Scenes.Register(RoadtownGame.TitleScene, _ => { }) });
         _pilot = CityDrive.Seat(_host, "City_Day");
         var world = _host.World;
+        if (!CityLife)
+        {
+            foreach (var person in world.FindComponents<People>()) world.Destroy(person.GameObject);
+            foreach (var traffic in world.FindComponents<Vehicles_Trigger>()) world.Destroy(traffic.GameObject.Root);
+        }
         _drivers.AddRange(world.FindComponents<AiDriver>());
         var template = PoliceParts.PoliceCar();
         var car = world.Find("Player_Vehicle")!.Transform.Position;
@@ -43,6 +54,7 @@ public class ChaseBenchmarks
         foreach (var rules in world.FindComponents<AIDriver_Rules>()) rules.Police_Start();
         for (int i = 0; i < 60 * 10; i++)
         {
+            LifeBar.life = 100f;
             _pilot.Steer();
             _host.StepFrame();
         }
@@ -54,6 +66,8 @@ public class ChaseBenchmarks
     [Benchmark]
     public void CityFrame_TwelvePoliceChasing()
     {
+        // the player's health is kept up, so the chase never ends in an arrest
+        LifeBar.life = 100f;
         _pilot.Steer();
         _host.StepFrame();
     }

@@ -47,6 +47,7 @@ click TimeSelection_Buttons.Button_01
 click TimeSelection.Next
 wait 5
 expect scene City_Day
+send City_Traffic Clear
 place Player at PizzaShop_Player_StartPosition
 place {root} at PizzaShop_Player_StartPosition
 place {root} {f(STREET_X)} 0 {f(STREET_Z)}

@@ -31,6 +31,9 @@ public sealed class RoadtownGame : IGameDefinition
     /// <summary>Developer keys on (the host's developer switch; off for players).</summary>
     public bool DeveloperShortcuts { get; init; }
 
+    /// <summary>The city without its traffic and pedestrians (the host's developer switch for measuring; off for players).</summary>
+    public bool EmptyCity { get; init; }
+
     /// <summary>Runs after registration, before the first scene.</summary>
     public Action<World>? Configure { get; init; }
 
@@ -40,6 +43,7 @@ public sealed class RoadtownGame : IGameDefinition
         LaunchSwitches.ResetProgress = ResetProgress;
         LaunchSwitches.AddCoins = AddCoins;
         Roadtown.Game.Core.DeveloperOptions.shortcuts = DeveloperShortcuts;
+        Roadtown.Game.Core.DeveloperOptions.emptyCity = EmptyCity;
         Roadtown.Game.Player.GameKitHost.Install();
         foreach (var t in TemplateSetTypes.Value) ((ITemplateSet)Activator.CreateInstance(t)!).Register(world);
         foreach (var t in SceneTypes.Value)
@@ -48,6 +52,7 @@ public sealed class RoadtownGame : IGameDefinition
             world.Scenes.Register(scene.Name, scene.Build);
         }
         foreach (var t in SceneFamilyTypes.Value) RegisterFamily(world, (ISceneFamily)Activator.CreateInstance(t)!);
+        Scenes.ScenesAhead.Register(world);
         Configure?.Invoke(world);
     }
 

@@ -1,3 +1,4 @@
+using Roadtown.Engine.Audio;
 using Roadtown.Engine.Core;
 
 namespace Roadtown.Content.Audio;
@@ -13,6 +14,12 @@ public sealed class GameSounds : ITemplateSet
     public const string Win = "win";
     public const string Lose = "lose";
     public const string MenuMusic = "music_menu";
+
+    /// <summary>A bicycle pedalled hard: its chain and cranks (a loop).</summary>
+    public const string BikePedal = "bmx_pedal";
+
+    /// <summary>A bicycle or board rolling without being pushed: tyre hum and the freewheel's ticking (a loop).</summary>
+    public const string BikeRoll = "engine_bmx";
     public const int CityTracks = 4;
     public const int RaceTracks = 6;
 
@@ -21,6 +28,12 @@ public sealed class GameSounds : ITemplateSet
 
     /// <summary>How long each race loop runs before it repeats.</summary>
     private static readonly float[] RaceTrackSeconds = [27.43f, 25.6f, 22.5f, 24f, 21.18f, 26.3f];
+
+    /// <summary>The pedalling loop, registered with its length.</summary>
+    public static AudioClip BikePedalClip(AudioSystem audio) => audio.Clip(BikePedal, 1.2f, loop: true);
+
+    /// <summary>The rolling loop, registered with its length.</summary>
+    public static AudioClip BikeRollClip(AudioSystem audio) => audio.Clip(BikeRoll, 1f, loop: true);
 
     public static string CityTrack(int n) => "music_city_" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
@@ -38,6 +51,8 @@ public sealed class GameSounds : ITemplateSet
         audio.Clip(Win, 1.9f);
         audio.Clip(Lose, 2.5f);
         audio.Clip(MenuMusic, 28.8f); // twelve bars at 100 beats a minute
+        BikePedalClip(audio);
+        BikeRollClip(audio);
         for (int i = 1; i <= CityTracks; i++) audio.Clip(CityTrack(i), CityTrackSeconds[i - 1], loop: true);
         for (int i = 1; i <= RaceTracks; i++) audio.Clip(RaceTrack(i), RaceTrackSeconds[i - 1], loop: true);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Roadtown.Content.Audio;
 using Roadtown.Content.Vehicles.Bodies;
 using Roadtown.Engine.Animation;
 using Roadtown.Engine.Audio;
@@ -40,7 +41,7 @@ internal static class BoardRiding
         riders.Add<Skate_Animations_New>(a =>
         {
             a._animator_skateboard = boardAnimator;
-            a.audio_run = Source(riders, "Audio_Run", audio.Clip("engine_bmx", 2f, loop: true), 0.5f, loop: true);
+            a.audio_run = Source(riders, "Audio_Run", GameSounds.BikeRollClip(audio), 0.5f, loop: true);
             a.audio_jump_start = Source(riders, "Audio_Jump", audio.Clip("board_pop", 0.25f), 0.8f);
             a.audio_jump_landed = Source(riders, "Audio_Landed", audio.Clip("board_land", 0.45f), 0.9f);
             a.audio_crash = Source(riders, "Audio_Crash", audio.Clip("crash", 1.2f), 1f);
@@ -49,6 +50,12 @@ internal static class BoardRiding
         if (skate) return;
         var riderAnimator = riders.GetComponent<Animator>();
         riders.Add<BMX_Animations>(a => a._animator = riderAnimator);
+        riders.Add<BMX_Sounds>(s =>
+        {
+            s.audio_bike_on = Source(riders, "Audio_Bike_On", GameSounds.BikePedalClip(audio), 0f, loop: true);
+            s.audio_bike_on.Pitch = 0.8f;
+            s.audio_bike_off = Source(riders, "Audio_Bike_Off", GameSounds.BikeRollClip(audio), 0f, loop: true);
+        });
         riders.Add<BmxPedalling>(p => { p.animator = riderAnimator; p.riders = riders.GetComponent<Moto_Rider>(); p.pose = RiderFigure.PoseFor(body.Style); });
     }
 

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Text;
+using Roadtown.Desktop.Rendering;
 
 namespace Roadtown.Desktop.Hosting;
 
@@ -19,6 +21,26 @@ public sealed class SceneFrameStats
     public FrameStats Work { get; } = new();
     public FrameStats Processor { get; } = new();
     public FrameStages Stages { get; } = new();
+
+    /// <summary>The scene stage split into its parts (<see cref="ScenePart"/>), in milliseconds.</summary>
+    public IReadOnlyList<FrameStats> Parts { get; } = Enumerable.Range(0, ScenePartTimes.Count).Select(_ => new FrameStats()).ToArray();
+
+    public void AddParts(ScenePartTimes times)
+    {
+        ArgumentNullException.ThrowIfNull(times);
+        for (int i = 0; i < Parts.Count; i++) Parts[i].Add(times[(ScenePart)i]);
+    }
+
+    /// <summary>Each part of the scene stage: median / 99th percentile / most, in milliseconds.</summary>
+    public string PartsSummary()
+    {
+        var text = new StringBuilder("scene parts (median/p99/max ms):");
+        for (int i = 0; i < Parts.Count; i++)
+        {
+            text.Append(CultureInfo.InvariantCulture, $" {(ScenePart)i} {Parts[i].Median:0.00}/{Parts[i].P99:0.00}/{Parts[i].Percentile(100):0.0}");
+        }
+        return text.ToString();
+    }
 
     /// <summary>Bytes allocated while drawing each frame (scene and interface), on the game's thread.</summary>
     public FrameStats DrawAllocations { get; } = new();

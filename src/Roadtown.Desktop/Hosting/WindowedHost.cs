@@ -37,6 +37,7 @@ public sealed class WindowedHost : IScriptHost, IDisposable
     private readonly IAudioOutput _audio;
     private readonly SceneRenderer _scene;
     private readonly UiPainter _ui;
+    private readonly SceneWarmUp _warmUp;
     private bool _focused;
     private bool _hidden;
     private bool _showFrameTime;
@@ -44,6 +45,7 @@ public sealed class WindowedHost : IScriptHost, IDisposable
     private bool _disposed;
     private double _lastFrameStart;
     private double _lastWorkMs;
+    private FirstFrameStages _lastDrawStages;
     private string? _captureError;
 
     public WindowedHost(IGameDefinition game, WindowedHostOptions? options = null)
@@ -68,6 +70,7 @@ public sealed class WindowedHost : IScriptHost, IDisposable
             Seed = _options.Seed,
             Exceptions = _options.Exceptions,
         }, resetProcessFields: true, _options.BeforeLaunch);
+        _warmUp = new SceneWarmUp(Session.Assemblies.Append(typeof(WindowedHost).Assembly).ToList(), _log);
         World.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         ApplyResolutionRequest();
         _focused = Raylib.IsWindowFocused();
@@ -83,17 +86,23 @@ public sealed class WindowedHost : IScriptHost, IDisposable
     public FrameStages Stages { get; } = new();
     public RenderCounters RenderCounters => _scene.Counters;
 
+    /// <summary>How the scenery of the last scene opened from a loading screen was made ahead; null before any.</summary>
+    public string? SceneryAheadSummary => _scene.SceneryAheadSummary;
+
     /// <summary>False when the GL driver refused the scene's lighting shaders (the scene is then drawn unlit).</summary>
     public bool SceneIsLit => _scene.IsLit;
+
+    /// <summary>The wait from each loading screen's last picture to the first picture of the scene it opened.</summary>
+    public FirstFrameTimes FirstFrames { get; } = new();
 
     /// <summary>The frames of each scene apart, with processor time and the drawing's allocations.</summary>
     public PerSceneStats PerScene { get; } = new();
 
     /// <summary>What the last frame drew, for the stats line.</summary>
     public string LastFrameSummary => string.Format(CultureInfo.InvariantCulture,
-        "last frame: {0} draw calls ({6} of scenery, {7} vertices, {9} triangles), {1} culled, {15} hidden behind {14} blocks, {2} scenery batches holding {3} pieces, {8} renderers ({13} moving ones merged), {4} flares, {5} interface elements (its layer painted {11} times, drawn straight in {12} frames), work handed to GL in {10} portions",
+        "last frame: {0} draw calls ({6} of scenery, {7} vertices, {9} triangles), {1} culled, {17} too small to see, {15} hidden behind {14} blocks, {2} scenery batches holding {3} pieces, {8} renderers ({13} moving ones merged, {16} vertices), {4} flares, {5} interface elements (its layer painted {11} times, drawn straight in {12} frames), work handed to GL in {10} portions",
         _scene.Counters.DrawCalls, _scene.Counters.Culled, _scene.Counters.StaticBatches, _scene.Counters.StaticMembers, _scene.Counters.Flares, _ui.Elements,
-        _scene.Counters.SceneryDrawn, _scene.Counters.SceneryVertices, World.Rendering.Meshes.Count, _scene.Counters.SceneryTriangles, _scene.Counters.HandOffs, _ui.Repaints, _ui.DirectFrames, _scene.Counters.MergedMeshes, _scene.Counters.Occluders, _scene.Counters.Occluded);
+        _scene.Counters.SceneryDrawn, _scene.Counters.SceneryVertices, World.Rendering.Meshes.Count, _scene.Counters.SceneryTriangles, _scene.Counters.HandOffs, _ui.Repaints, _ui.DirectFrames, _scene.Counters.MergedMeshes, _scene.Counters.Occluders, _scene.Counters.Occluded, _scene.Counters.MergedVertices, _scene.Counters.TooSmall);
     public float FrameTime => ScriptFrameTime;
     public bool CanScreenshot => true;
     public IReadOnlyList<Assembly> Assemblies => Session.Assemblies;
@@ -153,6 +162,7 @@ public sealed class WindowedHost : IScriptHost, IDisposable
         if (_disposed) return;
         _disposed = true;
         World.Shutdown();
+        _warmUp.Dispose();
         _audio.Dispose();
         _ui.Unload();
         _scene.Unload();
@@ -185,6 +195,7 @@ public sealed class WindowedHost : IScriptHost, IDisposable
         HandleWindow();
         if (readInput) _input.Read(World.Input, dt);
         World.Frame(dt);
+        _warmUp.Step(World);
         ApplyResolutionRequest();
         if (_hidden)
         {
@@ -196,7 +207,8 @@ public sealed class WindowedHost : IScriptHost, IDisposable
         Stages.Update.Add(update);
         scene.Stages.Update.Add(update);
         long allocated = GC.GetAllocatedBytesForCurrentThread();
-        Draw(capturePath, scene.Stages);
+        Draw(capturePath, scene);
+        FirstFrames.Presented(World.Scenes.ActiveScene, World.Scenes.Upcoming != null, _pacer.Now * 1000, _lastDrawStages with { Update = update });
         scene.DrawAllocations.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
         scene.Work.Add((_pacer.Now - start) * 1000);
         scene.Processor.Add((Environment.CpuUsage.TotalTime - processorStart).TotalMilliseconds);
@@ -236,9 +248,10 @@ public sealed class WindowedHost : IScriptHost, IDisposable
         Raylib.SetWindowPosition(Math.Max(0, (mw - width) / 2), Math.Max(0, (mh - height) / 2));
     }
 
-    private void Draw(string? capturePath, FrameStages? sceneStages = null)
+    private void Draw(string? capturePath, SceneFrameStats? sceneStats = null)
     {
         double start = _pacer.Now;
+        var sceneStages = sceneStats?.Stages;
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
         // the interface is looked at first: a still one may be painted into its layer while nothing is in flight
@@ -257,7 +270,11 @@ public sealed class WindowedHost : IScriptHost, IDisposable
         double scene = sceneEnd - prepared, ui = prepared - start + uiEnd - sceneEnd;
         Stages.Add(scene, ui, end - uiEnd);
         sceneStages?.Add(scene, ui, end - uiEnd);
+        sceneStats?.AddParts(_scene.Times);
         _lastWorkMs = (end - start) * 1000;
+        var parts = _scene.Times;
+        _lastDrawStages = new FirstFrameStages(0, scene * 1000, ui * 1000, (end - uiEnd) * 1000,
+            parts[ScenePart.Scenery], parts[ScenePart.Maps], parts[ScenePart.Moving] + parts[ScenePart.MovingUpload]);
     }
 
     private void FrameTimeOverlay()

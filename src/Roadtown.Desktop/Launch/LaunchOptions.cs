@@ -17,6 +17,9 @@ public sealed record LaunchOptions
 
     /// <summary>Developer keys on (off for players).</summary>
     public bool DevShortcuts { get; init; }
+
+    /// <summary>Developer switch: the city without its traffic and pedestrians, to measure what they cost (off for players).</summary>
+    public bool EmptyCity { get; init; }
     public int? Seed { get; init; }
     public int Width { get; init; } = DefaultWidth;
     public int Height { get; init; } = DefaultHeight;

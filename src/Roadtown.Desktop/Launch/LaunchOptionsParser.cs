@@ -30,6 +30,7 @@ public sealed class LaunchOptionsParser
     private readonly Option<bool> _resetProgress = Flag("--reset-progress", "Wipe the saved progress at start.");
     private readonly Option<bool> _addCoins = Flag("--add-coins", "Add 10000 coins at start.");
     private readonly Option<bool> _devShortcuts = Flag("--dev-shortcuts", "Developer keys: I adds a day of play to the rewards and challenges boards.");
+    private readonly Option<bool> _emptyCity = Flag("--dev-empty-city", "Developer switch: the city without its traffic and pedestrians (to measure what they cost).");
     private readonly Option<int?> _seed = Whole("--seed", "N", "Seed of the game's random source.", int.MinValue, int.MaxValue, "");
     private readonly Option<int?> _width = Whole("--width", "W", "Window width in pixels (default 1280).", MinWidth, MaxWidth, " pixels");
     private readonly Option<int?> _height = Whole("--height", "H", "Window height in pixels (default 720).", MinHeight, MaxHeight, " pixels");
@@ -47,7 +48,7 @@ public sealed class LaunchOptionsParser
         _root = new RootCommand("Roadtown: an open-city driving game.");
         // the library's own version option prints the assembly's build stamp; the game prints its own version
         foreach (var builtIn in _root.Options.OfType<VersionOption>().ToList()) _root.Options.Remove(builtIn);
-        foreach (var option in new Option[] { _headless, _script, _screenshot, _after, _dataDir, _resetProgress, _addCoins, _devShortcuts, _seed, _width, _height, _fullScreen, _stats, _keys, _version, _vsync })
+        foreach (var option in new Option[] { _headless, _script, _screenshot, _after, _dataDir, _resetProgress, _addCoins, _devShortcuts, _emptyCity, _seed, _width, _height, _fullScreen, _stats, _keys, _version, _vsync })
         {
             _root.Options.Add(option);
         }
@@ -76,6 +77,7 @@ public sealed class LaunchOptionsParser
             ResetProgress = result.GetValue(_resetProgress),
             AddCoins = result.GetValue(_addCoins),
             DevShortcuts = result.GetValue(_devShortcuts),
+            EmptyCity = result.GetValue(_emptyCity),
             Seed = result.GetValue(_seed),
             Width = width ?? LaunchOptions.DefaultWidth,
             Height = height ?? LaunchOptions.DefaultHeight,

@@ -78,6 +78,7 @@ public static class Launcher
             ResetProgress = options.ResetProgress,
             AddCoins = options.AddCoins,
             DeveloperShortcuts = options.DevShortcuts,
+            EmptyCity = options.EmptyCity,
             Configure = bindings == null ? null : w => w.Input.Bindings = bindings,
         };
     }
@@ -144,10 +145,13 @@ public static class Launcher
             output.WriteLine(host.Stages.Summary());
             output.WriteLine(host.LastFrameSummary);
             output.WriteLine(MemoryFigures.Summary());
+            foreach (var line in host.FirstFrames.Summaries()) output.WriteLine(line);
+            if (host.SceneryAheadSummary != null) output.WriteLine(host.SceneryAheadSummary);
             foreach (var scene in host.PerScene.Scenes)
             {
                 output.WriteLine(scene.Summary());
                 output.WriteLine("  " + scene.Stages.Summary());
+                output.WriteLine("  " + scene.PartsSummary());
             }
         }
         return code;

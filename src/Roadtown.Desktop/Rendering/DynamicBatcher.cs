@@ -20,6 +20,9 @@ internal sealed class DynamicBatcher
 
     public int Merged { get; private set; }
 
+    /// <summary>The vertices of every mesh merged since <see cref="Begin"/>.</summary>
+    public int MergedVertices { get; private set; }
+
     /// <summary>True when a mesh of this size is worth merging.</summary>
     public static bool Takes(MeshData mesh) => mesh.VertexCount <= MaxMergedVertices;
 
@@ -28,23 +31,26 @@ internal sealed class DynamicBatcher
         for (int i = 0; i < _used; i++) _batches[i].Clear();
         _used = 0;
         Merged = 0;
+        MergedVertices = 0;
     }
 
     public void Add(MeshData mesh, in Matrix4x4 world, Material material, SurfaceStyle style, Texture2D texture, bool twoSided)
     {
         BatchFor(style, texture, twoSided, mesh.VertexCount).Add(mesh, world, material);
         Merged++;
+        MergedVertices += mesh.VertexCount;
     }
 
     /// <summary>Uploads and draws every batch filled since <see cref="Begin"/>; returns the triangles drawn.</summary>
-    public int Draw(SceneryDrawer drawer)
+    public int Draw(SceneryDrawer drawer, ScenePartTimes? times = null)
     {
         int triangles = 0;
+        for (int i = 0; i < _used; i++) _batches[i].Upload();
+        times?.Lap(ScenePart.MovingUpload);
         for (int i = 0; i < _used; i++)
         {
             var batch = _batches[i];
             if (batch.IndexCount == 0) continue;
-            batch.Upload();
             if (batch.TwoSided) Rlgl.DisableBackfaceCulling();
             drawer.Draw(batch.VertexArray, batch.IndexCount, batch.Style, batch.Texture);
             if (batch.TwoSided) Rlgl.EnableBackfaceCulling();

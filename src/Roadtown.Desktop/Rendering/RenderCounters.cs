@@ -5,6 +5,9 @@ public sealed class RenderCounters
 {
     public int DrawCalls { get; set; }
     public int Culled { get; set; }
+
+    /// <summary>Moving meshes left out because they would cover less than a pixel or so.</summary>
+    public int TooSmall { get; set; }
     public int StaticBatches { get; set; }
     public int StaticMembers { get; set; }
     public int Flares { get; set; }
@@ -17,6 +20,9 @@ public sealed class RenderCounters
     /// <summary>Moving meshes drawn merged with others of their kind.</summary>
     public int MergedMeshes { get; set; }
 
+    /// <summary>The vertices of those merged moving meshes, placed in the world on the processor.</summary>
+    public int MergedVertices { get; set; }
+
     /// <summary>Blocks drawn into the occlusion buffer, and what they hid (groups, chunks and moving meshes).</summary>
     public int Occluders { get; set; }
     public int Occluded { get; set; }
@@ -28,12 +34,14 @@ public sealed class RenderCounters
     {
         DrawCalls = 0;
         Culled = 0;
+        TooSmall = 0;
         Flares = 0;
         Particles = 0;
         SceneryDrawn = 0;
         SceneryVertices = 0;
         SceneryTriangles = 0;
         MergedMeshes = 0;
+        MergedVertices = 0;
         Occluders = 0;
         Occluded = 0;
         HandOffs = 0;

@@ -23,6 +23,7 @@ internal sealed class SceneRenderer
     private readonly ParticlePainter _particles = new();
     private readonly RasterHandOff _handOff = new(GlFunctions.Flush);
     private readonly StaticSceneryTracker _scenery = new();
+    private readonly SceneryAhead _ahead;
     private readonly Dictionary<MeshKind, GpuMesh> _primitives = new();
     private readonly List<GpuMesh> _customMeshes = new();
     private readonly Dictionary<EngineCamera, CopiedRenderTexture> _targets = new();
@@ -30,6 +31,7 @@ internal sealed class SceneRenderer
     private readonly List<StaticBatch> _added = new();
     private readonly List<(MeshRenderer Renderer, float Distance)> _transparent = new();
     private readonly List<EngineCamera> _secondary = new();
+    private readonly Vector2[] _skyCorners = new Vector2[5];
     private readonly SceneryDrawer _sceneryDrawer;
     private readonly DynamicBatcher _dynamic = new();
     private readonly OcclusionBuffer _occlusion = new();
@@ -56,6 +58,7 @@ internal sealed class SceneRenderer
         if (!_shaders.IsLit) log.Warn("The lighting shaders did not compile on this GL driver; the scene is drawn unlit.");
         _textures = new TextureLibrary(log);
         _sceneryDrawer = new SceneryDrawer(_shaders);
+        _ahead = new SceneryAhead(log);
         foreach (var kind in Enum.GetValues<MeshKind>())
         {
             if (kind != MeshKind.Custom) _primitives[kind] = GpuMesh.Upload(PrimitiveBuilder.For(kind));
@@ -63,6 +66,12 @@ internal sealed class SceneRenderer
     }
 
     public RenderCounters Counters { get; } = new();
+
+    /// <summary>How the scenery of the last scene opened from a loading screen was made ahead; null before any.</summary>
+    public string? SceneryAheadSummary => _ahead.LastSummary;
+
+    /// <summary>How long each part of the last frame's scene took.</summary>
+    public ScenePartTimes Times { get; } = new();
 
     /// <summary>False when the GL driver refused the lighting shaders and the scene is drawn unlit.</summary>
     public bool IsLit => _shaders.IsLit;
@@ -73,8 +82,10 @@ internal sealed class SceneRenderer
     {
         _tint = tint;
         Counters.Reset();
+        Times.Reset();
         _handOff.ResetCount();
-        UpdateScenery(world.Rendering);
+        UpdateScenery(world);
+        Times.Lap(ScenePart.Scenery);
         var lighting = world.Lighting;
 
         _secondary.Clear();
@@ -85,6 +96,8 @@ internal sealed class SceneRenderer
             if (!c.IsFullScreen && c.IsActiveAndEnabled) _secondary.Add(c);
         }
         _secondary.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+        // last frame's map pictures are finished by now (the frame has been shown): copying them waits for nothing
+        foreach (var rt in _targets.Values) rt.TakePendingCopy();
         _frames++;
         foreach (var c in _secondary)
         {
@@ -93,6 +106,7 @@ internal sealed class SceneRenderer
             RenderToTarget(world, c, screenWidth, screenHeight);
         }
         DropUnusedTargets();
+        Times.Lap(ScenePart.Maps);
 
         var main = world.Rendering.MainCamera;
         if (main == null || !main.IsActiveAndEnabled)
@@ -104,7 +118,7 @@ internal sealed class SceneRenderer
             var view = ViewOf(main, screenWidth, screenHeight);
             world.Audio.ListenerPosition = view.Position;
             Sky(lighting, main.ClearColor, _tint);
-            DrawView(world, view, screenHeight, main.ClearColor == null);
+            DrawView(world, view, screenHeight, main.ClearColor == null, timed: true);
         }
 
         foreach (var c in _secondary)
@@ -113,14 +127,16 @@ internal sealed class SceneRenderer
             var dest = PixelRect(c.Viewport, screenWidth, screenHeight);
             Raylib.DrawTexturePro(rt.Texture, new Rectangle(0, 0, rt.Width, -rt.Height), dest, Vector2.Zero, 0, Raylib_cs.Color.White);
         }
+        Times.Lap(ScenePart.Rest);
         Counters.HandOffs = _handOff.HandOffs;
     }
 
     public void Unload()
     {
+        _ahead.Release();
         foreach (var rt in _targets.Values) rt.Unload();
         _targets.Clear();
-        foreach (var b in _scenery.Batches) (b.GpuData as GpuMesh)?.Unload();
+        foreach (var b in _scenery.Batches.Concat(_scenery.ParkedBatches)) (b.GpuData as GpuMesh)?.Unload();
         foreach (var m in _primitives.Values) m.Unload();
         foreach (var m in _customMeshes) m.Unload();
         _dynamic.Unload();
@@ -144,15 +160,16 @@ internal sealed class SceneRenderer
         return new Rectangle(x, y, MathF.Max(1, w), MathF.Max(1, h));
     }
 
-    private void UpdateScenery(RenderRegistry registry)
+    private void UpdateScenery(World world)
     {
         _removed.Clear();
         _added.Clear();
-        if (_scenery.Update(registry, _removed, _added))
-        {
-            foreach (var b in _removed) (b.GpuData as GpuMesh)?.Unload();
-            foreach (var b in _added) b.GpuData = GpuMesh.Upload(b);
-        }
+        // scenery made during a loading screen comes in the frame its scene opens, already uploaded
+        var prepared = _ahead.Step(world);
+        _scenery.Update(world.Rendering, _removed, _added, prepared);
+        foreach (var b in _removed) (b.GpuData as GpuMesh)?.Unload();
+        foreach (var b in _added) b.GpuData ??= GpuMesh.Upload(b);
+        if (prepared != null) _ahead.NoteUse(_scenery.UnitsReused);
         Counters.StaticBatches = _scenery.Batches.Count;
         Counters.StaticMembers = _scenery.MemberCount;
     }
@@ -174,7 +191,9 @@ internal sealed class SceneRenderer
         rt.Begin();
         Sky(world.Lighting, camera.ClearColor, _tint);
         DrawView(world, ViewOf(camera, w, h), h, camera.ClearColor == null);
-        rt.End();
+        // a new picture is copied at once so that it shows from its first frame; later ones are copied next frame
+        if (rt.HasCopy) rt.EndLater();
+        else rt.End();
     }
 
     private void DropUnusedTargets()
@@ -188,21 +207,27 @@ internal sealed class SceneRenderer
         }
     }
 
-    /// <summary>Clears the target; the sky's gradient is drawn later, behind the solid scene.</summary>
+    /// <summary>
+    /// Clears the target; the sky's gradient is drawn later, behind the solid scene. Without a clear colour of the
+    /// camera's own it clears to the gradient's horizon colour, which any uncovered pixel below the sky's region shows.
+    /// </summary>
     private static void Sky(SceneLighting lighting, EngineColor? clear, ScreenTint tint)
     {
-        Raylib.ClearBackground(GpuMesh.ToRaylib(tint.Apply(clear ?? lighting.Sky)));
+        Raylib.ClearBackground(GpuMesh.ToRaylib(tint.Apply(clear ?? SkyHorizon(lighting))));
     }
 
     /// <summary>
-    /// The sky's gradient as a quad on the far plane, drawn after the solid scene so that the depth test
-    /// skips every pixel already covered: a software rasteriser then only fills the sky that shows.
+    /// The sky's gradient on the far plane over the part of the screen where sky can show (<see cref="SkyRegion"/>),
+    /// drawn after the solid scene so that the depth test skips every pixel already covered: a software rasteriser
+    /// then only fills the sky that shows. Its colour runs from the top of the screen to the bottom.
     /// </summary>
-    private static void SkyBehindScene(SceneLighting lighting, ScreenTint tint)
+    private void SkyBehindScene(SceneLighting lighting, in ViewParameters view, ScreenTint tint)
     {
+        int n = SkyRegion.Corners(view, _skyCorners);
+        if (n == 0) return;
         var sky = lighting.Sky;
-        var top = GpuMesh.ToRaylib(tint.Apply(sky.Scaled(lighting.Night ? 0.55f : 0.78f)));
-        var horizon = GpuMesh.ToRaylib(tint.Apply(EngineColor.Lerp(sky, EngineColor.White, lighting.Night ? 0.06f : 0.3f)));
+        var top = tint.Apply(sky.Scaled(lighting.Night ? 0.55f : 0.78f));
+        var horizon = tint.Apply(SkyHorizon(lighting));
         Rlgl.DrawRenderBatchActive();
         var projection = Rlgl.GetMatrixProjection();
         var modelView = Rlgl.GetMatrixModelview();
@@ -212,14 +237,13 @@ internal sealed class SceneRenderer
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         const float far = 0.99999f;
-        Rlgl.Begin((int)DrawMode.Quads);
-        Rlgl.Color4ub(top.R, top.G, top.B, 255);
-        Rlgl.Vertex3f(-1, 1, far);
-        Rlgl.Color4ub(horizon.R, horizon.G, horizon.B, 255);
-        Rlgl.Vertex3f(-1, -1, far);
-        Rlgl.Vertex3f(1, -1, far);
-        Rlgl.Color4ub(top.R, top.G, top.B, 255);
-        Rlgl.Vertex3f(1, 1, far);
+        Rlgl.Begin((int)DrawMode.Triangles);
+        for (int i = 1; i + 1 < n; i++)
+        {
+            SkyCorner(_skyCorners[0], top, horizon, far);
+            SkyCorner(_skyCorners[i], top, horizon, far);
+            SkyCorner(_skyCorners[i + 1], top, horizon, far);
+        }
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
@@ -229,7 +253,17 @@ internal sealed class SceneRenderer
         Rlgl.SetMatrixModelView(modelView);
     }
 
-    private unsafe void DrawView(World world, in ViewParameters view, int heightPixels, bool drawSky)
+    /// <summary>The gradient's colour at the bottom of the screen.</summary>
+    private static EngineColor SkyHorizon(SceneLighting lighting) => EngineColor.Lerp(lighting.Sky, EngineColor.White, lighting.Night ? 0.06f : 0.3f);
+
+    private static void SkyCorner(Vector2 corner, EngineColor top, EngineColor horizon, float depth)
+    {
+        var c = GpuMesh.ToRaylib(EngineColor.Lerp(horizon, top, (corner.Y + 1) / 2));
+        Rlgl.Color4ub(c.R, c.G, c.B, 255);
+        Rlgl.Vertex3f(corner.X, corner.Y, depth);
+    }
+
+    private unsafe void DrawView(World world, in ViewParameters view, int heightPixels, bool drawSky, bool timed = false)
     {
         var lighting = world.Lighting;
         var viewMatrix = GlMatrices.View(view);
@@ -239,6 +273,9 @@ internal sealed class SceneRenderer
             ? LevelOfDetail.CoarseDistanceForOrthographic(view.OrthographicSize, heightPixels)
             : LevelOfDetail.CoarseDistanceFor(view.FieldOfViewDegrees, heightPixels);
 
+        float focal = LevelOfDetail.Focal(view.FieldOfViewDegrees, heightPixels);
+        float orthographicPerMetre = heightPixels / (2 * MathF.Max(view.OrthographicSize, 0.01f));
+
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(GlMatrices.ToRaylib(projection));
@@ -247,6 +284,7 @@ internal sealed class SceneRenderer
         Rlgl.EnableBackfaceCulling();
         _shaders.SetScene(lighting, view.Position, _tint);
         MarkOccluders(view, viewMatrix * projection, frustum);
+        if (timed) Times.Lap(ScenePart.Occluders);
 
         // opaque surfaces overwrite what they cover: no blending, and nearest first so that the depth test
         // spares the pixel work of what lies behind
@@ -264,13 +302,16 @@ internal sealed class SceneRenderer
             var centre = worldMatrix.Translation;
             float radius = gpu.BoundingRadius * MatrixScale.Largest(worldMatrix);
             if (!frustum.IntersectsSphere(centre, radius)) { Counters.Culled++; continue; }
+            float distance = Vector3.Distance(centre, view.Position);
+            float perMetre = view.Orthographic ? orthographicPerMetre : ScreenDetail.PixelsPerMetre(focal, distance - radius, view.Near);
+            if (radius * perMetre < ScreenDetail.MinPixelRadius) { Counters.TooSmall++; continue; }
             if (_occlusion.Hides(centre - new Vector3(radius), centre + new Vector3(radius))) { Counters.Occluded++; continue; }
             if (m.Material.Color.A < 0.999f)
             {
-                _transparent.Add((m, Vector3.DistanceSquared(centre, view.Position)));
+                _transparent.Add((m, distance * distance));
                 continue;
             }
-            var data = MeshDataCache.For(m.Mesh);
+            var data = m.Mesh.Kind == MeshKind.Custom ? MeshDataCache.For(m.Mesh) : ScreenDetail.For(m.Mesh.Kind, worldMatrix, perMetre);
             if (DynamicBatcher.Takes(data))
             {
                 bool textured = _textures.TryFor(m.Material.Texture, out var texture);
@@ -280,18 +321,23 @@ internal sealed class SceneRenderer
             }
             DrawDynamic(m, gpu, worldMatrix, lighting.Night);
         }
+        if (timed) Times.Lap(ScenePart.Moving);
         _sceneryDrawer.Begin();
         _sceneryDrawer.ResetCounts();
-        _handOff.Submitted(_dynamic.Draw(_sceneryDrawer));
+        _handOff.Submitted(_dynamic.Draw(_sceneryDrawer, timed ? Times : null));
+        _sceneryDrawer.End();
         Counters.DrawCalls += _sceneryDrawer.DrawCalls;
         Counters.MergedMeshes += _dynamic.Merged;
+        Counters.MergedVertices += _dynamic.MergedVertices;
+        if (timed) Times.Lap(ScenePart.MovingDraw);
 
         ChooseScenery(frustum, view.Position, coarseFrom, transparent: false);
         DrawChosenScenery(lighting.Night);
         _handOff.HandOver();
+        if (timed) Times.Lap(ScenePart.StaticDraw);
         Rlgl.EnableColorBlend();
 
-        if (drawSky) SkyBehindScene(lighting, _tint);
+        if (drawSky) SkyBehindScene(lighting, view, _tint);
 
         if (_transparent.Count > 0 || HasTransparentScenery())
         {
@@ -306,11 +352,13 @@ internal sealed class SceneRenderer
 
         _flares.Draw(world.Rendering.Flares, view, frustum, lighting.Night, _textures.Glow, _tint.Keep);
         Counters.Flares += _flares.Drawn;
-        _particles.Draw(world.Rendering.Particles, view, frustum, _textures.Glow, _tint.Keep);
+        _particles.Draw(world.Rendering.Particles, view, frustum, _textures.Particles, _tint.Keep);
         Counters.Particles += _particles.Drawn;
+        Counters.DrawCalls += _particles.Batches;
         Raylib.EndMode3D();
         Rlgl.DrawRenderBatchActive();
         _handOff.HandOver();
+        if (timed) Times.Lap(ScenePart.Rest);
     }
 
     /// <summary>
@@ -422,6 +470,7 @@ internal sealed class SceneRenderer
                 if (_sceneryDrawer.DrawCalls > calls) Counters.SceneryVertices += batch.VertexCount;
             }
         }
+        _sceneryDrawer.End();
         Counters.DrawCalls += _sceneryDrawer.DrawCalls;
         Counters.SceneryDrawn += _sceneryDrawer.DrawCalls;
         Counters.SceneryTriangles += _sceneryDrawer.Triangles;

@@ -7,7 +7,9 @@ namespace Roadtown.Desktop.Rendering;
 /// <summary>
 /// Draws runs of index buffers whose vertices already sit in world space (merged scenery, merged moving parts)
 /// straight through rlgl: each shader gets its matrices once per pass and every run is one bare draw call,
-/// with none of the per-call uniform uploads of a general mesh draw.
+/// with none of the per-call uniform uploads of a general mesh draw. Shader, texture and vertex array stay bound
+/// from one draw to the next until they change or the pass ends (<see cref="End"/>): a GL driver checks its whole
+/// state again after every change of program, so unbinding between draws would cost that check every time.
 /// </summary>
 internal sealed unsafe class SceneryDrawer
 {
@@ -17,6 +19,9 @@ internal sealed unsafe class SceneryDrawer
     private int _pendingBatchFirst = -1;
     private int _pendingCount;
     private uint _vao;
+    private uint _boundShader;
+    private uint _boundTexture;
+    private bool _bound;
 
     public SceneryDrawer(SurfaceShaders shaders) => _shaders = shaders;
 
@@ -26,6 +31,7 @@ internal sealed unsafe class SceneryDrawer
     /// <summary>Starts a pass with the current view and projection; shaders get their matrices again on first use.</summary>
     public void Begin()
     {
+        End();
         Array.Clear(_prepared);
         _viewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
     }
@@ -49,7 +55,6 @@ internal sealed unsafe class SceneryDrawer
             _pendingCount = range.IndexCount;
         }
         Flush();
-        Finish();
     }
 
     /// <summary>Draws the first <paramref name="indexCount"/> indices of a vertex array already placed in the world.</summary>
@@ -60,29 +65,43 @@ internal sealed unsafe class SceneryDrawer
         _pendingBatchFirst = 0;
         _pendingCount = indexCount;
         Flush();
-        Finish();
+    }
+
+    /// <summary>Unbinds what the last draws left bound; call when the pass's draws are done, before other drawing.</summary>
+    public void End()
+    {
+        if (!_bound) return;
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+        _bound = false;
     }
 
     private void Start(uint vertexArray, SurfaceStyle style, Texture2D texture)
     {
         var shader = _shaders.Use(style, Vector2.Zero, new Vector4(1, 1, 0, 0));
-        Rlgl.EnableShader(shader.Id);
+        if (!_bound || shader.Id != _boundShader)
+        {
+            Rlgl.EnableShader(shader.Id);
+            _boundShader = shader.Id;
+        }
         if (!_prepared[style.Index])
         {
             Prepare(shader);
             _prepared[style.Index] = true;
         }
-        Rlgl.ActiveTextureSlot(0);
-        Rlgl.EnableTexture(texture.Id);
-        _vao = vertexArray;
-        Rlgl.EnableVertexArray(_vao);
-    }
-
-    private static void Finish()
-    {
-        Rlgl.DisableVertexArray();
-        Rlgl.DisableTexture();
-        Rlgl.DisableShader();
+        if (!_bound || texture.Id != _boundTexture)
+        {
+            Rlgl.ActiveTextureSlot(0);
+            Rlgl.EnableTexture(texture.Id);
+            _boundTexture = texture.Id;
+        }
+        if (!_bound || vertexArray != _vao)
+        {
+            _vao = vertexArray;
+            Rlgl.EnableVertexArray(_vao);
+        }
+        _bound = true;
     }
 
     public void ResetCounts()

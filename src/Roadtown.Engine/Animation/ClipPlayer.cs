@@ -6,7 +6,7 @@ namespace Roadtown.Engine.Animation;
 public sealed class ClipPlayer : Component
 {
     private readonly Dictionary<string, float> _clips = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, float> _speeds = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, float> _speeds = new(2, StringComparer.Ordinal); // sized up front: a first speed set in play makes no garbage
 
     public string? Current { get; private set; }
     public string? Previous { get; private set; }

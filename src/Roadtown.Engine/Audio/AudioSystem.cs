@@ -37,7 +37,11 @@ public sealed class AudioSystem
 
     public AudioClip? FindClip(string name) => _clips.TryGetValue(name, out var c) ? c : null;
 
-    internal void Register(AudioSource s) => _sources.Add(s);
+    internal void Register(AudioSource s)
+    {
+        _sources.Add(s);
+        Backend.Prepare(s);
+    }
 
     internal void Unregister(AudioSource s) => _sources.Remove(s);
 

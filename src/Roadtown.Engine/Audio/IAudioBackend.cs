@@ -13,6 +13,9 @@ public interface IAudioBackend
     /// <summary>Applies volume, pitch and position; called each frame for registered sources.</summary>
     void Update(AudioSource source, Vector3 listener, float now);
 
+    /// <summary>A source has come into play (enabled); the backend may make what it keeps for it now rather than at its first play.</summary>
+    void Prepare(AudioSource source) { }
+
     void Release(AudioSource source);
     void StopAll();
 }

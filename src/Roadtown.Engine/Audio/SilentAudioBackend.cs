@@ -23,6 +23,12 @@ public sealed class SilentAudioBackend : IAudioBackend
         else _playing.Add(source, new Playback(now, source.Clip.Length, source.Loop));
     }
 
+    /// <summary>Keeps the source's record from the start, so that its first play in a busy frame makes no garbage.</summary>
+    public void Prepare(AudioSource source)
+    {
+        if (!_playing.TryGetValue(source, out _)) _playing.Add(source, new Playback(0f, 0f, false) { Stopped = true });
+    }
+
     public void Stop(AudioSource source)
     {
         if (_playing.TryGetValue(source, out var p)) p.Stopped = true;

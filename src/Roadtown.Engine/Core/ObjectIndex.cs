@@ -48,6 +48,17 @@ internal sealed class ObjectIndex
     {
         _all.RemoveAll(static o => o.IsDestroyed);
         _removed = 0;
+        DropEmpty(_byName);
+        DropEmpty(_byTag);
+    }
+
+    /// <summary>Forgets the names and tags no object carries any more (after a scene unload).</summary>
+    private static void DropEmpty(Dictionary<string, List<GameObject>> map)
+    {
+        foreach (var (key, list) in map)
+        {
+            if (list.Count == 0) map.Remove(key);
+        }
     }
 
     public void Renamed(GameObject obj, string oldName)
@@ -100,7 +111,8 @@ internal sealed class ObjectIndex
     private static void RemoveFrom(Dictionary<string, List<GameObject>> map, string key, GameObject obj)
     {
         if (!map.TryGetValue(key, out var list)) return;
+        // an emptied list is kept: a name that comes and goes all the time (a traffic car's "vehicle_stopped")
+        // then makes no garbage; packing drops the empty ones
         list.Remove(obj);
-        if (list.Count == 0) map.Remove(key);
     }
 }

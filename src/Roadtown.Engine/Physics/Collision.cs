@@ -3,19 +3,17 @@ using Roadtown.Engine.Core;
 
 namespace Roadtown.Engine.Physics;
 
-/// <summary>A solid contact as seen from one side.</summary>
+/// <summary>
+/// A solid contact as seen from one side. The physics hands the same report object to every collision call, filled
+/// afresh each time, so a contact costs no allocation: read what you need during the call, and keep the values, not
+/// the report.
+/// </summary>
 public sealed class Collision
 {
-    public Collision(Collider other, Vector3 relativeVelocity, Vector3 point, Vector3 normal)
-    {
-        Collider = other;
-        RelativeVelocity = relativeVelocity;
-        Point = point;
-        Normal = normal;
-    }
+    public Collision(Collider other, Vector3 relativeVelocity, Vector3 point, Vector3 normal) => Set(other, relativeVelocity, point, normal);
 
     /// <summary>The other side's collider.</summary>
-    public Collider Collider { get; }
+    public Collider Collider { get; private set; }
 
     public GameObject GameObject => Collider.GameObject;
 
@@ -29,10 +27,19 @@ public sealed class Collision
     public bool Involves(string name) => GameObject.Name == name || Root.Name == name;
 
     /// <summary>Velocity of the other body relative to this one at the moment of impact.</summary>
-    public Vector3 RelativeVelocity { get; }
+    public Vector3 RelativeVelocity { get; private set; }
 
-    public Vector3 Point { get; }
+    public Vector3 Point { get; private set; }
 
     /// <summary>Contact normal pointing from the other body towards this one.</summary>
-    public Vector3 Normal { get; }
+    public Vector3 Normal { get; private set; }
+
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(Collider))]
+    internal void Set(Collider other, Vector3 relativeVelocity, Vector3 point, Vector3 normal)
+    {
+        Collider = other;
+        RelativeVelocity = relativeVelocity;
+        Point = point;
+        Normal = normal;
+    }
 }

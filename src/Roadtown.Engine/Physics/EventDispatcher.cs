@@ -12,6 +12,7 @@ internal sealed class EventDispatcher
 {
     private readonly World _world;
     private readonly List<PhysicsEvent> _events = new();
+    private Collision? _report;
 
     public EventDispatcher(World world) => _world = world;
 
@@ -55,12 +56,18 @@ internal sealed class EventDispatcher
             if (!c.Hooks.Has(hook) || !c.Started || !c.IsActiveAndEnabled) continue;
             if (hook == ComponentHooks.Collision)
             {
-                collision ??= flip
-                    ? new Collision(other, -e.RelativeVelocity, e.Point, -e.Normal)
-                    : new Collision(other, e.RelativeVelocity, e.Point, e.Normal);
+                // one report object serves every call; it is filled again for each, in case a receiver changed nothing but read it
+                collision = Report(other, flip ? -e.RelativeVelocity : e.RelativeVelocity, e.Point, flip ? -e.Normal : e.Normal);
             }
             Invoke(c, e.Kind, other, collision);
         }
+    }
+
+    private Collision Report(Collider other, System.Numerics.Vector3 relativeVelocity, System.Numerics.Vector3 point, System.Numerics.Vector3 normal)
+    {
+        if (_report == null) _report = new Collision(other, relativeVelocity, point, normal);
+        else _report.Set(other, relativeVelocity, point, normal);
+        return _report;
     }
 
     private void Invoke(Component c, PhysicsEventKind kind, Collider other, Collision? collision) =>

@@ -33,14 +33,18 @@ public sealed class PhysicsWorld
 
     private readonly ColliderTable _table;
     private readonly List<Rigidbody> _bodies = new();
-    private readonly List<int> _candidates = new();
+    private readonly List<int> _candidates = new(256);
+    private const int TriggerPairCapacity = 2048;
+    private const int ContactPairCapacity = 512;
     private readonly ContactSolver _solver = new();
     private readonly JointSolver _joints = new();
     private readonly BodyIntegrator _integrator;
     private readonly PhysicsQueries _queries;
     private readonly EventDispatcher _events;
-    private readonly Dictionary<long, PairRecord> _triggerPairs = new(PairKeyComparer.Instance);
-    private readonly Dictionary<long, PairRecord> _contactPairs = new(PairKeyComparer.Instance);
+    // Sized for a whole city (its district volumes overlap every body in them), so the tables do not grow, and
+    // allocate, in the middle of play when a chase or a crash brings many new pairs together.
+    private readonly Dictionary<long, PairRecord> _triggerPairs = new(TriggerPairCapacity, PairKeyComparer.Instance);
+    private readonly Dictionary<long, PairRecord> _contactPairs = new(ContactPairCapacity, PairKeyComparer.Instance);
     private Vector3 _gravity = new(0, -9.81f, 0);
     private int _step;
     private int _lastGroup;

@@ -10,6 +10,7 @@ public sealed class SceneManager
 {
     private readonly World _world;
     private readonly Dictionary<string, Action<World>> _builders = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SceneAhead> _ahead = new(StringComparer.Ordinal);
     private string? _pending;
 
     internal SceneManager(World world) => _world = world;
@@ -19,6 +20,12 @@ public sealed class SceneManager
     public string? PendingScene => _pending;
 
     public int LoadCount { get; private set; }
+
+    /// <summary>
+    /// The scene a loading screen has said it leads to, from then until the next scene loads; null otherwise.
+    /// Nothing in the game waits for it: a window uses it to get that scene's scenery ready while the screen is up.
+    /// </summary>
+    public string? Upcoming { get; private set; }
 
     /// <summary>The scene the game starts with: it sets up the hosts that live through every scene, so it runs once only.</summary>
     public string? FirstScene { get; internal set; }
@@ -33,6 +40,23 @@ public sealed class SceneManager
     }
 
     public bool IsRegistered(string name) => name != null && _builders.ContainsKey(name);
+
+    /// <summary>Registers what of a scene can be made before it loads (see <see cref="SceneAhead"/>).</summary>
+    public void RegisterAhead(string name, SceneAhead ahead)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        ArgumentNullException.ThrowIfNull(ahead);
+        _ahead[name] = ahead;
+    }
+
+    /// <summary>What of a scene can be made before it loads, or null when nothing can.</summary>
+    public SceneAhead? AheadOf(string? name) => name != null && _ahead.TryGetValue(name, out var a) ? a : null;
+
+    /// <summary>Says which scene comes next (a loading screen does, as it starts); an unknown name is ignored.</summary>
+    public void Announce(string? name)
+    {
+        if (name != null && IsRegistered(name)) Upcoming = name;
+    }
 
     /// <summary>Asks for a scene, loaded at the end of this frame (the last request wins); unknown names log an
     /// error and change nothing.</summary>
@@ -66,6 +90,7 @@ public sealed class SceneManager
     private void LoadPending(string name)
     {
         _world.DestroyAllExceptPersistent();
+        Upcoming = null;
         ActiveScene = name;
         LoadCount++;
         var builder = _builders[name];

@@ -12,7 +12,7 @@ namespace Roadtown.Engine.Scripting;
 /// Runs a scenario script against a host. Commands (one per line, '#' comments):
 /// <c>wait S</c>, <c>frames N</c>, <c>click NAME|Component.Operation</c>, <c>key K down|up|tap</c>, <c>hold K S</c>,
 /// <c>pointer X Y down|up|move</c>, <c>tilt X</c>, <c>focus lost|back</c>, <c>expect scene|active|inactive|pref|field|text|near ...</c>,
-/// <c>print scene|pref|field|objects ...</c>, <c>place NAME X Y Z</c>, <c>place NAME at TARGET</c>,
+/// <c>print scene|pref|field|objects ...</c>, <c>place NAME X Y Z</c>, <c>place NAME at TARGET</c>, <c>send NAME MESSAGE</c>,
 /// <c>set date DAY|YYYY-MM-DD</c>, <c>set language CODE</c>, <c>set seed N</c>, <c>load SCENE</c>, <c>screenshot FILE</c>.
 /// <c>key ... down|up</c> and <c>pointer</c> run one frame so the change is seen.
 /// A <c>wait</c> or <c>hold</c> runs at most <see cref="MaxSeconds"/> and <c>frames</c> at most <see cref="MaxFrames"/>,
@@ -141,6 +141,7 @@ public sealed class ScriptRunner
         yield return new("print field", "print field Class.field", 3, 3, null, PrintField);
         yield return new("print objects", "print objects [PREFIX]", 2, 3, null, PrintObjects);
         yield return new("place", "place NAME X Y Z or place NAME at TARGET [RIGHT UP AHEAD]", 4, 7, CheckPlace, Place);
+        yield return new("send", "send NAME MESSAGE", 3, 3, l => Named(l, l.Words[2], "a message name"), Send);
         yield return new("set date", "set date DAY|YYYY-MM-DD", 3, 3, l => DateOf(l, l.Words[2], new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Local)), SetDate);
         yield return new("set language", "set language CODE", 3, 3, CheckLanguage, SetLanguage);
         yield return new("set seed", "set seed N", 3, 3, l => Count(l, l.Words[2]), l => World.Random.Reseed(Count(l, l.Words[2])));
@@ -374,6 +375,14 @@ public sealed class ScriptRunner
         }
         if (w.Count != 5 || w[2] == "at") throw new ScriptError(l.Number, "usage: place NAME X Y Z or place NAME at TARGET [RIGHT UP AHEAD]");
         Number(l, w[2]); Number(l, w[3]); Number(l, w[4]);
+    }
+
+    /// <summary>Sends a named message to the active object of that name; nobody answering it is a failure (a typing slip).</summary>
+    private void Send(ScriptLine l)
+    {
+        var w = l.Words;
+        var obj = World.Find(w[1]) ?? throw new ScriptError(l.Number, $"no active object '{w[1]}'");
+        if (World.Messages.Send(obj, w[2]) == 0) throw new ScriptError(l.Number, $"nothing on '{w[1]}' answers '{w[2]}'");
     }
 
     private void Place(ScriptLine l)

@@ -49,7 +49,7 @@ public sealed class People : Component
     {
         speed = FleeSpeed;
         var scream = male ? audio_scream_male : audio_scream_female;
-        if (scream != null) World.Spawn(scream, Transform.Position, Transform.Rotation);
+        if (scream != null) TemplatePool.Of(scream).Take(World, Transform.Position, Transform.Rotation);
     }
 
     protected override void OnTriggerEnter(Collider other)

@@ -6,7 +6,8 @@ namespace Roadtown.Game.City;
 
 /// <summary>
 /// A side sensor of the player's vehicle ("Surpass_Right" or "Surpass_Left"): a traffic car passing close through it
-/// shows the money message of that side. Nothing is paid; the message is praise.
+/// shows the money message of that side. Nothing is paid; the message is praise. Only a pass the player makes
+/// counts: the traffic going by a vehicle parked at the kerb shows nothing.
 /// </summary>
 public sealed class Surpass_Trigger : Component
 {
@@ -20,8 +21,13 @@ public sealed class Surpass_Trigger : Component
     /// <summary>Messages shown so far.</summary>
     public int Shown { get; private set; }
 
+    private Roadtown.Game.Player.Vehicle_Type? _vehicle;
+
+    protected override void OnStarted() => _vehicle = Transform.Root.GameObject.GetComponent<Roadtown.Game.Player.Vehicle_Type>();
+
     protected override void OnTriggerEnter(Collider other)
     {
+        if (_vehicle != null && !_vehicle.canControl) return;
         if (other.IsTrigger || (other.GameObject.Tag != TrafficTag && other.GameObject.Root.Tag != TrafficTag)) return;
         var message = Name switch
         {

@@ -25,7 +25,13 @@ public sealed class Loading : Component
         MusicPlayer.can_play_music = true;
     }
 
-    protected override void OnStarted() => StartSequence(Run());
+    protected override void OnStarted()
+    {
+        World.Scenes.Announce(Destination());
+        StartSequence(Run());
+    }
+
+    private string? Destination() => loading_mainmenu ? SceneNames.MainMenu : loading_levels ? GameplayDestination() : null;
 
     /// <summary>The scene a gameplay loading screen opens now, or null when the choice is out of range.</summary>
     public static string? GameplayDestination()
@@ -46,7 +52,7 @@ public sealed class Loading : Component
     private IEnumerator Run()
     {
         yield return Wait.Seconds(Delay);
-        string? destination = loading_mainmenu ? SceneNames.MainMenu : loading_levels ? GameplayDestination() : null;
+        string? destination = Destination();
         if (destination != null) World.Scenes.Load(destination);
     }
 }

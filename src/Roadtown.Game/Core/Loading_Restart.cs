@@ -11,15 +11,22 @@ public sealed class Loading_Restart : Component
     {
         AdRequests.Request(World, AdRequests.BannerShow);
         MusicPlayer.can_play_music = true;
+        World.Scenes.Announce(Destination(Controller.time_selected));
         StartSequence(Run());
     }
+
+    private static string? Destination(int time) => time switch
+    {
+        0 or 1 => SceneNames.CityDay,
+        >= 2 => SceneNames.CityNight,
+        _ => null,
+    };
 
     private IEnumerator Run()
     {
         yield return Wait.Seconds(1f);
         yield return Wait.Seconds(0.2f);
-        int time = Controller.time_selected;
-        if (time is 0 or 1) World.Scenes.Load(SceneNames.CityDay);
-        else if (time >= 2) World.Scenes.Load(SceneNames.CityNight);
+        var destination = Destination(Controller.time_selected);
+        if (destination != null) World.Scenes.Load(destination);
     }
 }

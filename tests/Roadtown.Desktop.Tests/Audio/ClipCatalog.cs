@@ -29,6 +29,7 @@ internal static class ClipCatalog
         ["engine_truck"] = SoundKind.Engine,
         ["engine_moto"] = SoundKind.Engine,
         ["engine_bmx"] = SoundKind.Engine,
+        ["bmx_pedal"] = SoundKind.Engine,
         ["scream_1"] = SoundKind.Voice,
         ["scream_2"] = SoundKind.Voice,
         ["scream_3"] = SoundKind.Voice,

@@ -14,7 +14,7 @@ public sealed class RegisteredClipLengthTests
         var names = new TheoryData<string>
         {
             GameSounds.Click, GameSounds.Deny, GameSounds.Tune, GameSounds.Paint, GameSounds.Cash, GameSounds.Win, GameSounds.Lose,
-            GameSounds.MenuMusic,
+            GameSounds.MenuMusic, GameSounds.BikePedal, GameSounds.BikeRoll,
         };
         for (int i = 1; i <= GameSounds.CityTracks; i++) names.Add(GameSounds.CityTrack(i));
         for (int i = 1; i <= GameSounds.RaceTracks; i++) names.Add(GameSounds.RaceTrack(i));

@@ -63,7 +63,7 @@ public sealed class LaunchOptionsParserTests : IDisposable
     public void The_help_lists_the_options_and_the_controls()
     {
         var help = new LaunchOptionsParser().HelpText();
-        foreach (var option in new[] { "--headless", "--script", "--screenshot", "--after", "--data-dir", "--reset-progress", "--add-coins", "--dev-shortcuts", "--seed", "--width", "--height", "--fullscreen", "--stats", "--keys" })
+        foreach (var option in new[] { "--headless", "--script", "--screenshot", "--after", "--data-dir", "--reset-progress", "--add-coins", "--dev-shortcuts", "--dev-empty-city", "--seed", "--width", "--height", "--fullscreen", "--stats", "--keys" })
         {
             Assert.Contains(option, help, StringComparison.Ordinal);
         }

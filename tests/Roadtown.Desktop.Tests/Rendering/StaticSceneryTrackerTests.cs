@@ -58,7 +58,8 @@ public sealed class StaticSceneryTrackerTests
         Assert.Equal(2, _tracker.Batches.Count);
         var untouched = _tracker.Batches.Single(b => b.Key.CellX == 0);
 
-        remote.SetActive(false);
+        _world.Destroy(remote);
+        _world.Frame(0.016f);
         Assert.True(Update());
         Assert.Single(_removed);
         Assert.Empty(_added);

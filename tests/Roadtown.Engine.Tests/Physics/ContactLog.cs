@@ -27,6 +27,7 @@ internal sealed class ContactLog : Component
     protected internal override void OnCollision(Collision collision)
     {
         Entries.Add("hit " + collision.Collider.Name);
-        Collisions.Add(collision);
+        // the physics fills one report for every call: keep a copy
+        Collisions.Add(new Collision(collision.Collider, collision.RelativeVelocity, collision.Point, collision.Normal));
     }
 }

@@ -114,6 +114,19 @@ public sealed class ScriptRunnerTests
     }
 
     [Fact]
+    public void A_named_message_reaches_the_components_of_its_object()
+    {
+        Assert.Equal(0, Run("send Canvas Button_Go\nexpect field TestGameState.last_button Go\nframes 1\nexpect scene Next"));
+    }
+
+    [Fact]
+    public void A_message_nobody_answers_is_a_failure()
+    {
+        Assert.Equal(1, Run("send Canvas Button_Nowhere"));
+        Assert.Contains("script failed at line 1: nothing on 'Canvas' answers 'Button_Nowhere'", _output.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_scene_can_be_opened_by_its_name()
     {
         Assert.Equal(0, Run("load Next\nexpect scene Next\nexpect text Title \"Next scene\""));

@@ -11,11 +11,11 @@ namespace Roadtown.Game.Tests.City;
 /// <summary>A city scene loaded straight away (the title scene left empty, so nothing leaves it), with its log kept.</summary>
 internal sealed class LiveCity
 {
-    public LiveCity(string scene = "City_Day", int vehicleSelected = 1)
+    public LiveCity(string scene = "City_Day", int vehicleSelected = 1, bool emptyCity = false)
     {
         var store = new MemoryPreferenceStore();
         store.SetInt("vehicle_selected", vehicleSelected);
-        Host = new HeadlessHost(new RoadtownGame { Configure = w => w.Scenes.Register(RoadtownGame.TitleScene, _ => { }) },
+        Host = new HeadlessHost(new RoadtownGame { EmptyCity = emptyCity, Configure = w => w.Scenes.Register(RoadtownGame.TitleScene, _ => { }) },
             new HeadlessOptions { Log = Log, Store = store });
         Host.World.Scenes.LoadNow(scene);
         Host.StepFrame();

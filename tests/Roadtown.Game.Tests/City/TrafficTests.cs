@@ -120,4 +120,28 @@ public sealed class TrafficTests
         Assert.Single(log.Entries, e => e.Message.Contains("has no path", StringComparison.Ordinal));
         Assert.Single(log.Entries, e => e.Message.Contains("has no car templates", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void Traffic_going_by_the_parked_car_is_no_pass_and_going_by_the_driven_car_is()
+    {
+        var city = Roadtown.Game.Tests.Player.CityRun.With(1).WithoutComputerCars();
+        var sensor = city.Vehicle.FindDescendant(Surpass_Trigger.LeftName)!.GetComponent<Surpass_Trigger>()!;
+        var passer = city.World.CreateObject("Passing_Car");
+        passer.Tag = Surpass_Trigger.TrafficTag;
+        passer.Add<Roadtown.Engine.Physics.Rigidbody>(r => { r.IsKinematic = true; r.UseGravity = false; });
+        passer.Add<Roadtown.Engine.Physics.BoxCollider>(b => b.Size = new Vector3(1.8f, 1.4f, 4f));
+        void GoBy()
+        {
+            passer.Transform.Position = sensor.Transform.Position;
+            city.Frames(3);
+            passer.Transform.Position = sensor.Transform.Position + new Vector3(0, 50f, 0);
+            city.Frames(3);
+        }
+
+        GoBy();
+        Assert.Equal(0, sensor.Shown);
+        city.SeatInCar();
+        GoBy();
+        Assert.Equal(1, sensor.Shown);
+    }
 }

@@ -169,6 +169,42 @@ public sealed class BoardRidingTests
         Assert.True(System.Numerics.Quaternion.Dot(seated, thigh.LocalRotation) > 0.9999f, "back in the seated pose");
     }
 
+    [Fact]
+    public void Pedalling_a_BMX_swells_the_chain_and_coasting_lets_the_freewheel_tick_until_it_stops()
+    {
+        var city = CityRun.With(Bmx).MountBike();
+        var sounds = city.Vehicle.GetComponentInChildren<BMX_Sounds>()!;
+        var on = sounds.audio_bike_on!;
+        var off = sounds.audio_bike_off!;
+        Assert.Equal(0f, on.Volume);
+        Assert.False(on.IsPlaying);
+
+        city.Hold(Key.W, true);
+        city.Seconds(0.2f);
+        Assert.InRange(on.Volume, 0.45f, 0.75f); // 3 a second
+        city.Seconds(1f);
+        Assert.Equal(1f, on.Volume);
+        Assert.True(on.IsPlaying);
+        Assert.Equal(0f, off.Volume);
+        Assert.InRange(on.Pitch, 0.95f, 1.01f); // 0.8 and 0.2 a second
+
+        city.Hold(Key.W, false);
+        city.Seconds(0.5f);
+        var bike = city.Vehicle.GetComponent<BikeController>()!;
+        Assert.True(bike.speed > BMX_Sounds.RollingSpeed, $"still rolling at {bike.speed:0.0}");
+        Assert.Equal(0f, on.Volume);
+        Assert.False(on.IsPlaying, "a silent loop stops");
+        Assert.Equal(BMX_Sounds.FreewheelVolume, off.Volume, 0.05f);
+        Assert.True(off.IsPlaying);
+
+        city.Hold(Key.S, true);
+        for (int i = 0; i < city.Host.FramesFor(5f) && bike.speed > 0.5f; i++) city.Frames(1);
+        city.Hold(Key.S, false);
+        city.Seconds(0.5f);
+        Assert.True(bike.speed <= BMX_Sounds.RollingSpeed, $"stopped ({bike.speed:0.0})");
+        Assert.Equal(0f, off.Volume);
+    }
+
     [Theory]
     [InlineData(StreetMotorbike)]
     [InlineData(Quad)]

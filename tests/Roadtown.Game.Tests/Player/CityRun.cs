@@ -53,9 +53,10 @@ public sealed class CityRun
         return new CityRun(store);
     }
 
-    /// <summary>Takes the computer cars out of the city: the police (and their spawners) and the pursuit's suspect.</summary>
+    /// <summary>Takes the computer cars out of the city: the traffic, the police (and their spawners) and the pursuit's suspect.</summary>
     public CityRun WithoutComputerCars()
     {
+        World.Find(Roadtown.Game.City.Traffic_Clearance.ObjectName)?.GetComponent<Roadtown.Game.City.Traffic_Clearance>()?.Clear();
         foreach (var spawn in World.FindComponents<Roadtown.Game.City.Police_Spawn>()) World.Destroy(spawn);
         foreach (var spawner in World.FindComponents<Roadtown.Game.Missions.Police.Suspect_Controller>()) World.Destroy(spawner.GameObject);
         foreach (var driver in World.FindComponents<Roadtown.Kits.Ai.AiDriver>()) World.Destroy(driver.GameObject);

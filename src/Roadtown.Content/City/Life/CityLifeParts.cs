@@ -13,8 +13,9 @@ namespace Roadtown.Content.City.Life;
 
 /// <summary>
 /// Fills the city with life, all laid out from the city's own street network: in each district two loops of
-/// streets, each with twenty path-following cars in both directions ("City_N_Vehicles_A" and "_B"); a loop of forty
-/// waypoints in the inner lanes of the first district with ten cars; two pavement chains of forty waypoints with a
+/// streets, each with twenty path-following cars in both directions ("City_N_Vehicles_A" and "_B"; where the player
+/// starts, the first goes round the town square); a loop of forty waypoints in the inner lanes west of the start
+/// with ten cars; two pavement chains of forty waypoints with a
 /// pedestrian spawn point on each ("City_1_People", "City_2_People"); the district triggers wired to these groups and
 /// to each district's scenery; the local zones; the minimap; the scrolling sea; and the light street furniture a
 /// fast car knocks over.
@@ -30,13 +31,16 @@ public static class CityLifeParts
     public static void Add(World world, bool night)
     {
         ArgumentNullException.ThrowIfNull(world);
-        Add(world, CityLayout.Default, night);
+        Add(world, CityLayout.Default, night, Roadtown.Game.Core.DeveloperOptions.emptyCity ? 0 : 1);
     }
 
-    /// <summary>The city's life at <paramref name="density"/> times the cars and people (benchmarks measure the headroom).</summary>
+    /// <summary>
+    /// The city's life at <paramref name="density"/> times the cars and people (benchmarks measure the headroom; 0 lays
+    /// the paths and spawn points without a car or a pedestrian, to measure what they cost).
+    /// </summary>
     public static void Add(World world, CityLayout layout, bool night, int density = 1)
     {
-        if (density < 1) throw new ArgumentOutOfRangeException(nameof(density), density, "The density is 1 or more.");
+        if (density < 0) throw new ArgumentOutOfRangeException(nameof(density), density, "The density is 0 or more.");
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(layout);
         _ = night;
@@ -48,14 +52,15 @@ public static class CityLifeParts
             var groups = new Dictionary<string, GameObject>(StringComparer.Ordinal);
             foreach (var area in layout.Areas)
             {
-                var (a, b) = DistrictTraffic(world, routes, area, cars, density);
+                var (a, b) = DistrictTraffic(world, routes, layout, area, cars, density);
                 groups[area.Name + "_Vehicles_A"] = a;
                 groups[area.Name + "_Vehicles_B"] = b;
             }
-            WaypointLoop(world, routes, layout, cars);
+            WaypointLoop(world, routes, layout, cars, density > 0 ? LoopCars : 0);
             groups["City_1_People"] = PeopleChain(world, routes, layout, "City_1", "City_1_People", PeopleNames.ChainOne, people, density);
             groups["City_2_People"] = PeopleChain(world, routes, layout, "City_2", "City_2_People", PeopleNames.ChainTwo, people, density);
             WireDistricts(world, groups);
+            world.CreateObject(Traffic_Clearance.ObjectName).Add<Traffic_Clearance>();
             LocalZones.Build(world, layout);
             SeaSurface.Wire(world);
             StreetFurniture.Wire(world);
@@ -63,8 +68,12 @@ public static class CityLifeParts
         });
     }
 
-    /// <summary>The two street loops of a district, side by side in its east (apart from each other), each in its own group.</summary>
-    private static (GameObject A, GameObject B) DistrictTraffic(World world, TrafficRoutes routes, CityArea area, IReadOnlyList<Template> cars, int density)
+    /// <summary>
+    /// The two street loops of a district, each in its own group. Where the player starts, the first goes round the
+    /// town square, along the high street past the pizza shop, in full view of the start; elsewhere both share the
+    /// district's east between them (apart from each other).
+    /// </summary>
+    private static (GameObject A, GameObject B) DistrictTraffic(World world, TrafficRoutes routes, CityLayout layout, CityArea area, IReadOnlyList<Template> cars, int density)
     {
         var a = world.CreateObject(area.Name + "_Vehicles_A");
         var b = world.CreateObject(area.Name + "_Vehicles_B");
@@ -74,10 +83,11 @@ public static class CityLifeParts
             world.Log.Error($"District '{area.Name}' has too few streets for traffic loops ({cols.Count} columns, {rows.Count} rows); it has no traffic.");
             return (a, b);
         }
-        // the eastern streets of each district: the west, round the start and the town square, is left to the player
         int e = cols.Count / 2;
         int last = cols.Count - 1, split = Math.Min(e + 2, last - 1);
-        PathLoop(world, routes, a, cars, density, (cols[e], rows[0], cols[split], rows[^1]), (cols[e], rows[0], cols[split], rows[1]));
+        var east = (cols[e], rows[0], cols[split], rows[^1]);
+        if (routes.SquareLoop(area) is { } square) PathLoop(world, routes, a, cars, density, square, east);
+        else PathLoop(world, routes, a, cars, density, east, (cols[e], rows[0], cols[split], rows[1]));
         PathLoop(world, routes, b, cars, density, (cols[split + 1], rows[0], cols[last], rows[^1]), (cols[split + 1], rows[0], cols[last], rows[1]),
             (cols[split], rows[0], cols[last], rows[1]));
         return (a, b);
@@ -114,19 +124,22 @@ public static class CityLifeParts
         }
     }
 
-    /// <summary>Forty waypoints in the inner lanes round the first district's first traffic loop, with ten cars spread along them.</summary>
-    private static void WaypointLoop(World world, TrafficRoutes routes, CityLayout layout, IReadOnlyList<Template> cars)
+    /// <summary>
+    /// Forty waypoints in the inner lanes of the two blocks west of the start, clockwise, with ten cars spread along
+    /// them: they pass the start and the player's parked car (in the kerb lane) along the high street.
+    /// </summary>
+    private static void WaypointLoop(World world, TrafficRoutes routes, CityLayout layout, IReadOnlyList<Template> cars, int loopCars)
     {
         var group = world.CreateObject(WaypointLoopGroup);
         var area = layout.Area("City_1");
         if (area == null) return;
-        var (cols, rows) = routes.StreetLines(area);
-        if (cols.Count < 4 || rows.Count < 2) return;
-        int e = cols.Count / 2;
-        var loop = routes.StreetLoop(cols[e], rows[0], cols[Math.Min(e + 2, cols.Count - 2)], rows[^1], out var problem);
+        string problem = "the start is not on a street of the district";
+        var loop = routes.StartLoop(area, CitySpots.PlayerStartPosition) is { } around
+            ? routes.StreetLoop(around.Col0, around.Row0, around.Col1, around.Row1, out problem)
+            : null;
         if (loop == null)
         {
-            world.Log.Error($"The waypoint loop cannot be laid: {problem}; it has no cars.");
+            world.Log.Error($"The waypoint loop cannot be laid round the start: {problem}; it has no cars.");
             return;
         }
         var lane = LoopPath.OffsetRight(loop, layout.LaneWidth * 0.5f);
@@ -141,9 +154,9 @@ public static class CityLifeParts
             chain[i] = w;
         }
         var loopCar = LoopCarTemplate(cars);
-        for (int k = 0; k < LoopCars; k++)
+        for (int k = 0; k < loopCars; k++)
         {
-            int i = k * points.Count / LoopCars;
+            int i = k * points.Count / loopCars;
             var here = points[i];
             var next = points[(i + 1) % points.Count];
             var spawn = world.CreateObject("Vehicles_Spawn (" + (k + 1).ToString(CultureInfo.InvariantCulture) + ")", group);

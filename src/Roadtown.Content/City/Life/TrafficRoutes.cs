@@ -31,6 +31,41 @@ internal sealed class TrafficRoutes
         return (cols.ToList(), rows.ToList());
     }
 
+    /// <summary>The street loop round the town square, when the square lies in the district.</summary>
+    public (int Col0, int Row0, int Col1, int Row1)? SquareLoop(CityArea area)
+    {
+        int c0 = int.MaxValue, r0 = int.MaxValue, c1 = -1, r1 = -1;
+        for (int c = 0; c < _layout.Columns; c++)
+        {
+            for (int r = 0; r < _layout.Rows; r++)
+            {
+                if (_layout.KindAt(c, r) != CellKind.Plaza || !area.Cells.Contains(c, r)) continue;
+                c0 = Math.Min(c0, c); r0 = Math.Min(r0, r); c1 = Math.Max(c1, c); r1 = Math.Max(r1, r);
+            }
+        }
+        if (c1 < 0) return null;
+        var (cols, rows) = StreetLines(area);
+        int west = cols.LastOrDefault(c => c < c0, -1), east = cols.FirstOrDefault(c => c > c1, -1);
+        int north = rows.LastOrDefault(r => r < r0, -1), south = rows.FirstOrDefault(r => r > r1, -1);
+        return west < 0 || east < 0 || north < 0 || south < 0 ? null : (west, north, east, south);
+    }
+
+    /// <summary>
+    /// The loop round the two blocks west of a spot on an east-west street, on the side of the street away from the
+    /// square (north): from the junction east of the spot two streets west, and up to the next street north.
+    /// </summary>
+    public (int Col0, int Row0, int Col1, int Row1)? StartLoop(CityArea area, string spot)
+    {
+        if (!_layout.TryGetSpot(spot, out var at)) return null;
+        var (cols, rows) = StreetLines(area);
+        if (!rows.Contains(at.Row)) return null;
+        int east = cols.FirstOrDefault(c => c >= at.Col, -1);
+        var west = cols.Where(c => c < at.Col).ToList();
+        int north = rows.LastOrDefault(r => r < at.Row, -1);
+        if (east < 0 || west.Count < 2 || north < 0) return null;
+        return (west[^2], north, east, at.Row);
+    }
+
     /// <summary>
     /// The corner junction centres of the street loop round cells (col0,row0)..(col1,row1), clockwise seen from above
     /// (north side west to east first), or null with the reason when a side is not one run of street.

@@ -15,6 +15,7 @@ public static class CityScene
         Roadtown.Content.Missions.Pizza.PizzaParts.Add(world, night);
         Roadtown.Content.Racing.CheckpointRaceParts.Add(world, night);
         PoliceParts.Add(world, night);
+        TurnSignParts.Add(world, night);
         Roadtown.Content.Rewards.CityRewardParts.Add(world, night);
         Roadtown.Content.City.Life.CityLifeParts.Add(world, night);
         Roadtown.Content.Missions.Truck.TruckParts.Add(world, night);

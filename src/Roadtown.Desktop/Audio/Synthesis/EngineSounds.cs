@@ -57,6 +57,7 @@ internal static class EngineSounds
     [
         .. Engines.Select(engine => new ClipRecipe(engine.Name, SoundKind.Engine, SampleRates.Effects, true, rate => Render(engine.Voice, rate))),
         new("engine_bmx", SoundKind.Engine, SampleRates.Effects, true, WheelWhir),
+        new("bmx_pedal", SoundKind.Engine, SampleRates.Effects, true, Pedalling),
     ];
 
     private static float[] Render(EngineVoice voice, int rate)
@@ -144,6 +145,40 @@ internal static class EngineSounds
         for (var i = 0; i < ticks; i++)
         {
             SignalOps.AddWrapped(samples, tick, i * samples.Length / ticks, 1f);
+        }
+
+        return samples;
+    }
+
+    /// <summary>
+    /// Pedalling hard: the chain's rollers rattling over the sprocket, a push on each crank (two a turn, two turns in
+    /// the loop) and the tyres' hum under them.
+    /// </summary>
+    private static float[] Pedalling(int rate)
+    {
+        const double seconds = 1.2;
+        const int crankTurns = 2;
+        const int pushes = crankTurns * 2;
+        const int rollers = crankTurns * 25;
+        var samples = Synth.Buffer(rate, seconds);
+
+        var hum = Synth.Noise(samples.Length, 91);
+        new BiquadFilter(FilterKind.Bandpass, 520, 1.2, rate).ProcessLoop(hum);
+        var chain = Synth.Noise(samples.Length, 92);
+        new BiquadFilter(FilterKind.Bandpass, 2400, 2.5, rate).ProcessLoop(chain);
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var phase = (double)i / samples.Length;
+            var push = 0.55 + (0.45 * Math.Pow(Math.Sin(Math.PI * pushes * phase), 2));
+            var roller = 0.5 + (0.5 * Math.Cos(2 * Math.PI * rollers * phase));
+            samples[i] = (float)((hum[i] * push * 0.9) + (chain[i] * roller * push * 0.35));
+        }
+
+        var clack = new float[(int)(0.03 * rate)];
+        Synth.AddNoise(clack, rate, Curves.Hit(0.001, 0.006), 0, 0.03, 0.4, 93, new BiquadFilter(FilterKind.Bandpass, 900, 1.5, rate));
+        for (var i = 0; i < pushes; i++)
+        {
+            SignalOps.AddWrapped(samples, clack, i * samples.Length / pushes, 1f);
         }
 
         return samples;

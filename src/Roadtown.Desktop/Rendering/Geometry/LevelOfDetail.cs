@@ -64,14 +64,14 @@ public static class LevelOfDetail
         return pixelsPerMetre <= ReferenceFocalPixels / CoarseDistance ? 0 : float.PositiveInfinity;
     }
 
-    private static float Focal(float fieldOfViewDegrees, float heightPixels)
+    public static float Focal(float fieldOfViewDegrees, float heightPixels)
     {
         float half = Math.Clamp(fieldOfViewDegrees, 1f, 179f) * MathF.PI / 360f;
         return heightPixels / 2 / MathF.Tan(half);
     }
 
     /// <summary>The radius of the piece's round part in the world: half its widest scaled axis (across, for upright shapes).</summary>
-    private static float RoundRadius(MeshKind kind, in Matrix4x4 m)
+    public static float RoundRadius(MeshKind kind, in Matrix4x4 m)
     {
         float x = new Vector3(m.M11, m.M12, m.M13).Length();
         float y = new Vector3(m.M21, m.M22, m.M23).Length();

@@ -1,19 +1,26 @@
 using System.Numerics;
+using Roadtown.Engine.Core;
 using Roadtown.Engine.Rendering;
 
 namespace Roadtown.Desktop.Rendering.Geometry;
 
 /// <summary>
-/// Keeps the merged scenery in step with the world's static renderers. When the set changes (a scene loads,
-/// a static object appears or goes), only the ground cells that gained or lost something are merged again.
+/// Keeps the merged scenery in step with the world's static renderers, merged per <see cref="SceneryUnitKey"/> (the
+/// pieces under top-level objects of one name within one ground cell). When the set changes (a scene loads, a static
+/// object appears or goes), only the units that gained or lost something are merged again. A unit whose group object is
+/// switched off keeps its merged batches aside, and gets them back when the same pieces show again; they are let go once
+/// that object is destroyed.
 /// </summary>
 public sealed class StaticSceneryTracker
 {
-    private readonly Dictionary<MeshRenderer, (int X, int Z)> _cellOf = new();
-    private readonly Dictionary<(int X, int Z), List<SceneryGroup>> _cells = new();
+    private readonly Dictionary<MeshRenderer, SceneryUnitKey> _unitOf = new();
+    private readonly Dictionary<SceneryUnitKey, SceneryUnit> _units = new();
+    private readonly Dictionary<SceneryUnitKey, SceneryUnit> _parked = new();
+    private readonly Dictionary<SceneryUnitKey, GameObject> _roots = new();
     private readonly List<SceneryGroup> _groups = new();
     private readonly List<StaticBatch> _all = new();
     private readonly List<Occluder> _occluders = new();
+    private readonly List<MeshRenderer> _extras = new();
 
     /// <summary>Blocks smaller than this (metres, on any side) are not used to hide other scenery.</summary>
     public const float MinOccluderSize = 3f;
@@ -25,7 +32,7 @@ public sealed class StaticSceneryTracker
     public const float MaxOccluderSpan = 24f;
     private int _version = int.MinValue;
 
-    /// <summary>Every batch of every group, in full detail and coarse.</summary>
+    /// <summary>Every batch of every group shown, in full detail and coarse.</summary>
     public IReadOnlyList<StaticBatch> Batches => _all;
 
     public IReadOnlyList<SceneryGroup> Groups => _groups;
@@ -33,60 +40,180 @@ public sealed class StaticSceneryTracker
     /// <summary>The solid opaque blocks among the scenery (buildings, walls), big enough to hide what is behind them.</summary>
     public IReadOnlyList<Occluder> Occluders => _occluders;
 
-    public int MemberCount => _cellOf.Count;
+    public int MemberCount => _unitOf.Count;
+
+    /// <summary>Units kept aside while their group object is switched off.</summary>
+    public int ParkedUnits => _parked.Count;
+
+    /// <summary>The batches of the units kept aside (uploaded, not drawn).</summary>
+    public IEnumerable<StaticBatch> ParkedBatches => _parked.Values.SelectMany(u => u.Batches);
+
+    /// <summary>Units the last update took back instead of merging them again (kept aside, or prepared).</summary>
+    public int UnitsReused { get; private set; }
 
     public static bool IsScenery(MeshRenderer m) => m.Static && m.Visible && m.IsActiveAndEnabled;
 
-    /// <summary>Brings the batches up to date; false when nothing changed. Removed batches are handed back for unloading.</summary>
-    public bool Update(RenderRegistry registry, List<StaticBatch> removed, List<StaticBatch> added)
+    /// <summary>
+    /// Brings the batches up to date; false when nothing changed. Batches no longer wanted are handed back in
+    /// <paramref name="removed"/> for unloading, new ones in <paramref name="added"/> for uploading.
+    /// </summary>
+    /// <param name="prepared">
+    /// Units merged (and uploaded) before the scene opened, taken whole: a unit whose renderers hold every piece it was
+    /// merged from keeps its groups (they are not handed back in <paramref name="added"/>) and only the renderers it lacks
+    /// are merged beside them; every other prepared unit is handed back in <paramref name="removed"/>.
+    /// </param>
+    public bool Update(RenderRegistry registry, List<StaticBatch> removed, List<StaticBatch> added,
+        IDictionary<SceneryUnitKey, SceneryUnit>? prepared = null)
     {
         ArgumentNullException.ThrowIfNull(registry);
+        ArgumentNullException.ThrowIfNull(removed);
+        ArgumentNullException.ThrowIfNull(added);
+        UnitsReused = 0;
+        bool changed = Merge(registry, removed, added, prepared);
+        if (prepared != null)
+        {
+            foreach (var left in prepared.Values) removed.AddRange(left.Batches);
+            prepared.Clear();
+        }
+        return changed;
+    }
+
+    /// <summary>What a static renderer gives the merge.</summary>
+    public static StaticItem ItemOf(MeshRenderer m)
+    {
+        ArgumentNullException.ThrowIfNull(m);
+        var world = m.Transform.WorldMatrix;
+        return new StaticItem(MeshDataCache.For(m.Mesh), world, m.Material, LevelOfDetail.Coarse(m.Mesh.Kind, world));
+    }
+
+    /// <summary>The unit a renderer's scenery is merged in.</summary>
+    public static SceneryUnitKey UnitOf(MeshRenderer m) => UnitOf(m, out _);
+
+    private static SceneryUnitKey UnitOf(MeshRenderer m, out GameObject root)
+    {
+        ArgumentNullException.ThrowIfNull(m);
+        var t = m.Transform;
+        var p = t.Position;
+        while (t.Parent != null) t = t.Parent;
+        root = t.GameObject;
+        return new SceneryUnitKey((int)MathF.Floor(p.X / StaticBatcher.CellSize), (int)MathF.Floor(p.Z / StaticBatcher.CellSize), root.Name);
+    }
+
+    /// <summary>The unit with its pieces, for keeping it aside or handing it over.</summary>
+    public static SceneryUnit UnitFrom(SceneryUnitKey key, List<SceneryGroup> groups, IReadOnlyList<MeshRenderer> renderers, GameObject? root)
+    {
+        ArgumentNullException.ThrowIfNull(renderers);
+        var occluders = new List<Occluder>();
+        foreach (var m in renderers) AddOccluders(m, occluders);
+        return new SceneryUnit(key, groups, renderers.Select(SceneryPiece.Of), root, occluders);
+    }
+
+    private bool Merge(RenderRegistry registry, List<StaticBatch> removed, List<StaticBatch> added, IDictionary<SceneryUnitKey, SceneryUnit>? prepared)
+    {
+        LetGoOfDestroyed(removed);
         if (registry.StaticVersion == _version) return false;
         _version = registry.StaticVersion;
 
-        var now = new Dictionary<MeshRenderer, (int X, int Z)>();
+        var now = new Dictionary<MeshRenderer, SceneryUnitKey>();
+        _roots.Clear();
         foreach (var m in registry.Meshes)
         {
-            if (IsScenery(m)) now[m] = CellOf(m);
+            if (!IsScenery(m)) continue;
+            var key = UnitOf(m, out var root);
+            now[m] = key;
+            _roots.TryAdd(key, root);
         }
-        var dirty = new HashSet<(int X, int Z)>();
-        foreach (var (m, cell) in _cellOf)
+        var dirty = new HashSet<SceneryUnitKey>();
+        foreach (var (m, unit) in _unitOf)
         {
-            if (!now.TryGetValue(m, out var c) || c != cell) dirty.Add(cell);
+            if (!now.TryGetValue(m, out var u) || u != unit) dirty.Add(unit);
         }
-        foreach (var (m, cell) in now)
+        foreach (var (m, unit) in now)
         {
-            if (!_cellOf.TryGetValue(m, out var c) || c != cell) dirty.Add(cell);
+            if (!_unitOf.TryGetValue(m, out var u) || u != unit) dirty.Add(unit);
         }
-        _cellOf.Clear();
-        foreach (var (m, cell) in now) _cellOf[m] = cell;
-        _occluders.Clear();
-        foreach (var m in now.Keys) AddOccluders(m, _occluders);
+        _unitOf.Clear();
+        foreach (var (m, unit) in now) _unitOf[m] = unit;
         if (dirty.Count == 0) return false;
 
-        var members = new Dictionary<(int X, int Z), List<StaticItem>>();
-        foreach (var (m, cell) in _cellOf)
+        var members = new Dictionary<SceneryUnitKey, List<MeshRenderer>>();
+        foreach (var (m, unit) in _unitOf)
         {
-            if (!dirty.Contains(cell)) continue;
-            if (!members.TryGetValue(cell, out var list)) members[cell] = list = new List<StaticItem>();
-            var world = m.Transform.WorldMatrix;
-            list.Add(new StaticItem(MeshDataCache.For(m.Mesh), world, m.Material, LevelOfDetail.Coarse(m.Mesh.Kind, world)));
+            if (!dirty.Contains(unit)) continue;
+            if (!members.TryGetValue(unit, out var list)) members[unit] = list = new List<MeshRenderer>();
+            list.Add(m);
         }
-        foreach (var cell in dirty)
+        foreach (var key in dirty)
         {
-            if (_cells.Remove(cell, out var old)) removed.AddRange(old.SelectMany(g => g.AllBatches));
-            if (members.TryGetValue(cell, out var items))
+            _units.Remove(key, out var old);
+            if (!members.TryGetValue(key, out var renderers))
             {
-                var merged = StaticBatcher.Merge(items);
-                _cells[cell] = merged;
-                added.AddRange(merged.SelectMany(g => g.AllBatches));
+                // switched off or gone: kept aside until its object is destroyed or its pieces show again
+                if (old != null) Park(old, removed);
+                continue;
             }
+            if (old != null) removed.AddRange(old.Batches);
+            SceneryUnit? earlier = null;
+            if (_parked.Remove(key, out var parked)) earlier = parked;
+            if (prepared != null && prepared.Remove(key, out var made))
+            {
+                if (earlier == null) earlier = made;
+                else removed.AddRange(made.Batches);
+            }
+            _units[key] = Rejoin(key, earlier, renderers, removed, added);
         }
         _groups.Clear();
-        foreach (var list in _cells.Values) _groups.AddRange(list);
+        _occluders.Clear();
+        foreach (var unit in _units.Values)
+        {
+            _groups.AddRange(unit.Groups);
+            _occluders.AddRange(unit.Occluders);
+        }
         _all.Clear();
         foreach (var g in _groups) _all.AddRange(g.AllBatches);
         return true;
+    }
+
+    /// <summary>The unit's scenery from <paramref name="earlier"/> when that still stands for it, else merged anew.</summary>
+    private SceneryUnit Rejoin(SceneryUnitKey key, SceneryUnit? earlier, List<MeshRenderer> renderers, List<StaticBatch> removed, List<StaticBatch> added)
+    {
+        var root = _roots[key];
+        if (earlier != null && earlier.Covers(renderers, _extras))
+        {
+            UnitsReused++;
+            if (_extras.Count == 0) return earlier.WithRoot(root);
+
+            var more = _extras.Count > 0 ? StaticBatcher.Merge(_extras.Select(ItemOf)) : new List<SceneryGroup>();
+            added.AddRange(more.SelectMany(g => g.AllBatches));
+            var groups = new List<SceneryGroup>(earlier.Groups.Count + more.Count);
+            groups.AddRange(earlier.Groups);
+            groups.AddRange(more);
+            return UnitFrom(key, groups, renderers, root);
+        }
+        if (earlier != null) removed.AddRange(earlier.Batches);
+        var merged = StaticBatcher.Merge(renderers.Select(ItemOf));
+        added.AddRange(merged.SelectMany(g => g.AllBatches));
+        return UnitFrom(key, merged, renderers, root);
+    }
+
+    private void Park(SceneryUnit unit, List<StaticBatch> removed)
+    {
+        if (unit.Root is { IsDestroyed: false }) _parked[unit.Key] = unit;
+        else removed.AddRange(unit.Batches);
+    }
+
+    private void LetGoOfDestroyed(List<StaticBatch> removed)
+    {
+        if (_parked.Count == 0) return;
+        List<SceneryUnitKey>? gone = null;
+        foreach (var (key, unit) in _parked)
+        {
+            if (unit.Root is { IsDestroyed: false }) continue;
+            (gone ??= new List<SceneryUnitKey>()).Add(key);
+            removed.AddRange(unit.Batches);
+        }
+        if (gone == null) return;
+        foreach (var key in gone) _parked.Remove(key);
     }
 
     /// <summary>
@@ -116,11 +243,5 @@ public sealed class StaticSceneryTracker
                 into.Add(new Occluder(piece, piece.Translation, 0.5f * MathF.Sqrt(px * px + y * y + pz * pz)));
             }
         }
-    }
-
-    private static (int X, int Z) CellOf(MeshRenderer m)
-    {
-        var p = m.Transform.Position;
-        return ((int)MathF.Floor(p.X / StaticBatcher.CellSize), (int)MathF.Floor(p.Z / StaticBatcher.CellSize));
     }
 }

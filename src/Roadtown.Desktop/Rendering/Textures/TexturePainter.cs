@@ -8,7 +8,7 @@ public static class TexturePainter
 {
     public const int DefaultSize = 128;
 
-    public static IReadOnlyList<string> Names { get; } = new[] { "windows", "road", "stripes", "checker", "asphalt", "grass", "water", "brick" };
+    public static IReadOnlyList<string> Names { get; } = new[] { "windows", "road", "stripes", "checker", "asphalt", "grass", "water", "brick", "chevrons" };
 
     public static bool IsKnown(string? name) => name != null && Names.Contains(name, StringComparer.Ordinal);
 
@@ -25,6 +25,7 @@ public static class TexturePainter
             "grass" => Grass,
             "water" => Water,
             "brick" => Brick,
+            "chevrons" => Chevrons,
             _ => throw new ArgumentException($"There is no texture named '{name}'.", nameof(name)),
         };
         for (int y = 0; y < size; y++)
@@ -85,6 +86,19 @@ public static class TexturePainter
     {
         bool light = (int)((u + v) * 4) % 2 == 0;
         float k = light ? 1f : 0.35f;
+        p.Set(x, y, k, k, k);
+    }
+
+    // Two frames side by side of light arrows ">" on near-black: the right frame is the left one moved half an arrow
+    // on, so a board showing one half at a time, stepped by half the strip, marches its arrows along.
+    private static void Chevrons(Pixels p, int x, int y, float u, float v)
+    {
+        const float spacing = 1f / 3f;
+        float frameU = u < 0.5f ? u * 2f : (u - 0.5f) * 2f + spacing / 2f;
+        float along = frameU % spacing / spacing;
+        float tip = 0.55f * (1f - MathF.Abs(v - 0.5f) * 2f);
+        bool arrow = MathF.Abs(along - 0.15f - tip) < 0.17f && v > 0.12f && v < 0.88f;
+        float k = arrow ? 0.97f : 0.07f;
         p.Set(x, y, k, k, k);
     }
 

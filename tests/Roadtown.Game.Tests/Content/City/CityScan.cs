@@ -36,8 +36,9 @@ internal static class CityScan
     public static List<Box> Solids(World world) =>
         world.FindComponents<BoxCollider>().Where(b => !b.IsTrigger && b.GameObject.Name != "Ground" && !Moves(b.GameObject)).Select(WorldBox).ToList();
 
-    /// <summary>Part of something with a rigid body (a vehicle or a figure) or the scrolling sea: not still scenery.</summary>
-    public static bool Moves(GameObject obj) => obj.GetComponentInParent<Rigidbody>() != null || obj.GetComponent<Roadtown.Game.Player.Sea>() != null;
+    /// <summary>Part of something with a rigid body (a vehicle or a figure), the scrolling sea or a turn sign's stepping board: not still scenery.</summary>
+    public static bool Moves(GameObject obj) => obj.GetComponentInParent<Rigidbody>() != null || obj.GetComponent<Roadtown.Game.Player.Sea>() != null
+        || obj.GetComponentInParent<Roadtown.Game.City.TurnSign>() is { } sign && sign.renderer_object?.GameObject == obj;
 
     /// <summary>The carriageway of each street cell: the middle square plus an arm toward each neighbouring street.</summary>
     public static IEnumerable<WorldRect> Carriageways(CityLayout layout)
