@@ -24,81 +24,89 @@ public static class EffectTemplates
         smoke.Transform.LocalPosition = localPosition;
         smoke.Add<ParticleEmitter>(e =>
         {
-            e.Capacity = 64;
-            e.Rate = 22f;
-            e.Lifetime = 2.6f;
-            e.StartSize = 0.8f;
-            e.EndSize = 3.4f;
-            e.StartColor = new Color(0.3f, 0.3f, 0.32f, 0.8f);
-            e.EndColor = new Color(0.6f, 0.6f, 0.62f, 0f);
-            e.Velocity = new Vector3(0, 2.2f, 0);
-            e.Spread = 0.6f;
-            e.Radius = 0.35f;
+            e.Capacity = 44;
+            e.Rate = 16f;
+            e.Lifetime = 2.5f;
+            e.StartSize = 1f;
+            e.EndSize = 3.8f;
+            e.StartColor = new Color(0.2f, 0.19f, 0.18f, 0.9f);
+            e.EndColor = new Color(0.5f, 0.5f, 0.52f, 0f);
+            e.FadeIn = 0.08f;
+            e.Velocity = new Vector3(0, 1.7f, 0);
+            e.Spread = 0.5f;
+            e.Radius = 0.3f;
             e.Drag = 0.4f;
+            e.MaxSpin = 0.8f;
         });
         smoke.SetActive(false);
         return smoke;
     }
 
-    /// <summary>A fireball with a flash, flying sparks and a cloud of smoke; gone after five seconds.</summary>
+    /// <summary>A fireball with a flash, flying embers and a rolling cloud of black smoke; gone after five seconds.</summary>
     public static Template Explosion() => new(ExplosionName, root =>
     {
         var world = root.World;
         root.Add<DestroyTimer>(t => t.time = 5f);
         var fire = world.CreateObject("Fire", root);
+        fire.Transform.LocalPosition = new Vector3(0, 0.8f, 0);
         fire.Add<ParticleEmitter>(e =>
         {
-            e.Capacity = 60;
+            e.Capacity = 26;
             e.Emitting = false;
-            e.StartBurst = 60;
+            e.StartBurst = 26;
             e.Lifetime = 1.1f;
-            e.StartSize = 2.4f;
-            e.EndSize = 6f;
-            e.StartColor = new Color(1f, 0.85f, 0.35f, 1f);
-            e.EndColor = new Color(0.9f, 0.2f, 0.02f, 0f);
-            e.Velocity = new Vector3(0, 4f, 0);
-            e.Spread = 9f;
-            e.Radius = 1.2f;
-            e.Drag = 2.2f;
+            e.StartSize = 2.2f;
+            e.EndSize = 5.2f;
+            e.StartColor = new Color(1f, 0.55f, 0.15f, 0.85f);
+            e.EndColor = new Color(0.6f, 0.07f, 0f, 0f);
+            e.Velocity = new Vector3(0, 3f, 0);
+            e.Spread = 6f;
+            e.Radius = 0.9f;
+            e.Drag = 2.6f;
+            e.MaxSpin = 1.5f;
             e.Additive = true;
         });
-        var sparks = world.CreateObject("Sparks", root);
-        sparks.Add<ParticleEmitter>(e =>
+        var embers = world.CreateObject("Sparks", root);
+        embers.Transform.LocalPosition = new Vector3(0, 0.8f, 0);
+        embers.Add<ParticleEmitter>(e =>
         {
-            e.Capacity = 40;
+            e.Capacity = 24;
             e.Emitting = false;
-            e.StartBurst = 40;
+            e.StartBurst = 24;
             e.Lifetime = 1.3f;
-            e.StartSize = 0.25f;
-            e.EndSize = 0.08f;
-            e.StartColor = new Color(1f, 0.9f, 0.5f, 1f);
-            e.EndColor = new Color(1f, 0.4f, 0.1f, 0f);
-            e.Velocity = new Vector3(0, 6f, 0);
-            e.Spread = 12f;
+            e.StartSize = 0.3f;
+            e.EndSize = 0.1f;
+            e.StartColor = new Color(1f, 0.88f, 0.45f, 1f);
+            e.EndColor = new Color(1f, 0.35f, 0.05f, 0f);
+            e.Velocity = new Vector3(0, 5.5f, 0);
+            e.Spread = 10f;
             e.Gravity = -9.8f;
             e.Drag = 0.3f;
             e.Additive = true;
         });
         var cloud = world.CreateObject("Cloud", root);
+        cloud.Transform.LocalPosition = new Vector3(0, 1f, 0);
         cloud.Add<ParticleEmitter>(e =>
         {
-            e.Capacity = 40;
+            e.Capacity = 24;
             e.Emitting = false;
-            e.StartBurst = 36;
-            e.Lifetime = 3.5f;
-            e.StartSize = 1.5f;
-            e.EndSize = 5f;
-            e.StartColor = new Color(0.22f, 0.2f, 0.19f, 0.85f);
-            e.EndColor = new Color(0.5f, 0.5f, 0.5f, 0f);
-            e.Velocity = new Vector3(0, 3.5f, 0);
-            e.Spread = 3.5f;
+            e.StartBurst = 24;
+            e.Lifetime = 3.1f;
+            e.StartSize = 1.4f;
+            e.EndSize = 5.2f;
+            e.StartColor = new Color(0.14f, 0.12f, 0.11f, 0.9f);
+            e.EndColor = new Color(0.42f, 0.41f, 0.41f, 0f);
+            e.FadeIn = 0.08f;
+            e.Velocity = new Vector3(0, 3.2f, 0);
+            e.Spread = 3f;
             e.Radius = 1f;
-            e.Drag = 0.8f;
+            e.Drag = 0.9f;
+            e.MaxSpin = 0.7f;
         });
         var flash = world.CreateObject("Flash", root);
         flash.Transform.LocalPosition = new Vector3(0, 1f, 0);
-        flash.Add<LightFlare>(f => { f.Color = new Color(1f, 0.7f, 0.3f); f.Size = 6f; f.Brightness = 2.5f; });
-        flash.Add<DestroyTimer>(t => t.time = 0.35f);
+        flash.Add<LightFlare>(f => { f.Color = new Color(1f, 0.7f, 0.3f); f.Size = 5f; f.Brightness = 1.8f; });
+        flash.Add<DestroyTimer>(t => t.time = 0.3f);
     });
 
     /// <summary>A burst of blue sparkle where a nitro pickup was taken; gone after two seconds.</summary>

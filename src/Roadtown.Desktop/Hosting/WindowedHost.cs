@@ -274,7 +274,9 @@ public sealed class WindowedHost : IScriptHost, IDisposable
         sceneStages?.Add(scene, ui, end - uiEnd);
         sceneStats?.AddParts(_scene.Times);
         _lastWorkMs = (end - start) * 1000;
-        _lastDrawStages = new FirstFrameStages(0, scene * 1000, ui * 1000, (end - uiEnd) * 1000);
+        var parts = _scene.Times;
+        _lastDrawStages = new FirstFrameStages(0, scene * 1000, ui * 1000, (end - uiEnd) * 1000,
+            parts[ScenePart.Scenery], parts[ScenePart.Maps], parts[ScenePart.Moving] + parts[ScenePart.MovingUpload]);
     }
 
     private void FrameTimeOverlay()

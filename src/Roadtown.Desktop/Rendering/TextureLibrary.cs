@@ -17,12 +17,16 @@ internal sealed class TextureLibrary
         White = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         foreach (var name in TexturePainter.Names) _textures[name] = Upload(TexturePainter.Paint(name));
         Glow = Upload(GlowSprite(64), mipmaps: false);
+        Particles = Upload(ParticleSprites.Paint(), mipmaps: false);
     }
 
     public Texture2D White { get; }
 
     /// <summary>A soft round spot for light flares.</summary>
     public Texture2D Glow { get; }
+
+    /// <summary>The particles' sprite sheet: smoke and fire, premultiplied.</summary>
+    public Texture2D Particles { get; }
 
     public Texture2D For(string? name)
     {
@@ -43,6 +47,7 @@ internal sealed class TextureLibrary
     {
         foreach (var t in _textures.Values) Raylib.UnloadTexture(t);
         Raylib.UnloadTexture(Glow);
+        Raylib.UnloadTexture(Particles);
         _textures.Clear();
     }
 

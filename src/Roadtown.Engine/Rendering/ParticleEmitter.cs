@@ -54,6 +54,12 @@ public sealed class ParticleEmitter : Component, IRenderable
     /// <summary>Glowing light that adds to the picture (fire), rather than a cloud laid over it (smoke).</summary>
     public bool Additive { get; set; }
 
+    /// <summary>Share of its life over which a particle fades in from clear (0: born at full strength).</summary>
+    public float FadeIn { get; set; }
+
+    /// <summary>Fastest turn of a particle's picture, radians a second, either way.</summary>
+    public float MaxSpin { get; set; } = 0.6f;
+
     /// <summary>Particles alive now; the first <see cref="Count"/> entries of <see cref="Particles"/>.</summary>
     public int Count { get; private set; }
 
@@ -83,7 +89,13 @@ public sealed class ParticleEmitter : Component, IRenderable
     public float SizeOf(in Particle p) => (StartSize + (EndSize - StartSize) * p.Progress) * p.SizeFactor;
 
     /// <summary>The colour of a particle now.</summary>
-    public Color ColorOf(in Particle p) => Color.Lerp(StartColor, EndColor, p.Progress);
+    public Color ColorOf(in Particle p)
+    {
+        float t = p.Progress;
+        var c = Color.Lerp(StartColor, EndColor, t);
+        if (FadeIn > 0f && t < FadeIn) c = new Color(c.R, c.G, c.B, c.A * (t / FadeIn));
+        return c;
+    }
 
     protected internal override void OnCreated()
     {
@@ -151,6 +163,8 @@ public sealed class ParticleEmitter : Component, IRenderable
         p.Lifetime = MathF.Max(0.05f, Lifetime * (0.75f + 0.5f * Next()));
         p.Age = 0f;
         p.SizeFactor = 0.75f + 0.5f * Next();
+        p.Angle = Next() * MathF.Tau;
+        p.Spin = (Next() * 2f - 1f) * MaxSpin;
         Emitted++;
     }
 

@@ -182,6 +182,7 @@ public sealed class StaticSceneryTracker
         {
             UnitsReused++;
             if (_extras.Count == 0) return earlier.WithRoot(root);
+
             var more = _extras.Count > 0 ? StaticBatcher.Merge(_extras.Select(ItemOf)) : new List<SceneryGroup>();
             added.AddRange(more.SelectMany(g => g.AllBatches));
             var groups = new List<SceneryGroup>(earlier.Groups.Count + more.Count);
