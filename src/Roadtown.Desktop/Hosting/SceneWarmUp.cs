@@ -19,8 +19,8 @@ public sealed class SceneWarmUp : IDisposable
     private readonly ILog _log;
     private readonly Func<Action, Task> _start;
     private string? _warmedFor;
-    private Task? _work;
-    private bool _codeCompiled;
+    private Task? _data;
+    private Task? _code;
     private volatile string? _failure;
 
     /// <param name="assemblies">The game's assemblies, whose code is compiled ahead.</param>
@@ -48,39 +48,43 @@ public sealed class SceneWarmUp : IDisposable
         var next = world.Scenes.Upcoming;
         if (next == null || string.Equals(next, _warmedFor, StringComparison.Ordinal)) return;
         var ahead = world.Scenes.AheadOf(next);
-        if (ahead == null || _work is { IsCompleted: false }) return;
+        if (ahead == null || _data is { IsCompleted: false }) return;
         _warmedFor = next;
-        var data = ahead.Data;
-        bool compile = !_codeCompiled;
-        _codeCompiled = true;
-        if (data == null && !compile) return;
-        _work = _start(() => Run(next, data, compile));
+        // side by side: the data is wanted first by the build, the code by everything after it
+        if (ahead.Data is { } data) _data = _start(() => WorkOut(next, data));
+        _code ??= _start(CompileAll);
     }
 
     /// <summary>Waits for the work to end (the game's process-wide state may be reset after this).</summary>
     public void Dispose()
     {
-        try
+        foreach (var task in new[] { _data, _code })
         {
-            _work?.Wait();
-        }
-        catch (AggregateException)
-        {
-            // reported by the work itself
+            try
+            {
+                task?.Wait();
+            }
+            catch (AggregateException)
+            {
+                // reported by the work itself
+            }
         }
     }
 
-    private void Run(string scene, Action? data, bool compile)
+    private void WorkOut(string scene, Action data)
     {
         try
         {
-            data?.Invoke();
+            data();
         }
         catch (Exception e)
         {
             _failure = $"The data of '{scene}' could not be worked out ahead ({e.GetType().Name}: {e.Message}); the scene works it out as it opens.";
         }
-        if (!compile) return;
+    }
+
+    private void CompileAll()
+    {
         foreach (var assembly in _assemblies) Compile(assembly);
     }
 

@@ -4,7 +4,7 @@ namespace Roadtown.Desktop.Tests.Hosting;
 
 public sealed class FirstFrameTimesTests
 {
-    private static readonly FirstFrameStages Stages = new(60, 30, 2, 3);
+    private static readonly FirstFrameStages Stages = new(60, 30, 2, 3, 12, 8, 6);
 
     [Fact]
     public void The_wait_runs_from_the_loading_screens_last_picture_to_the_first_of_the_scene_it_opened()
@@ -23,7 +23,7 @@ public sealed class FirstFrameTimesTests
         Assert.Equal(100, opening.Worst);
         Assert.Equal(45, opening.SlowestLoadingFrame);
         Assert.Equal(
-            "first frame of City_Day: 100 ms after the loading screen; that frame: update with the scene's build 60 ms, scene 30 ms, interface 2 ms, present 3 ms; the loading screen's slowest frame 45 ms",
+            "first frame of City_Day: 100 ms after the loading screen; that frame: update with the scene's build 60 ms, scene 30 ms (scenery 12 ms, maps 8 ms, moving 6 ms), interface 2 ms, present 3 ms; the loading screen's slowest frame 45 ms",
             opening.Summary());
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Roadtown.Engine.Core;
 using Roadtown.Engine.Rendering;
 
@@ -10,8 +11,8 @@ namespace Roadtown.Desktop.Rendering.Geometry;
 /// </summary>
 public sealed class SceneryUnit
 {
-    private readonly Dictionary<SceneryPiece, int> _pieces = new();
-    private readonly Dictionary<SceneryPiece, int> _left = new();
+    private readonly SceneryPiece[] _pieces;
+    private Dictionary<SceneryPiece, int>? _left;
 
     /// <param name="root">The top-level object the pieces hang under, to let the unit go once that is destroyed; null when
     /// it lives in another world.</param>
@@ -25,11 +26,7 @@ public sealed class SceneryUnit
         Groups = groups;
         Root = root;
         Occluders = occluders ?? Array.Empty<Occluder>();
-        foreach (var p in pieces)
-        {
-            _pieces[p] = _pieces.GetValueOrDefault(p) + 1;
-            PieceCount++;
-        }
+        _pieces = pieces.ToArray();
     }
 
     private SceneryUnit(SceneryUnit from, GameObject root)
@@ -39,7 +36,6 @@ public sealed class SceneryUnit
         Occluders = from.Occluders;
         Root = root;
         _pieces = from._pieces;
-        PieceCount = from.PieceCount;
     }
 
     /// <summary>The same scenery, now standing for the pieces under <paramref name="root"/>.</summary>
@@ -53,7 +49,7 @@ public sealed class SceneryUnit
     public IReadOnlyList<SceneryGroup> Groups { get; }
     public GameObject? Root { get; }
     public IReadOnlyList<Occluder> Occluders { get; }
-    public int PieceCount { get; }
+    public int PieceCount => _pieces.Length;
 
     /// <summary>Every batch of the unit's groups, in full detail and coarse.</summary>
     public IEnumerable<StaticBatch> Batches => Groups.SelectMany(g => g.AllBatches);
@@ -66,16 +62,39 @@ public sealed class SceneryUnit
     {
         ArgumentNullException.ThrowIfNull(renderers);
         ArgumentNullException.ThrowIfNull(extras);
+        // the same builder makes the same pieces in the same order: that is looked at first, piece by piece
+        return CoversInOrder(renderers, extras) || CoversInAnyOrder(renderers, extras);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private bool CoversInOrder(IReadOnlyList<MeshRenderer> renderers, List<MeshRenderer> extras)
+    {
         extras.Clear();
-        _left.Clear();
-        foreach (var (p, n) in _pieces) _left[p] = n;
-        int matched = 0;
-        foreach (var r in renderers)
+        int next = 0;
+        for (int i = 0; i < renderers.Count; i++)
         {
+            var r = renderers[i];
+            if (next < _pieces.Length && _pieces[next].Equals(SceneryPiece.Of(r))) next++;
+            else extras.Add(r);
+        }
+        return next == _pieces.Length;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private bool CoversInAnyOrder(IReadOnlyList<MeshRenderer> renderers, List<MeshRenderer> extras)
+    {
+        extras.Clear();
+        var left = _left ??= new Dictionary<SceneryPiece, int>(_pieces.Length);
+        left.Clear();
+        foreach (var p in _pieces) left[p] = left.GetValueOrDefault(p) + 1;
+        int matched = 0;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
             var piece = SceneryPiece.Of(r);
-            if (_left.TryGetValue(piece, out int n) && n > 0)
+            if (left.TryGetValue(piece, out int n) && n > 0)
             {
-                _left[piece] = n - 1;
+                left[piece] = n - 1;
                 matched++;
             }
             else
@@ -83,6 +102,7 @@ public sealed class SceneryUnit
                 extras.Add(r);
             }
         }
-        return matched == PieceCount;
+        left.Clear();
+        return matched == _pieces.Length;
     }
 }
