@@ -324,7 +324,7 @@ internal sealed class SceneRenderer
         if (timed) Times.Lap(ScenePart.Moving);
         _sceneryDrawer.Begin();
         _sceneryDrawer.ResetCounts();
-        _handOff.Submitted(_dynamic.Draw(_sceneryDrawer, timed ? Times : null));
+        _handOff.Submitted(_dynamic.Draw(_sceneryDrawer, big: false, timed ? Times : null));
         _sceneryDrawer.End();
         Counters.DrawCalls += _sceneryDrawer.DrawCalls;
         Counters.MergedMeshes += _dynamic.Merged;
@@ -333,6 +333,11 @@ internal sealed class SceneRenderer
 
         ChooseScenery(frustum, view.Position, coarseFrom, transparent: false);
         DrawChosenScenery(lighting.Night);
+        _sceneryDrawer.Begin();
+        _sceneryDrawer.ResetCounts();
+        _handOff.Submitted(_dynamic.Draw(_sceneryDrawer, big: true));
+        _sceneryDrawer.End();
+        Counters.DrawCalls += _sceneryDrawer.DrawCalls;
         _handOff.HandOver();
         if (timed) Times.Lap(ScenePart.StaticDraw);
         Rlgl.EnableColorBlend();
