@@ -42,6 +42,32 @@ public sealed class SceneFrameStats
         return text.ToString();
     }
 
+    /// <summary>How many of the slowest frames are kept.</summary>
+    public const int SlowFramesKept = 5;
+
+    private readonly List<SlowFrame> _slowest = new(SlowFramesKept + 1);
+
+    /// <summary>The slowest frames so far, slowest first: the frames that make the 99th percentile.</summary>
+    public IReadOnlyList<SlowFrame> Slowest => _slowest;
+
+    /// <summary>Keeps the frame just counted in <see cref="Work"/> if it is among the slowest.</summary>
+    public void ConsiderSlow(double milliseconds, FirstFrameStages stages, ScenePartTimes parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        if (_slowest.Count == SlowFramesKept && milliseconds <= _slowest[^1].Milliseconds) return;
+        var worst = ScenePart.Scenery;
+        for (int i = 1; i < ScenePartTimes.Count; i++)
+        {
+            if (parts[(ScenePart)i] > parts[worst]) worst = (ScenePart)i;
+        }
+        int at = 0;
+        while (at < _slowest.Count && _slowest[at].Milliseconds >= milliseconds) at++;
+        _slowest.Insert(at, new SlowFrame(Work.Count, milliseconds, stages, worst, parts[worst]));
+        if (_slowest.Count > SlowFramesKept) _slowest.RemoveAt(_slowest.Count - 1);
+    }
+
+    public string SlowestSummary() => "slowest frames: " + (_slowest.Count == 0 ? "none" : string.Join("; ", _slowest));
+
     /// <summary>Bytes allocated while drawing each frame (scene and interface), on the game's thread.</summary>
     public FrameStats DrawAllocations { get; } = new();
 

@@ -210,7 +210,9 @@ public sealed class WindowedHost : IScriptHost, IDisposable
         Draw(capturePath, scene);
         FirstFrames.Presented(World.Scenes.ActiveScene, World.Scenes.Upcoming != null, _pacer.Now * 1000, _lastDrawStages with { Update = update });
         scene.DrawAllocations.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
-        scene.Work.Add((_pacer.Now - start) * 1000);
+        double work = (_pacer.Now - start) * 1000;
+        scene.Work.Add(work);
+        scene.ConsiderSlow(work, _lastDrawStages with { Update = update }, _scene.Times);
         scene.Processor.Add((Environment.CpuUsage.TotalTime - processorStart).TotalMilliseconds);
         Stats.WallSeconds = _wall.Elapsed.TotalSeconds;
     }

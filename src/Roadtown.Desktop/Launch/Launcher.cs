@@ -152,6 +152,7 @@ public static class Launcher
                 output.WriteLine(scene.Summary());
                 output.WriteLine("  " + scene.Stages.Summary());
                 output.WriteLine("  " + scene.PartsSummary());
+                output.WriteLine("  " + scene.SlowestSummary());
             }
         }
         return code;

@@ -41,16 +41,23 @@ internal sealed class DynamicBatcher
         MergedVertices += mesh.VertexCount;
     }
 
-    /// <summary>Uploads and draws every batch filled since <see cref="Begin"/>; returns the triangles drawn.</summary>
-    public int Draw(SceneryDrawer drawer, ScenePartTimes? times = null)
+    /// <summary>
+    /// Uploads every batch filled since <see cref="Begin"/> and draws those of ordinary pieces (<paramref name="big"/>
+    /// false) or of pieces so big that their fog is worked out per pixel (true: a sea, drawn after the scenery in front
+    /// of it so that its hidden pixels fail the depth test); returns the triangles drawn.
+    /// </summary>
+    public int Draw(SceneryDrawer drawer, bool big, ScenePartTimes? times = null)
     {
         int triangles = 0;
-        for (int i = 0; i < _used; i++) _batches[i].Upload();
-        times?.Lap(ScenePart.MovingUpload);
+        if (!big)
+        {
+            for (int i = 0; i < _used; i++) _batches[i].Upload();
+            times?.Lap(ScenePart.MovingUpload);
+        }
         for (int i = 0; i < _used; i++)
         {
             var batch = _batches[i];
-            if (batch.IndexCount == 0) continue;
+            if (batch.IndexCount == 0 || batch.Style.PixelFog != big) continue;
             if (batch.TwoSided) Rlgl.DisableBackfaceCulling();
             drawer.Draw(batch.VertexArray, batch.IndexCount, batch.Style, batch.Texture);
             if (batch.TwoSided) Rlgl.EnableBackfaceCulling();

@@ -16,17 +16,20 @@ internal sealed class TextLayoutCache
     public IReadOnlyList<TextLine> Lines(Text text, float maxWidth, float size, Func<string, float, float> measure, out float fittedSize)
     {
         var e = _entries.GetValue(text, static _ => new Entry());
-        if (e.Value != text.Value || e.MaxWidth != maxWidth || e.Size != size)
-        {
-            e.Value = text.Value;
-            e.MaxWidth = maxWidth;
-            e.Size = size;
-            float fitted = TextLayout.FitSize(text.Value, maxWidth, size, s => measure(s, size));
-            e.Fitted = fitted;
-            e.Lines = TextLayout.Wrap(text.Value, maxWidth, s => measure(s, fitted)).Select(l => new TextLine(l, measure(l, fitted))).ToArray();
-        }
+        if (e.Value != text.Value || e.MaxWidth != maxWidth || e.Size != size) Layout(e, text.Value, maxWidth, size, measure);
         fittedSize = e.Fitted;
         return e.Lines;
+    }
+
+    // On its own, so the lambdas' captured state is made only when a label is laid out again, not on every look-up.
+    private static void Layout(Entry e, string value, float maxWidth, float size, Func<string, float, float> measure)
+    {
+        e.Value = value;
+        e.MaxWidth = maxWidth;
+        e.Size = size;
+        float fitted = TextLayout.FitSize(value, maxWidth, size, s => measure(s, size));
+        e.Fitted = fitted;
+        e.Lines = TextLayout.Wrap(value, maxWidth, s => measure(s, fitted)).Select(l => new TextLine(l, measure(l, fitted))).ToArray();
     }
 
     private sealed class Entry

@@ -18,18 +18,43 @@ public sealed class Camera_FieldOfView : Component
 
     protected override void OnCreated() => _camera = GetComponent<Camera>();
 
+    /// <summary>
+    /// The field of view (degrees) the driving camera settles on for the kind under control: the last of its kind flags
+    /// in the order the camera eases through them; null when no flag is set.
+    /// </summary>
+    public static float? KindFieldOfView()
+    {
+        Span<float> kinds = stackalloc float[KindCount];
+        int n = KindFieldsOfView(kinds);
+        return n > 0 ? kinds[n - 1] : null;
+    }
+
+    private const int KindCount = 7;
+
+    /// <summary>Writes the fields of view of the kind flags that are set, in the order the camera eases through them each frame.</summary>
+    private static int KindFieldsOfView(Span<float> into)
+    {
+        int n = 0;
+        // the tall monster truck drives as a car but needs a wider view to see the road over its own bonnet
+        if (Vehicle_Type.isCar && !Vehicle_Type.isMonsterTruck) into[n++] = 36f;
+        if (Vehicle_Type.isMonsterTruck) into[n++] = 50f;
+        if (Vehicle_Type.isMoto) into[n++] = 30f;
+        if (Vehicle_Type.isTruck) into[n++] = 68f;
+        if (Vehicle_Type.isBus) into[n++] = 68f;
+        if (Vehicle_Type.isVan) into[n++] = 56f;
+        if (Vehicle_Type.isAmbulance) into[n++] = 56f;
+        return n;
+    }
+
     protected override void OnFrame()
     {
         float k = 2f * World.Clock.DeltaTime;
         if (_camera != null)
         {
+            Span<float> kinds = stackalloc float[KindCount];
+            int n = KindFieldsOfView(kinds);
             float fov = _camera.FieldOfView;
-            if (Vehicle_Type.isCar) fov = MathUtil.Lerp(fov, 36f, k);
-            if (Vehicle_Type.isMoto) fov = MathUtil.Lerp(fov, 30f, k);
-            if (Vehicle_Type.isTruck) fov = MathUtil.Lerp(fov, 68f, k);
-            if (Vehicle_Type.isBus) fov = MathUtil.Lerp(fov, 68f, k);
-            if (Vehicle_Type.isVan) fov = MathUtil.Lerp(fov, 56f, k);
-            if (Vehicle_Type.isAmbulance) fov = MathUtil.Lerp(fov, 56f, k);
+            for (int i = 0; i < n; i++) fov = MathUtil.Lerp(fov, kinds[i], k);
             _camera.FieldOfView = fov;
         }
         if (!move_back) return;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Roadtown.Engine.Core;
 using Roadtown.Engine.Rendering;
 
@@ -89,6 +90,7 @@ public sealed class StaticSceneryTracker
     /// <summary>The unit a renderer's scenery is merged in.</summary>
     public static SceneryUnitKey UnitOf(MeshRenderer m) => UnitOf(m, out _);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static SceneryUnitKey UnitOf(MeshRenderer m, out GameObject root)
     {
         ArgumentNullException.ThrowIfNull(m);
@@ -108,6 +110,8 @@ public sealed class StaticSceneryTracker
         return new SceneryUnit(key, groups, renderers.Select(SceneryPiece.Of), root, occluders);
     }
 
+    // the frame a scene opens runs this over thousands of renderers before the runtime has optimised it: compiled optimised
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool Merge(RenderRegistry registry, List<StaticBatch> removed, List<StaticBatch> added, IDictionary<SceneryUnitKey, SceneryUnit>? prepared)
     {
         LetGoOfDestroyed(removed);
