@@ -33,7 +33,7 @@ internal static class VehicleBodyCatalog
         Add(list, 21, VehicleKind.Car, BodyStyle.Supercar, "Supercar", "#a3e635", 4.55f, 2.0f, 0.95f, 0.13f, 0.35f, 0.3f, 2.7f, 1.7f, 1450, 320, 6.0f, 1.7f, 0.8f, -0.42f, 0.42f, -0.1f);
         Add(list, 22, VehicleKind.Car, BodyStyle.Hypercar, "Hypercar", "#6d28d9", 4.7f, 2.05f, 0.9f, 0.12f, 0.36f, 0.32f, 2.75f, 1.72f, 1400, 380, 6.2f, 1.7f, 0.8f, -0.42f, 0.4f, -0.1f);
         Add(list, 23, VehicleKind.Motorbike, BodyStyle.Chopper, "Chopper", "#1f2937", 2.6f, 0.9f, 1.0f, 0.15f, 0.34f, 0.16f, 1.9f, 0f, 290, 170, 4.5f, 1.8f, 1.0f, 0f, 0.7f, -0.35f);
-        Add(list, 24, VehicleKind.Truck, BodyStyle.TowTruck, "Tow Truck", "#f59e0b", 6.8f, 2.3f, 2.3f, 0.4f, 0.45f, 0.28f, 4.0f, 1.9f, 6000, 130, 6.5f, 5.6f, 2.5f, -0.5f, 1.4f, 1.9f);
+        Add(list, 24, VehicleKind.Truck, BodyStyle.TowTruck, "Tow Truck", "#f59e0b", 6.8f, 2.3f, 2.3f, 0.4f, 0.45f, 0.28f, 4.0f, 1.9f, 6000, 130, 9.0f, 6.3f, 2.3f, -0.5f, 1.4f, 1.9f);
         Add(list, 25, VehicleKind.Truck, BodyStyle.FireTruck, "Fire Truck", "#b91c1c", 9.5f, 2.5f, 2.9f, 0.45f, 0.52f, 0.3f, 5.2f, 2.05f, 14000, 120, 9.5f, 8.1f, 3.5f, -0.55f, 1.55f, 3.3f);
         Add(list, 26, VehicleKind.Bus, BodyStyle.SchoolBus, "School Bus", "#fbbf24", 11.0f, 2.5f, 2.8f, 0.4f, 0.5f, 0.3f, 6.0f, 2.05f, 10500, 100, 11.0f, 8.3f, 2.9f, -0.7f, 1.4f, 3.6f);
         Add(list, 27, VehicleKind.Car, BodyStyle.Vintage, "Vintage Car", "#f5e6c8", 4.3f, 1.75f, 1.3f, 0.3f, 0.36f, 0.18f, 2.7f, 1.45f, 1150, 130, 5.5f, 2.5f, 1.3f, -0.35f, 0.75f, -0.35f);
