@@ -39,7 +39,8 @@ public static class KitRaycast
         return false;
     }
 
-    private static readonly ThreadLocal<List<RaycastHit>> CameraHits = new(() => new List<RaycastHit>());
+    // sized for a ray through a pile of cars and their trigger volumes, so a busy scene makes it grow (and allocate) rarely
+    private static readonly ThreadLocal<List<RaycastHit>> CameraHits = new(() => new List<RaycastHit>(64));
 
     private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 }

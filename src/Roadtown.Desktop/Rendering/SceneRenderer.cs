@@ -24,7 +24,7 @@ internal sealed class SceneRenderer
     private readonly RasterHandOff _handOff = new(GlFunctions.Flush);
     private readonly StaticSceneryTracker _scenery = new();
     private readonly SceneryAhead _ahead;
-    private readonly Dictionary<MeshKind, GpuMesh> _primitives = new();
+    private readonly GpuMesh?[] _primitives = new GpuMesh?[Enum.GetValues<MeshKind>().Length];
     private readonly List<GpuMesh> _customMeshes = new();
     private readonly Dictionary<EngineCamera, CopiedRenderTexture> _targets = new();
     private readonly List<StaticBatch> _removed = new();
@@ -61,7 +61,7 @@ internal sealed class SceneRenderer
         _ahead = new SceneryAhead(log);
         foreach (var kind in Enum.GetValues<MeshKind>())
         {
-            if (kind != MeshKind.Custom) _primitives[kind] = GpuMesh.Upload(PrimitiveBuilder.For(kind));
+            if (kind != MeshKind.Custom) _primitives[(int)kind] = GpuMesh.Upload(PrimitiveBuilder.For(kind));
         }
     }
 
@@ -137,7 +137,7 @@ internal sealed class SceneRenderer
         foreach (var rt in _targets.Values) rt.Unload();
         _targets.Clear();
         foreach (var b in _scenery.Batches.Concat(_scenery.ParkedBatches)) (b.GpuData as GpuMesh)?.Unload();
-        foreach (var m in _primitives.Values) m.Unload();
+        foreach (var m in _primitives) m?.Unload();
         foreach (var m in _customMeshes) m.Unload();
         _dynamic.Unload();
         _textures.Unload();
@@ -289,14 +289,14 @@ internal sealed class SceneRenderer
         // opaque surfaces overwrite what they cover: no blending, and nearest first so that the depth test
         // spares the pixel work of what lies behind
         Rlgl.DisableColorBlend();
-        var meshes = world.Rendering.Meshes;
+        var meshes = world.Rendering.MovingMeshes;
         _transparent.Clear();
         _dynamic.Begin();
         for (int i = 0; i < meshes.Count; i++)
         {
             var m = meshes[i];
-            // the registry holds only enabled renderers, so a static one is merged scenery
-            if (!m.Visible || m.Static) continue;
+            // the registry holds only enabled renderers, and static ones are merged scenery
+            if (!m.Visible) continue;
             var gpu = GpuFor(m.Mesh);
             var worldMatrix = m.Transform.WorldMatrix;
             var centre = worldMatrix.Translation;
@@ -516,7 +516,7 @@ internal sealed class SceneRenderer
 
     private GpuMesh GpuFor(Engine.Rendering.Mesh mesh)
     {
-        if (mesh.Kind != MeshKind.Custom) return _primitives[mesh.Kind];
+        if (mesh.Kind != MeshKind.Custom) return _primitives[(int)mesh.Kind]!;
         if (mesh.RendererData is GpuMesh cached && !cached.IsUnloaded) return cached;
         var gpu = GpuMesh.Upload(MeshDataCache.For(mesh));
         mesh.RendererData = gpu;

@@ -45,12 +45,36 @@ internal sealed class UiPainter
                     UiLayer.EndDimBeneath();
                     continue;
                 }
-                mask.Mark(_painter.Draw(items[i]));
+                var covered = _painter.Draw(items[i]);
+                if (items[i].Kind == UiDrawKind.Outline) MarkRing(mask, items[i], covered);
+                else mask.Mark(covered);
             }
         };
     }
 
     public int Elements => _collector.Elements;
+
+    /// <summary>
+    /// Marks only the band an outline is drawn in: a frame round a map covers the edge of the map, not its middle,
+    /// so the picture is not laid over the whole of what it frames. The band reaches in past the line as far as a
+    /// rounded corner bends.
+    /// </summary>
+    private static void MarkRing(UiTileMask mask, in UiDrawItem outline, UiScreenRect covered)
+    {
+        var r = outline.Rect;
+        float corner = outline.Roundness * MathF.Min(r.Width, r.Height) / 2;
+        float band = outline.Amount + 2 + 0.3f * corner;
+        if (2 * band >= MathF.Min(covered.Width, covered.Height))
+        {
+            mask.Mark(covered);
+            return;
+        }
+        float inner = covered.Height - 2 * band;
+        mask.Mark(new UiScreenRect(covered.X, covered.Y, covered.Width, band));
+        mask.Mark(new UiScreenRect(covered.X, covered.Y + covered.Height - band, covered.Width, band));
+        mask.Mark(new UiScreenRect(covered.X, covered.Y + band, band, inner));
+        mask.Mark(new UiScreenRect(covered.X + covered.Width - band, covered.Y + band, band, inner));
+    }
 
     /// <summary>How often the cached layer was painted afresh.</summary>
     public int Repaints { get; private set; }

@@ -11,7 +11,7 @@ namespace Roadtown.Engine.Physics;
 internal sealed class EventDispatcher
 {
     private readonly World _world;
-    private readonly List<PhysicsEvent> _events = new();
+    private readonly List<PhysicsEvent> _events = new(512); // sized for a busy frame, so a pile-up of new contacts makes no garbage
     private Collision? _report;
 
     public EventDispatcher(World world) => _world = world;

@@ -14,9 +14,9 @@ internal sealed class FastBodySweep
     private const int RefineSteps = 6;
 
     private readonly ColliderTable _table;
-    private readonly List<int> _candidates = new();
-    private readonly List<Collider> _obstacles = new();
-    private readonly List<float> _startGaps = new();
+    private readonly List<int> _candidates = new(256); // sized for a busy street, so a pile-up makes no garbage
+    private readonly List<Collider> _obstacles = new(256);
+    private readonly List<float> _startGaps = new(256);
 
     public FastBodySweep(ColliderTable table) => _table = table;
 

@@ -10,8 +10,8 @@ internal sealed class PhysicsQueries
     private const float SphereCastTouch = 1e-3f;
 
     private readonly ColliderTable _table;
-    private readonly List<int> _candidates = new();
-    private readonly List<Collider> _obstacles = new();
+    private readonly List<int> _candidates = new(256); // sized for a busy street, so a pile-up makes no garbage
+    private readonly List<Collider> _obstacles = new(256);
 
     public PhysicsQueries(ColliderTable table) => _table = table;
 

@@ -33,7 +33,7 @@ public sealed class PhysicsWorld
 
     private readonly ColliderTable _table;
     private readonly List<Rigidbody> _bodies = new();
-    private readonly List<int> _candidates = new(256);
+    private readonly List<int> _candidates = new(1024);
     private const int TriggerPairCapacity = 2048;
     private const int ContactPairCapacity = 512;
     private readonly ContactSolver _solver = new();

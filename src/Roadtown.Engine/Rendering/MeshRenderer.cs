@@ -8,8 +8,22 @@ public sealed class MeshRenderer : Component, IRenderable
     public Mesh Mesh { get; set; } = Mesh.Cube;
     public Material Material { get; set; } = new();
 
+    private bool _static;
+
     /// <summary>Never moves: the renderer may merge it with other static meshes when the scene loads.</summary>
-    public bool Static { get; set; }
+    public bool Static
+    {
+        get => _static;
+        set
+        {
+            if (_static == value) return;
+            _static = value;
+            Registry?.StaticChanged(this);
+        }
+    }
+
+    /// <summary>The registry the renderer is listed in while it is enabled.</summary>
+    internal RenderRegistry? Registry { get; set; }
 
     public bool Visible { get; set; } = true;
 }

@@ -4,11 +4,15 @@ namespace Roadtown.Engine.Rendering;
 public sealed class RenderRegistry
 {
     private readonly List<MeshRenderer> _meshes = new();
+    private readonly List<MeshRenderer> _moving = new();
     private readonly List<Camera> _cameras = new();
     private readonly List<LightFlare> _flares = new();
     private readonly List<ParticleEmitter> _particles = new();
 
     public IReadOnlyList<MeshRenderer> Meshes => _meshes;
+
+    /// <summary>The enabled meshes that are not static scenery (a renderer's static flag is read when it joins).</summary>
+    public IReadOnlyList<MeshRenderer> MovingMeshes => _moving;
     public IReadOnlyList<Camera> Cameras => _cameras;
     public IReadOnlyList<LightFlare> Flares => _flares;
     public IReadOnlyList<ParticleEmitter> Particles => _particles;
@@ -22,7 +26,9 @@ public sealed class RenderRegistry
         {
             case MeshRenderer m:
                 _meshes.Add(m);
+                m.Registry = this;
                 if (m.Static) StaticVersion++;
+                else _moving.Add(m);
                 break;
             case Camera c: _cameras.Add(c); break;
             case LightFlare f: _flares.Add(f); break;
@@ -36,12 +42,22 @@ public sealed class RenderRegistry
         {
             case MeshRenderer m:
                 _meshes.Remove(m);
+                m.Registry = null;
                 if (m.Static) StaticVersion++;
+                else _moving.Remove(m);
                 break;
             case Camera c: _cameras.Remove(c); break;
             case LightFlare f: _flares.Remove(f); break;
             case ParticleEmitter p: _particles.Remove(p); break;
         }
+    }
+
+    /// <summary>A registered renderer became static scenery or stopped being it.</summary>
+    internal void StaticChanged(MeshRenderer m)
+    {
+        if (m.Static) _moving.Remove(m);
+        else _moving.Add(m);
+        StaticVersion++;
     }
 
     /// <summary>The full-screen camera with the highest depth, or null.</summary>

@@ -58,6 +58,48 @@ public sealed class TrafficLayoutTests
         Assert.True(city.World.Find("City_1_Vehicles_A")!.ActiveInHierarchy, "on from the start");
     }
 
+    [Fact]
+    public void Straight_cars_keep_to_streets_the_loops_leave_alone_and_parked_cars_stand_on_open_lots_off_every_lane()
+    {
+        var city = new LiveCity();
+        city.Seconds(0.5f);
+        var loops = AllCars(city).Select(c => c.spline!).Distinct().ToList();
+        float Nearest(Vector3 at)
+        {
+            float best = float.MaxValue;
+            foreach (var spline in loops)
+                for (int i = 0; i <= 400; i++) best = MathF.Min(best, Vector3.Distance(spline.PositionAt(i / 400f) with { Y = 0 }, at with { Y = 0 }));
+            return best;
+        }
+
+        var straight = city.World.FindComponents<StraightRoad>();
+        Assert.Equal(8, straight.Count);
+        Assert.All(straight, r => Assert.InRange(r.Lane, 1, 4));
+        Assert.Contains(straight, r => r.Lane <= 2);
+        Assert.Contains(straight, r => r.Lane >= 3);
+        foreach (var road in straight)
+        {
+            for (int i = 0; i <= 20; i++)
+            {
+                var at = Vector3.Lerp(road.from, road.to, i / 20f);
+                Assert.True(OnStreet(at), $"{road.GameObject.Name}'s street leaves the streets at {at}");
+                Assert.True(Nearest(at) > 8f, $"{road.GameObject.Name}'s street meets a traffic loop at {at}");
+            }
+            Assert.True(OnStreet(road.Transform.Position), $"{road.GameObject.Name} at {road.Transform.Position} is off the street");
+            Assert.NotNull(road.GetComponentInChildren<Vehicles_Creator>()!.GameObject.Transform.Children.FirstOrDefault());
+        }
+
+        var parked = city.World.FindComponents<Vehicles_Random>();
+        Assert.Equal(8, parked.Count);
+        foreach (var spot in parked)
+        {
+            Assert.True(Layout.TryCellAt(spot.Transform.Position, out int col, out int row) && Layout.KindAt(col, row) == CellKind.Open, $"{spot.GameObject.Name} at {spot.Transform.Position} is not on an open lot");
+        }
+        // each spot's car stands on it, still: a body that does not move, wheels at rest
+        Assert.All(parked, spot => Assert.Contains(city.World.Roots, r => r.GetComponent<Roadtown.Engine.Physics.Rigidbody>() is { IsKinematic: true }
+            && r.Transform.Position == spot.Transform.Position && r.GetComponentsInChildren<Vehicles_Wheels>().All(w => !w.Enabled)));
+    }
+
     private static List<CarAnimator> AllCars(LiveCity city)
     {
         var list = new List<CarAnimator>();

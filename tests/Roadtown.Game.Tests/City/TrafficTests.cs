@@ -144,4 +144,42 @@ public sealed class TrafficTests
         GoBy();
         Assert.Equal(1, sensor.Shown);
     }
+
+    [Fact]
+    public void A_straight_car_stops_for_the_player_in_front_drives_on_two_seconds_after_and_comes_round_at_the_streets_end()
+    {
+        var city = new LiveCity();
+        city.Seconds(2.5f);
+        var road = city.World.FindComponents<StraightRoad>()[0];
+        var mover = road.GetComponentInChildren<XPosition>()!;
+        Assert.StartsWith("Position_", mover.GameObject.Name, StringComparison.Ordinal);
+        var sensor = road.GameObject.FindDescendant(TrafficTemplates.SensorName)!;
+        city.PlacePlayer((sensor.Transform.Position + road.Transform.Forward * 1.5f) with { Y = 0.05f });
+        city.Seconds(0.3f);
+        Assert.Equal(0f, mover.speed);
+        var held = road.Transform.Position;
+        city.Seconds(1f);
+        Assert.True(Vector3.Distance(held, road.Transform.Position) < 0.01f, "it waits");
+
+        city.PlacePlayer(city.World.Find("Player_StartPosition")!.Transform.Position);
+        city.Seconds(1.5f);
+        Assert.Equal(0f, mover.speed);
+        city.Seconds(1f);
+        Assert.True(mover.speed > 0f, "on again 2 s after the way cleared");
+
+        var dir = Vector3.Normalize(road.to - road.from);
+        float length = Vector3.Distance(road.from, road.to);
+        bool cameRound = false;
+        float last = Vector3.Dot(road.Transform.Position - road.from, dir);
+        for (int i = 0; i < city.Host.FramesFor(length / mover.speed + 1f); i++)
+        {
+            city.Host.StepFrame();
+            float along = Vector3.Dot(road.Transform.Position - road.from, dir);
+            Assert.InRange(along, -1f, length + 1f);
+            cameRound |= MathF.Abs(along - last) > length / 2f;
+            last = along;
+        }
+        Assert.True(cameRound, "back at the start of the street after its end");
+        Assert.True(city.Log.Entries.All(e => e.Level != LogLevel.Error));
+    }
 }

@@ -57,6 +57,7 @@ public static class CityLifeParts
                 groups[area.Name + "_Vehicles_B"] = b;
             }
             WaypointLoop(world, routes, layout, cars, density > 0 ? LoopCars : 0);
+            QuietStreetTraffic.Build(world, routes, layout, cars, density);
             groups["City_1_People"] = PeopleChain(world, routes, layout, "City_1", "City_1_People", PeopleNames.ChainOne, people, density);
             groups["City_2_People"] = PeopleChain(world, routes, layout, "City_2", "City_2_People", PeopleNames.ChainTwo, people, density);
             WireDistricts(world, groups);

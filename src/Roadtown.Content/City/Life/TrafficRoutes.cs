@@ -89,7 +89,7 @@ internal sealed class TrafficRoutes
     public static List<Vector3> PavementRing(IReadOnlyList<Vector3> streetLoop) => LoopPath.OffsetRight(streetLoop, PavementLine);
 
     /// <summary>Whether the street runs unbroken from one junction to the other along a row or a column.</summary>
-    private bool StraightRun(int ca, int ra, int cb, int rb, out string problem)
+    public bool StraightRun(int ca, int ra, int cb, int rb, out string problem)
     {
         problem = "";
         var roads = _layout.Roads;

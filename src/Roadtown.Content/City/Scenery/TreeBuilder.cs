@@ -26,7 +26,7 @@ internal static class TreeBuilder
                         Tree(kit, Jitter(centre, col, row, 0, half), col, row, 0);
                         if (CellHash.Unit(col, row, 40) < 0.45f) Tree(kit, Jitter(centre, col, row, 1, half), col, row, 1);
                         break;
-                    case CellKind.Open when CellHash.Unit(col, row, 41) < 0.12f:
+                    case CellKind.Open when OpenCellHasTree(col, row):
                         Tree(kit, Jitter(centre, col, row, 2, half), col, row, 2);
                         break;
                     case CellKind.House when CellHash.Unit(col, row, 42) < 0.25f:
@@ -37,6 +37,9 @@ internal static class TreeBuilder
             }
         }
     }
+
+    /// <summary>Whether an open cell (a courtyard or a lot) has its tree; about one in eight does.</summary>
+    internal static bool OpenCellHasTree(int col, int row) => CellHash.Unit(col, row, 41) < 0.12f;
 
     private static Vector3 Jitter(Vector3 centre, int col, int row, int salt, float half) =>
         centre + new Vector3((CellHash.Unit(col, row, 50 + salt) * 2f - 1f) * half, 0f, (CellHash.Unit(col, row, 60 + salt) * 2f - 1f) * half);

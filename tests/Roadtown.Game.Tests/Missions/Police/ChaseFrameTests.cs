@@ -21,6 +21,7 @@ namespace Roadtown.Game.Tests.Missions.Police;
 public sealed class ChaseFrameTests
 {
     private const int Chasers = 12;
+    private const float ChaseMetres = 30f;
 
     [Fact]
     public void A_settled_chase_of_twelve_police_cars_allocates_nothing_a_frame()
@@ -46,11 +47,26 @@ public sealed class ChaseFrameTests
         Drive(host, pilot, 60 * 20);
         int startContacts = counter.Contacts;
 
+        // how far each police car drives while measured: a pile-up round the player's car at the last frame is no
+        // sign that the chase stopped
+        var driven = new float[drivers.Count];
+        var last = new Vector3[drivers.Count];
+        for (int i = 0; i < drivers.Count; i++) last[i] = drivers[i].Transform.Position;
         long before = GC.GetAllocatedBytesForCurrentThread();
-        Drive(host, pilot, 60 * 10);
+        for (int f = 0; f < 60 * 10; f++)
+        {
+            Drive(host, pilot, 1);
+            for (int i = 0; i < drivers.Count; i++)
+            {
+                var at = drivers[i].Transform.Position;
+                driven[i] += Vector3.Distance(at, last[i]);
+                last[i] = at;
+            }
+        }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.True(drivers.Count(d => d.ControlEnabled && MathF.Abs(d.ForwardSpeed) > 1f) >= Chasers / 2, "the police are chasing");
+        Assert.True(driven.Where((d, i) => drivers[i].ControlEnabled && d > ChaseMetres).Count() >= Chasers / 2,
+            $"the police are chasing: metres driven while measured {string.Join(", ", driven.Select(d => d.ToString("0", System.Globalization.CultureInfo.InvariantCulture)))}");
         Assert.True(counter.Contacts > startContacts, "the police rammed the player's car while measured");
         Assert.True(allocated == 0, $"600 chase frames allocated {allocated} B ({allocated / 600.0:0.#} B a frame).");
     }
