@@ -45,7 +45,13 @@ internal sealed class GpuMesh
         return new GpuMesh(mesh, data.BoundingRadius);
     }
 
-    public static GpuMesh Upload(StaticBatch batch)
+    public static GpuMesh Upload(StaticBatch batch) => Upload(Fill(batch), batch);
+
+    /// <summary>
+    /// The batch's vertices laid out for the GPU in native memory, not yet uploaded: needs no GL, so any thread may do
+    /// it. <see cref="Upload(Mesh, StaticBatch)"/> finishes it on the GL thread; an unfinished one is freed with <see cref="Free"/>.
+    /// </summary>
+    public static Mesh Fill(StaticBatch batch)
     {
         var mesh = Allocate(batch.VertexCount, batch.TriangleCount, indexed: true);
         batch.Positions.AsSpan().CopyTo(mesh.VerticesAs<Vector3>());
@@ -55,9 +61,18 @@ internal sealed class GpuMesh
         var colors = mesh.ColorsAs<Color>();
         for (int i = 0; i < batch.VertexCount; i++) colors[i] = ToRaylib(batch.Colors[i]);
         batch.Indices.AsSpan().CopyTo(mesh.IndicesAs<ushort>());
-        Raylib.UploadMesh(ref mesh, false);
-        return new GpuMesh(mesh, (batch.BoundsMax - batch.BoundsMin).Length() / 2);
+        return mesh;
     }
+
+    /// <summary>Uploads a mesh <see cref="Fill"/> laid out for <paramref name="batch"/>.</summary>
+    public static GpuMesh Upload(Mesh filled, StaticBatch batch)
+    {
+        Raylib.UploadMesh(ref filled, false);
+        return new GpuMesh(filled, (batch.BoundsMax - batch.BoundsMin).Length() / 2);
+    }
+
+    /// <summary>Frees a mesh <see cref="Fill"/> laid out that was never uploaded.</summary>
+    public static void Free(Mesh filled) => Raylib.UnloadMesh(filled);
 
     public void Unload()
     {

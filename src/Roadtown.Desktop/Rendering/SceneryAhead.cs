@@ -21,6 +21,7 @@ internal sealed class SceneryAhead
     private readonly Func<double> _now;
     private readonly Action<StaticBatch> _upload;
     private readonly Action<StaticBatch> _unload;
+    private readonly Action<StaticBatch>? _fill;
     private SceneryPreparation? _preparation;
 
     /// <param name="upload">Puts a batch on the GPU (a test counts instead).</param>
@@ -31,6 +32,8 @@ internal sealed class SceneryAhead
         _now = () => _clock.Elapsed.TotalMilliseconds;
         _upload = upload ?? UploadToGpu;
         _unload = unload ?? UnloadFromGpu;
+        // on the GPU the vertices are laid out on the worker, so that a loading frame only hands them to GL
+        _fill = upload == null ? FillForGpu : null;
     }
 
     /// <summary>The scene whose scenery is being made, or null.</summary>
@@ -55,7 +58,7 @@ internal sealed class SceneryAhead
         if (_preparation == null && next != null && !string.Equals(next, scenes.ActiveScene, StringComparison.Ordinal)
             && scenes.AheadOf(next)?.Scenery is { } scenery)
         {
-            _preparation = new SceneryPreparation(next, scenery);
+            _preparation = new SceneryPreparation(next, scenery, fill: _fill);
         }
         _preparation?.Upload(_upload, UploadBudget, _now);
         return null;
@@ -85,11 +88,19 @@ internal sealed class SceneryAhead
     /// <summary>Adds to the summary how many of the prepared units the opened scene kept.</summary>
     public void NoteUse(int used) => LastSummary += string.Format(CultureInfo.InvariantCulture, "; {0} units kept as made", used);
 
-    private static void UploadToGpu(StaticBatch batch) => batch.GpuData ??= GpuMesh.Upload(batch);
+    private static void FillForGpu(StaticBatch batch) => batch.GpuData = new FilledMesh(GpuMesh.Fill(batch));
+
+    private static void UploadToGpu(StaticBatch batch) => batch.GpuData = batch.GpuData switch
+    {
+        GpuMesh uploaded => uploaded,
+        FilledMesh filled => GpuMesh.Upload(filled.Mesh, batch),
+        _ => GpuMesh.Upload(batch),
+    };
 
     private static void UnloadFromGpu(StaticBatch batch)
     {
-        (batch.GpuData as GpuMesh)?.Unload();
+        if (batch.GpuData is GpuMesh uploaded) uploaded.Unload();
+        else if (batch.GpuData is FilledMesh filled) GpuMesh.Free(filled.Mesh);
         batch.GpuData = null;
     }
 }

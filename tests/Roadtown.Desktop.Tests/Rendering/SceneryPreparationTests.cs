@@ -22,9 +22,9 @@ public sealed class SceneryPreparationTests
         }
     }
 
-    private static SceneryPreparation Merged()
+    private static SceneryPreparation Merged(Action<StaticBatch>? fill = null)
     {
-        var preparation = new SceneryPreparation("Scene", Scenery);
+        var preparation = new SceneryPreparation("Scene", Scenery, fill: fill);
         Assert.True(SpinWait.SpinUntil(() => preparation.UnitsMerged == Units, TimeSpan.FromSeconds(30)), "the merging never ended");
         return preparation;
     }
@@ -74,6 +74,24 @@ public sealed class SceneryPreparationTests
         Assert.Equal(0, preparation.Upload(uploaded.Add, 100, () => now += 1));
         Assert.Empty(preparation.Finish(uploaded.Add));
         Assert.Equal(2, uploaded.Count);
+    }
+
+    [Fact]
+    public void Batches_laid_out_on_the_worker_and_never_uploaded_are_given_back_too()
+    {
+        var filled = new List<StaticBatch>();
+        var preparation = Merged(b =>
+        {
+            lock (filled) filled.Add(b);
+        });
+        Assert.Equal(Units, filled.Count);
+        double now = 0;
+        preparation.Upload(_ => { }, 1.5, () => now += 1);
+
+        var unloaded = new List<StaticBatch>();
+        preparation.Release(unloaded.Add);
+        Assert.Equal(filled.ToHashSet(), unloaded.ToHashSet());
+        Assert.Equal(Units, unloaded.Count);
     }
 
     [Fact]

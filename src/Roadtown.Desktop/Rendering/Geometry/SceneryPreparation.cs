@@ -18,6 +18,7 @@ public sealed class SceneryPreparation
     private readonly List<StaticBatch> _uploaded = new();
     private readonly CancellationTokenSource _cancel = new();
     private readonly Task _work;
+    private readonly Action<StaticBatch>? _fill;
     private SceneryUnit? _uploading;
     private List<StaticBatch>? _uploadingBatches;
     private int _next;
@@ -26,11 +27,14 @@ public sealed class SceneryPreparation
     /// <param name="scene">The scene whose scenery this is.</param>
     /// <param name="scenery">Builds the scenery into the world it is given (<see cref="Roadtown.Engine.Scenes.SceneAhead.Scenery"/>).</param>
     /// <param name="start">Runs the merging work; on a thread of its own unless a test says otherwise.</param>
-    public SceneryPreparation(string scene, Action<World> scenery, Func<Action, Task>? start = null)
+    /// <param name="fill">The part of an upload that needs no GL (laying the vertices out for the GPU), done on the worker
+    /// for each merged batch; a batch filled and never uploaded is handed to the unload of <see cref="Release"/> too.</param>
+    public SceneryPreparation(string scene, Action<World> scenery, Func<Action, Task>? start = null, Action<StaticBatch>? fill = null)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(scenery);
         Scene = scene;
+        _fill = fill;
         start ??= static work => Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         var token = _cancel.Token;
         _work = start(() => Prepare(scenery, token));
@@ -108,7 +112,7 @@ public sealed class SceneryPreparation
         return units;
     }
 
-    /// <summary>Stops the merging and hands every uploaded batch to <paramref name="unload"/>, each once.</summary>
+    /// <summary>Stops the merging and hands every uploaded (or filled) batch to <paramref name="unload"/>, each once.</summary>
     public void Release(Action<StaticBatch> unload)
     {
         ArgumentNullException.ThrowIfNull(unload);
@@ -125,6 +129,14 @@ public sealed class SceneryPreparation
         }
         _cancel.Dispose();
         foreach (var b in _uploaded) unload(b);
+        if (_fill != null)
+        {
+            for (int i = _next; _uploadingBatches != null && i < _uploadingBatches.Count; i++) unload(_uploadingBatches[i]);
+            foreach (var unit in _merged)
+            {
+                foreach (var b in unit.Batches) unload(b);
+            }
+        }
         _uploaded.Clear();
         _ready.Clear();
         _merged.Clear();
@@ -168,7 +180,12 @@ public sealed class SceneryPreparation
             {
                 token.ThrowIfCancellationRequested();
                 var groups = StaticBatcher.Merge(renderers.Select(StaticSceneryTracker.ItemOf));
-                _merged.Enqueue(StaticSceneryTracker.UnitFrom(key, groups, renderers, root: null));
+                var unit = StaticSceneryTracker.UnitFrom(key, groups, renderers, root: null);
+                if (_fill != null)
+                {
+                    foreach (var b in unit.Batches) _fill(b);
+                }
+                _merged.Enqueue(unit);
                 Interlocked.Increment(ref _unitsMerged);
             }
         }
