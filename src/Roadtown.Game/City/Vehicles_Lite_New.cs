@@ -20,6 +20,14 @@ public sealed class Vehicles_Lite_New : Component
 
     private readonly Queue<float> _runsDue = new(4);
 
+    /// <summary>Horns kept ready: the player's vehicle bumps a few cars at most within a horn's 2 s.</summary>
+    public const int HornsReady = 4;
+
+    protected override void OnCreated()
+    {
+        if (audio_horn != null) TemplatePool.Of(audio_horn).Prewarm(World, HornsReady);
+    }
+
     protected override void OnStarted()
     {
         if (GameObject.Parent != null) GameObject.Parent.Name = TrafficNames.Running;
