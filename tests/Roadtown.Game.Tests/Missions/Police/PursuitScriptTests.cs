@@ -1,3 +1,4 @@
+using System.Numerics;
 using Roadtown.Engine.Core;
 using Roadtown.Engine.Scripting;
 using Roadtown.Engine.Storage;
@@ -28,6 +29,13 @@ public sealed class PursuitScriptTests
         Assert.Same(suspect, Arrow_Suspects.target);
         Assert.Equal(1, CountNamed(host.World, LifeBar_Suspect.SuspectName));
         Assert.Equal(100f, LifeBar_Suspect.life);
+        // the arrow turns to the new suspect's bearing from the view
+        var arrow = host.World.FindComponent<Arrow_Suspects>()!;
+        var view = host.World.Rendering.MainCamera!.Transform;
+        var to = suspect!.Transform.Position - view.Position;
+        float bearing = MathF.Atan2(Vector3.Dot(to, view.Right), Vector3.Dot(to, view.Forward with { Y = 0 })) * 180f / MathF.PI;
+        Assert.InRange(arrow.Bearing, bearing - 10f, bearing + 10f);
+        Assert.Equal(arrow.Bearing, arrow.arrow!.Angle);
     }
 
     [Fact]
