@@ -7,11 +7,13 @@ namespace Roadtown.Game.Player;
 /// <summary>
 /// The on-screen touch controls (pad, pedals, steering buttons) are for the pointer: they show while it is used and
 /// fade out while the keyboard or a gamepad drives, so they do not cover the car. Their small key hints stay. The
-/// buttons keep working under their keys either way; only their look fades.
+/// buttons keep working under their keys either way; only their look fades. The gauges among them (the dials and
+/// the nitro bar, under an object named <see cref="GaugesName"/>) are read, not pressed: they stay in full view.
 /// </summary>
 public sealed class TouchControlsFade : Component
 {
     public const string HintName = "Hint";
+    public const string GaugesName = "Gauges";
 
     /// <summary>How much of the controls shows at the faintest.</summary>
     public const float Faded = 0f;
@@ -75,7 +77,7 @@ public sealed class TouchControlsFade : Component
     {
         for (var o = obj; o != null; o = o.Parent)
         {
-            if (o.Name == HintName) return true;
+            if (o.Name == HintName || o.Name == GaugesName) return true;
         }
         return false;
     }

@@ -46,6 +46,15 @@ public sealed class WalkingCamera : Component
     /// <summary>Seconds after the player last turned the view during which it stays where the player put it.</summary>
     public float HoldAfterSteering { get; set; } = 1.5f;
 
+    /// <summary>
+    /// Metres a wall close behind the figure (at a corner, in an alley) may lift the camera: enough to look over the
+    /// figure's shoulders, not so much that it looks down on its head.
+    /// </summary>
+    public float RiseWhenPushed { get; set; } = 1f;
+
+    /// <summary>How far past the figure a camera pushed close to it looks, so the figure stays in the lower middle of the view.</summary>
+    public float LookAheadWhenPushed { get; set; } = 1.5f;
+
     public float Yaw { get; set; }
     public float Pitch { get; set; } = 15f;
 
@@ -72,10 +81,10 @@ public sealed class WalkingCamera : Component
         var look = target.Position + Vector3.UnitY * LookHeight;
         var rotation = Euler.FromDegrees(Pitch, Yaw, 0);
         var desired = look - Vector3.Transform(Vector3.UnitZ, rotation) * Distance;
-        var spot = CameraObstruction.Place(World.Physics, look, desired, target.GameObject.GetComponent<Rigidbody>(), Distance * 0.6f, Distance * 0.6f);
+        var spot = CameraObstruction.Place(World.Physics, look, desired, target.GameObject.GetComponent<Rigidbody>(), Distance * 0.6f, RiseWhenPushed);
         var at = spot.Position;
         var ahead = FlatHeading.Of(look - desired);
-        var toLook = look + ahead * (Distance * 0.6f * spot.Raised) - at;
+        var toLook = look + ahead * (LookAheadWhenPushed * spot.Raised) - at;
         Transform.SetPositionAndRotation(at, toLook.LengthSquared() > 1e-6f ? Euler.LookRotation(toLook, Vector3.UnitY) : rotation);
     }
 

@@ -133,6 +133,12 @@ public sealed class FittingsTests
         }
         var wheel = city.Vehicle.GetComponentInChildren<SteeringWheel_Cars>()!;
         Assert.True(wheel.Target < -100f, $"steering left turns the wheel: target {wheel.Target}");
+
+        // driven on the keys, the touch pedals have faded out; the gauges are read, not pressed, and stay in view
+        var set = city.World.Find("Car_Buttons")!.GetComponent<TouchControlsFade>()!;
+        Assert.Equal(0f, set.Shown);
+        foreach (var n in needles) Assert.Equal(1f, n!.GetComponent<Roadtown.Engine.Ui.Image>()!.Color.A, 2);
+        Assert.Equal(1f, city.World.Find("NitroBar")!.GetComponent<Roadtown.Engine.Ui.UiGraphic>()!.Color.A, 2);
     }
 
     [Theory]

@@ -2,25 +2,28 @@ using System.Numerics;
 using Roadtown.Engine.Core;
 using Roadtown.Engine.Input;
 using Roadtown.Engine.Physics;
+using Roadtown.Engine.Rendering;
 using Roadtown.Kits.Cameras;
 
 namespace Roadtown.Game.Tests.Player;
 
 public sealed class WalkingViewCornerTests
 {
-    public static TheoryData<bool> Ways => new() { true, false };
+    /// <summary>Turning the view or on the keys alone, round the nearest and the next building corner with open pavement.</summary>
+    public static TheoryData<bool, int> Ways => new() { { true, 0 }, { false, 0 }, { true, 1 }, { false, 1 } };
 
     /// <summary>
     /// The character walks along a building of the day city and round its corner, either turning the view towards
     /// where it goes as a player with the mouse would, or on the keys alone (on, then sideways round the corner while
-    /// the view keeps its heading). The building never stands between the walking camera and the character.
+    /// the view keeps its heading). The building never stands between the walking camera and the character, and the
+    /// character stays inside the picture.
     /// </summary>
     [Theory]
     [MemberData(nameof(Ways))]
-    public void Walking_round_a_building_corner_the_character_stays_in_view(bool turningTheView)
+    public void Walking_round_a_building_corner_the_character_stays_in_view(bool turningTheView, int which)
     {
         var run = new CityRun();
-        var (corner, along, round) = BuildingCorner(run.World, run.Character.Transform.Position);
+        var (corner, along, round) = BuildingCorners(run.World, run.Character.Transform.Position).ElementAt(which);
         var start = corner - along * 9f;
         var turn = corner + along * 1.3f;
         var end = turn + round * 9f;
@@ -51,6 +54,7 @@ public sealed class WalkingViewCornerTests
             if (turningTheView) run.WalkingView.Yaw = Degrees(rounding ? end - at : turn - at);
             run.Host.StepFrame();
             if (Blocker(run) is string blocker) hidden.Add($"{blocker} at {run.Character.Transform.Position}");
+            else if (!InPicture(run)) hidden.Add($"out of the picture at {run.Character.Transform.Position}");
             if (Vector3.Dot(run.Character.Transform.Position - end, round) > 0f) break;
         }
         run.Hold(Key.W, false);
@@ -71,6 +75,20 @@ public sealed class WalkingViewCornerTests
         return FirstShape(run, eye, head, 0.4f) ?? FirstShape(run, head, eye, 0.05f);
     }
 
+    /// <summary>Whether the character's head is inside the walking camera's picture (16:9), clear of its edges.</summary>
+    private static bool InPicture(CityRun run)
+    {
+        var view = run.WalkingView.Transform;
+        float half = MathF.Tan(run.WalkingView.GetComponent<Camera>()!.FieldOfView * 0.5f * MathF.PI / 180f) * 0.8f;
+        foreach (float y in new[] { 1.6f })
+        {
+            var d = run.Character.Transform.Position + Vector3.UnitY * y - view.Position;
+            float z = Vector3.Dot(d, view.Forward);
+            if (!(z > 0.1f) || MathF.Abs(Vector3.Dot(d, view.Up) / z) > half || MathF.Abs(Vector3.Dot(d, view.Right) / z) > half * 16f / 9f) return false;
+        }
+        return true;
+    }
+
     private static string? FirstShape(CityRun run, Vector3 from, Vector3 to, float shortOfEnd)
     {
         var line = to - from;
@@ -89,10 +107,10 @@ public sealed class WalkingViewCornerTests
     }
 
     /// <summary>
-    /// The corner of a building near <paramref name="near"/> with open pavement round it: the corner's ground point 1.3 m out
-    /// from both faces, the way along the first face towards it, and the way round it along the second face.
+    /// The corners of buildings near <paramref name="near"/>, nearest first, with open pavement round them: each corner's
+    /// ground point 1.3 m out from both faces, the way along the first face towards it, and the way round it along the second.
     /// </summary>
-    private static (Vector3 Corner, Vector3 Along, Vector3 Round) BuildingCorner(World world, Vector3 near)
+    private static IEnumerable<(Vector3 Corner, Vector3 Along, Vector3 Round)> BuildingCorners(World world, Vector3 near)
     {
         var buildings = world.FindComponents<BoxCollider>()
             .Where(b => !b.IsTrigger && b.AttachedBody == null && b.GameObject.Name is "Shop" or "House")
@@ -113,11 +131,10 @@ public sealed class WalkingViewCornerTests
                     var turn = path + along * 1.3f;
                     var end = turn - normal * 9.5f - normal * 1.3f;
                     if (Open(world, start, turn) && Open(world, turn, end) && Open(world, turn + along * 2f, turn) && Open(world, start + normal * 4f, turn + normal * 4f))
-                        return (path, along, -normal);
+                        yield return (path, along, -normal);
                 }
             }
         }
-        throw new InvalidOperationException("The city has no building corner with open pavement round it.");
     }
 
     private static bool Open(World world, Vector3 from, Vector3 to)

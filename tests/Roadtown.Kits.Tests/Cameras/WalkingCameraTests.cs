@@ -3,6 +3,7 @@ using Roadtown.Engine.Core;
 using Roadtown.Engine.Input;
 using Roadtown.Engine.Mathematics;
 using Roadtown.Engine.Physics;
+using Roadtown.Engine.Rendering;
 using Roadtown.Kits.Cameras;
 using Roadtown.Kits.Tests.Fixtures;
 using Roadtown.Kits.Walking;
@@ -73,6 +74,24 @@ public sealed class WalkingCameraTests
         kit.World.Input.SetAxis("Vertical", 0.9f);
         kit.Seconds(1.4f);
         Assert.Equal(put, view.Yaw, 1);
+    }
+
+    [Fact]
+    public void Pressed_against_a_wall_across_a_narrow_alley_the_view_keeps_the_figure_s_head_well_inside_the_picture()
+    {
+        using var kit = new KitWorld();
+        var (walker, view) = Figure(kit);
+        kit.World.Build(() => view.GameObject.Add<Camera>(c => c.FieldOfView = 60f));
+        // the view looks across a two-metre alley: the wall behind it stands 1.2 m behind the figure, the other 1.3 m ahead
+        kit.Wall("Behind", new Vector3(0, 5, -2.2f), new Vector3(20, 10, 2));
+        kit.Wall("Ahead", new Vector3(0, 5, 2.3f), new Vector3(20, 10, 2));
+        kit.Seconds(0.5f);
+        var head = walker.Transform.Position + Vector3.UnitY * 1.6f;
+        var d = head - view.Transform.Position;
+        float z = Vector3.Dot(d, view.Transform.Forward);
+        float below = MathF.Atan2(-Vector3.Dot(d, view.Transform.Up), z) * 180f / MathF.PI;
+        Assert.True(view.Transform.Position.Z > -1.2f, $"in front of the wall behind (camera at {view.Transform.Position})");
+        Assert.InRange(below, -10f, 20f);
     }
 
     [Fact]

@@ -54,12 +54,13 @@ public static class RidingControls
         button.Bind(siren, nameof(Button_Siren.Button_Press));
         siren.button = button.GameObject;
 
-        var speed = Dial(car, "Speedometer", new Vector2(-DialSize / 2 - 8, -16), "km/h");
+        var gauges = Holder(car, TouchControlsFade.GaugesName);
+        var speed = Dial(gauges, "Speedometer", new Vector2(-DialSize / 2 - 8, -16), "km/h");
         Needle(speed).GameObject.Add<Speedometer_Cars>(s => { s.speed = true; s.face_angle = Speedometer_Cars.SpeedAngle(0f) + 130f; });
-        var revs = Dial(car, "Tachometer", new Vector2(DialSize / 2 + 8, -16), "rpm");
+        var revs = Dial(gauges, "Tachometer", new Vector2(DialSize / 2 + 8, -16), "rpm");
         Needle(revs).GameObject.Add<Speedometer_Cars>(s => { s.rpm = true; s.face_angle = Speedometer_Cars.RpmAngle(0f) + 130f; });
 
-        var bar = UiKit.ProgressBar(car, "NitroBar", Vector2.Zero, new Vector2(2 * DialSize + 16, 18));
+        var bar = UiKit.ProgressBar(gauges, "NitroBar", Vector2.Zero, new Vector2(2 * DialSize + 16, 18));
         UiKit.Pin(bar.GameObject.Parent!, 0.5f, 1, new Vector2(0, -DialSize - 28));
         bar.Color = Palette.Primary;
         UiKit.Icon(bar.GameObject.Parent!, "Nitro_Icon", "nitro", new Vector2(-DialSize - 30, 0), 30).BlocksPointer = false;
@@ -95,7 +96,7 @@ public static class RidingControls
         jump.GameObject.SetActive(false);
         moto.Add<BMX_Buttons_Controller>(c => { c.button_jump = jump.GameObject; c.button_handbrake = moto.FindChild("Button_Handbrake"); });
 
-        var speed = Dial(moto, "Speedometer", new Vector2(0, -16), "speed");
+        var speed = Dial(Holder(moto, TouchControlsFade.GaugesName), "Speedometer", new Vector2(0, -16), "speed");
         Needle(speed).GameObject.Add<Speedometer_Speed>(s => s.face_angle = Speedometer_Speed.Angle(0f) - 130f);
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Roadtown.Engine.Core;
 using Roadtown.Engine.Scripting;
 using Roadtown.Engine.Storage;
@@ -10,13 +11,17 @@ namespace Roadtown.Game.Tests.Missions.Police;
 
 public sealed class PursuitScriptTests
 {
-    [Fact]
-    public void The_pursuit_script_stops_the_suspect_with_four_rams_pays_once_and_a_new_suspect_flees_with_the_arrow_on_it()
+    // the seed picks the suspect's car and the police's routes: the rams hold whichever
+    [Theory]
+    [InlineData(12345)]
+    [InlineData(2)]
+    [InlineData(6)]
+    public void The_pursuit_script_stops_the_suspect_with_four_rams_pays_once_and_a_new_suspect_flees_with_the_arrow_on_it(int seed)
     {
         var store = new MemoryPreferenceStore();
         store.SetInt(Player_Vehicle_Update.SelectedKey, PursuitGate.PoliceCar);
         store.SetInt(SaveKeys.Coins, 500);
-        var host = Launch.Game(store);
+        var host = Launch.Game(store, seed: seed);
         var output = new StringWriter();
 
         int code = new ScriptRunner(host, output).RunFile(Path.Combine(AppContext.BaseDirectory, "scripts", "police-pursuit.txt"));
@@ -28,6 +33,13 @@ public sealed class PursuitScriptTests
         Assert.Same(suspect, Arrow_Suspects.target);
         Assert.Equal(1, CountNamed(host.World, LifeBar_Suspect.SuspectName));
         Assert.Equal(100f, LifeBar_Suspect.life);
+        // the arrow turns to the new suspect's bearing from the view
+        var arrow = host.World.FindComponent<Arrow_Suspects>()!;
+        var view = host.World.Rendering.MainCamera!.Transform;
+        var to = suspect!.Transform.Position - view.Position;
+        float bearing = MathF.Atan2(Vector3.Dot(to, view.Right), Vector3.Dot(to, view.Forward with { Y = 0 })) * 180f / MathF.PI;
+        Assert.InRange(arrow.Bearing, bearing - 10f, bearing + 10f);
+        Assert.Equal(arrow.Bearing, arrow.arrow!.Angle);
     }
 
     [Fact]
