@@ -115,9 +115,10 @@ public sealed class SceneWarmUp : IDisposable
             RuntimeHelpers.PrepareMethod(method.MethodHandle);
             Interlocked.Increment(ref _methodsCompiled);
         }
-        catch (Exception e) when (e is ArgumentException or BadImageFormatException or InvalidOperationException or NotSupportedException or TypeLoadException)
+        catch (Exception)
         {
-            // a method the runtime will not compile on its own (a native import, an interface's default): compiled when called
+            // a method the runtime will not compile on its own (a native import, one needing a missing type): compiled,
+            // or refused, when it is called, as it would be without this
         }
     }
 }

@@ -34,8 +34,9 @@ internal sealed class ParticlePainter
         var right = view.Right;
         var up = view.Up;
         // smoke first, then the fire's light on top of it, all in the one batch
-        Emit(emitters, frustum, right, up, additive: false, keep);
-        Emit(emitters, frustum, right, up, additive: true, keep);
+        var eye = view.Position;
+        Emit(emitters, frustum, eye, right, up, additive: false, keep);
+        Emit(emitters, frustum, eye, right, up, additive: true, keep);
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
         Batches = Drawn == 0 ? 0 : 1 + (Drawn * 4 - 1) / ParticleSprites.BatchVertices;
@@ -45,7 +46,7 @@ internal sealed class ParticlePainter
         Rlgl.EnableBackfaceCulling();
     }
 
-    private void Emit(IReadOnlyList<ParticleEmitter> emitters, in Frustum frustum, Vector3 right, Vector3 up, bool additive, float keep)
+    private void Emit(IReadOnlyList<ParticleEmitter> emitters, in Frustum frustum, Vector3 eye, Vector3 right, Vector3 up, bool additive, float keep)
     {
         for (int i = 0; i < emitters.Count; i++)
         {
@@ -59,11 +60,12 @@ internal sealed class ParticlePainter
             {
                 ref readonly var p = ref particles[k];
                 var c = e.ColorOf(p);
-                float a = Math.Clamp(c.A, 0f, 1f);
+                float half = e.SizeOf(p) * 0.5f;
+                float a = Math.Clamp(c.A, 0f, 1f) * NearFade(Vector3.Distance(p.Position, eye), half);
+                if (a <= 0.004f) continue;
                 float shade = a * light;
                 // premultiplied: smoke keeps its cover in alpha, fire adds its light with none
                 Rlgl.Color4f(c.R * shade, c.G * shade, c.B * shade, additive ? 0f : a);
-                float half = e.SizeOf(p) * 0.5f;
                 var (sin, cos) = MathF.SinCos(p.AngleNow);
                 var r = (right * cos + up * sin) * half;
                 var u = (up * cos - right * sin) * half;
@@ -76,6 +78,10 @@ internal sealed class ParticlePainter
             }
         }
     }
+
+    /// <summary>A puff the eye is in, or nearly, fades away instead of veiling the whole picture.</summary>
+    public static float NearFade(float distance, float halfSize) =>
+        halfSize <= 0f ? 1f : Math.Clamp((distance - halfSize) / (2f * halfSize), 0f, 1f);
 
     private static bool AnyInView(IReadOnlyList<ParticleEmitter> emitters, in Frustum frustum)
     {

@@ -11,13 +11,17 @@ namespace Roadtown.Game.Tests.Missions.Police;
 
 public sealed class PursuitScriptTests
 {
-    [Fact]
-    public void The_pursuit_script_stops_the_suspect_with_four_rams_pays_once_and_a_new_suspect_flees_with_the_arrow_on_it()
+    // the seed picks the suspect's car and the police's routes: the rams hold whichever
+    [Theory]
+    [InlineData(12345)]
+    [InlineData(2)]
+    [InlineData(6)]
+    public void The_pursuit_script_stops_the_suspect_with_four_rams_pays_once_and_a_new_suspect_flees_with_the_arrow_on_it(int seed)
     {
         var store = new MemoryPreferenceStore();
         store.SetInt(Player_Vehicle_Update.SelectedKey, PursuitGate.PoliceCar);
         store.SetInt(SaveKeys.Coins, 500);
-        var host = Launch.Game(store);
+        var host = Launch.Game(store, seed: seed);
         var output = new StringWriter();
 
         int code = new ScriptRunner(host, output).RunFile(Path.Combine(AppContext.BaseDirectory, "scripts", "police-pursuit.txt"));
