@@ -246,6 +246,12 @@ public sealed class Transform
     /// <summary>Detaches from the parent, keeping the world pose.</summary>
     public void Detach() => SetParent(null, true);
 
+    /// <summary>Makes room for this many children up front, so children moved here in play make no garbage.</summary>
+    public void EnsureChildCapacity(int count)
+    {
+        if (_children.Capacity < count) _children.Capacity = count;
+    }
+
     public void DetachChildren()
     {
         for (int i = _children.Count - 1; i >= 0; i--) _children[i].SetParent(null, true);

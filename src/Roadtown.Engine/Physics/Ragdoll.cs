@@ -109,6 +109,8 @@ public sealed class Ragdoll : Component
     protected internal override void OnCreated()
     {
         Collect(Transform);
+        // every bone comes up to the figure's root when it goes limp
+        Transform.EnsureChildCapacity(Transform.ChildCount + _bones.Count);
         if (_group == 0) _group = World.Physics.NewCollisionGroup();
         foreach (var b in _bones)
         {

@@ -31,8 +31,13 @@ public sealed class TemplatePool
     /// <summary>Copies made so far, idle or in use (for tests).</summary>
     public int Count => _copies.Count;
 
+    /// <summary>An idle copy switched on, or a new copy keeping the template's own pose when every copy is in use.</summary>
+    public GameObject Take(World world) => Take(world, null);
+
     /// <summary>An idle copy switched on at the pose, or a new copy when every copy is in use.</summary>
-    public GameObject Take(World world, Vector3 position, Quaternion rotation)
+    public GameObject Take(World world, Vector3 position, Quaternion rotation) => Take(world, (position, rotation));
+
+    private GameObject Take(World world, (Vector3 Position, Quaternion Rotation)? pose)
     {
         ArgumentNullException.ThrowIfNull(world);
         for (int i = _copies.Count - 1; i >= 0; i--)
@@ -44,14 +49,34 @@ public sealed class TemplatePool
                 continue;
             }
             if (c.ActiveSelf) continue;
-            c.Transform.SetPositionAndRotation(position, rotation);
+            if (pose is var (position, rotation)) c.Transform.SetPositionAndRotation(position, rotation);
             c.SetActive(true);
             return c;
         }
-        var copy = world.Spawn(_template, position, rotation);
+        var copy = pose is var (at, turn) ? world.Spawn(_template, at, turn) : world.Spawn(_template);
         _copies.Add(copy);
         Members.AddOrUpdate(copy, this);
         return copy;
+    }
+
+    /// <summary>
+    /// Makes idle copies up front, switched off before they ever start, until the pool holds <paramref name="count"/>
+    /// (copies in use count too), so the first busy moments of play make no garbage either.
+    /// </summary>
+    public void Prewarm(World world, int count)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        if (_copies.Count >= count) return;
+        world.Build(() =>
+        {
+            while (_copies.Count < count)
+            {
+                var copy = world.Spawn(_template);
+                copy.SetActive(false);
+                _copies.Add(copy);
+                Members.AddOrUpdate(copy, this);
+            }
+        });
     }
 
     /// <summary>Done with a copy: a pooled one is switched off to wait for the next <see cref="Take"/>, any other object removed.</summary>

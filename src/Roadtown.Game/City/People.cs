@@ -28,7 +28,15 @@ public sealed class People : Component
     /// <summary>1 walks up the waypoint numbers, 2 down.</summary>
     public int direction = 1;
 
-    protected override void OnCreated() => direction = World.Random.Range(1, 3);
+    /// <summary>Screams kept ready for each voice: about as many as sound at once when a car scatters a crowd.</summary>
+    public const int ScreamsReady = 8;
+
+    protected override void OnCreated()
+    {
+        direction = World.Random.Range(1, 3);
+        if (audio_scream_male != null) TemplatePool.Of(audio_scream_male).Prewarm(World, ScreamsReady);
+        if (audio_scream_female != null) TemplatePool.Of(audio_scream_female).Prewarm(World, ScreamsReady);
+    }
 
     protected override void OnFrame()
     {

@@ -1,9 +1,7 @@
-using System.Collections;
 using System.Numerics;
 using Roadtown.Engine.Animation;
 using Roadtown.Engine.Core;
 using Roadtown.Engine.Physics;
-using Roadtown.Engine.Sequences;
 
 namespace Roadtown.Game.City;
 
@@ -20,6 +18,7 @@ public sealed class People_Ragdoll : Component
     public Vector3 push;
 
     private Ragdoll? _ragdoll;
+    private float _freezeAt = -1f;
 
     public bool Fallen { get; private set; }
 
@@ -39,12 +38,14 @@ public sealed class People_Ragdoll : Component
             return;
         }
         _ragdoll.GoLimp(push);
-        StartSequence(FreezeLater());
+        _freezeAt = World.Clock.Time + FreezeAfter;
     }
 
-    private IEnumerator FreezeLater()
+    /// <summary>The freeze is a due time rather than a timed sequence: people fall often in a busy street.</summary>
+    protected override void OnFrame()
     {
-        yield return Wait.Seconds(FreezeAfter);
+        if (_freezeAt < 0f || World.Clock.Time + 1e-4f < _freezeAt) return;
+        _freezeAt = -1f;
         _ragdoll?.Freeze();
     }
 }

@@ -7,7 +7,8 @@ namespace Roadtown.Game.City;
 /// <summary>
 /// A side sensor of the player's vehicle ("Surpass_Right" or "Surpass_Left"): a traffic car passing close through it
 /// shows the money message of that side. Nothing is paid; the message is praise. Only a pass the player makes
-/// counts: the traffic going by a vehicle parked at the kerb shows nothing.
+/// counts: the traffic going by a vehicle parked at the kerb shows nothing. Passes come often in traffic, so the
+/// messages are taken from a pool.
 /// </summary>
 public sealed class Surpass_Trigger : Component
 {
@@ -23,7 +24,12 @@ public sealed class Surpass_Trigger : Component
 
     private Roadtown.Game.Player.Vehicle_Type? _vehicle;
 
-    protected override void OnStarted() => _vehicle = Transform.Root.GameObject.GetComponent<Roadtown.Game.Player.Vehicle_Type>();
+    protected override void OnStarted()
+    {
+        _vehicle = Transform.Root.GameObject.GetComponent<Roadtown.Game.Player.Vehicle_Type>();
+        if (message_addMoney_right != null) TemplatePool.Of(message_addMoney_right).Prewarm(World, 2);
+        if (message_addMoney_left != null) TemplatePool.Of(message_addMoney_left).Prewarm(World, 2);
+    }
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -37,6 +43,6 @@ public sealed class Surpass_Trigger : Component
         };
         if (message == null) return;
         Shown++;
-        World.Spawn(message);
+        TemplatePool.Of(message).Take(World);
     }
 }

@@ -182,4 +182,44 @@ public sealed class TrafficTests
         Assert.True(cameRound, "back at the start of the street after its end");
         Assert.True(city.Log.Entries.All(e => e.Level != LogLevel.Error));
     }
+
+    [Fact]
+    public void Touched_twice_by_the_players_vehicle_a_car_honks_once_and_shows_stopped_until_four_seconds_after_the_last_touch()
+    {
+        var city = new LiveCity();
+        city.Seconds(2.5f);
+        var car = city.World.FindComponents<CarAnimator>()[0];
+        var contact = car.GetComponentInChildren<Vehicles_Lite_New>()!;
+        var bumper = city.World.CreateObject(TrafficNames.PlayerCollider);
+        bumper.Add<Roadtown.Engine.Physics.Rigidbody>(r => r.UseGravity = false);
+        bumper.Add<Roadtown.Engine.Physics.BoxCollider>(b => b.Size = new Vector3(1f, 1f, 1f));
+        int Horns() => city.World.AllObjects.Count(o => o.Name == TrafficTemplates.HornName + "(Clone)" && o.ActiveInHierarchy);
+        void Touch()
+        {
+            car.stop = true; // held still, so only the touches move its state
+            car.speed = 0f;
+            bumper.Transform.Position = contact.Transform.Position + new Vector3(0, 0.5f, 0);
+            city.Host.StepFrame();
+            city.Host.StepFrame();
+            bumper.Transform.Position = new Vector3(0, -50f, 0);
+            city.Host.StepFrame();
+        }
+
+        Touch();
+        Assert.Equal(1, Horns());
+        Assert.Equal(TrafficNames.Stopped, contact.GameObject.Name);
+        city.Seconds(2f);
+        Assert.Equal(0, Horns()); // a horn sounds for 2 s
+        Touch();
+        Assert.Equal(0, Horns()); // and only at the first touch
+        city.Seconds(2.1f);
+        Assert.False(car.stop, "the first touch's 4 s are up: Run");
+        car.stop = true;
+        city.Seconds(1f);
+        Assert.True(car.stop);
+        city.Seconds(1.2f);
+        Assert.False(car.stop, "and the second's");
+        Assert.Equal(TrafficNames.Running, contact.GameObject.Name);
+        Assert.Equal(0, Horns());
+    }
 }
