@@ -144,7 +144,8 @@ public static class CityLifeParts
             return;
         }
         var lane = LoopPath.OffsetRight(loop, layout.LaneWidth * 0.5f);
-        var points = LoopPath.Resample(LoopPath.Chamfer(lane, 8f), TrafficNames.VehicleWaypoints);
+        // a short chamfer with a waypoint at each of its ends: the cars turn in their own lane, clear of the kerb lane
+        var points = LoopPath.ResampleKeepingCorners(LoopPath.Chamfer(lane, 3f), TrafficNames.VehicleWaypoints);
         var chain = new GameObject[points.Count];
         for (int i = 0; i < points.Count; i++)
         {

@@ -66,6 +66,38 @@ internal static class LoopPath
         return points;
     }
 
+    /// <summary>
+    /// <paramref name="count"/> points along the closed loop that keep every point of it (its corners, so a car
+    /// steering from point to point turns where the loop turns instead of cutting across), the others spread over its
+    /// sides by their lengths.
+    /// </summary>
+    public static List<Vector3> ResampleKeepingCorners(IReadOnlyList<Vector3> loop, int count)
+    {
+        int extra = count - loop.Count;
+        if (extra < 0) return Resample(loop, count);
+        float total = Length(loop);
+        var shares = new int[loop.Count];
+        var rests = new (float Left, int Side)[loop.Count];
+        int given = 0;
+        for (int i = 0; i < loop.Count; i++)
+        {
+            float exact = extra * Vector3.Distance(loop[i], loop[(i + 1) % loop.Count]) / total;
+            shares[i] = (int)exact;
+            given += shares[i];
+            rests[i] = (exact - shares[i], i);
+        }
+        foreach (var (_, side) in rests.OrderByDescending(r => r.Left).Take(extra - given)) shares[side]++;
+        var points = new List<Vector3>(count);
+        for (int i = 0; i < loop.Count; i++)
+        {
+            var a = loop[i];
+            var b = loop[(i + 1) % loop.Count];
+            points.Add(a);
+            for (int k = 1; k <= shares[i]; k++) points.Add(Vector3.Lerp(a, b, k / (shares[i] + 1f)));
+        }
+        return points;
+    }
+
     /// <summary>The loop moved <paramref name="offset"/> metres to the right of its direction of travel (a rectangle's lane).</summary>
     public static List<Vector3> OffsetRight(IReadOnlyList<Vector3> corners, float offset)
     {
