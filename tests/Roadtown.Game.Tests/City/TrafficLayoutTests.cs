@@ -93,7 +93,8 @@ public sealed class TrafficLayoutTests
         Assert.Equal(8, parked.Count);
         foreach (var spot in parked)
         {
-            Assert.True(Layout.TryCellAt(spot.Transform.Position, out int col, out int row) && Layout.KindAt(col, row) == CellKind.Open, $"{spot.GameObject.Name} at {spot.Transform.Position} is not on an open lot");
+            Assert.True(Layout.TryCellAt(spot.Transform.Position, out int col, out int row) && Layout.KindAt(col, row) == CellKind.Open
+                && col > 0 && row > 0 && col < Layout.Columns - 1 && row < Layout.Rows - 1, $"{spot.GameObject.Name} at {spot.Transform.Position} is not on an open lot inside the map");
         }
         // each spot's car stands on it, still: a body that does not move, wheels at rest
         Assert.All(parked, spot => Assert.Contains(city.World.Roots, r => r.GetComponent<Roadtown.Engine.Physics.Rigidbody>() is { IsKinematic: true }

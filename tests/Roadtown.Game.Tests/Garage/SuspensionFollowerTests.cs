@@ -18,6 +18,7 @@ public sealed class SuspensionFollowerTests
         store.SetFloat("suspension_vehicle_3", 0.7f);
         var world = new World(new WorldServices { Store = store });
         Controller.can_play = false;
+        Roadtown.Game.Rewards.Rewards.reward_selected = 0; // a bare world resets no process-wide field: no reward drive left over
         var tuned = world.Spawn(PlayerVehicles.Template(3), new Vector3(0, 0, 0), Quaternion.Identity);
         var plain = world.Spawn(PlayerVehicles.Template(5), new Vector3(10, 0, 0), Quaternion.Identity);
         foreach (var follower in plain.GetComponentsInChildren<Wheel_Suspension>()) follower.suspension_update = false;

@@ -77,6 +77,8 @@ internal static class QuietStreetTraffic
             for (int row = r.Row; row < r.EndRow; row++)
             {
                 if (layout.KindAt(col, row) != CellKind.Open || Scenery.TreeBuilder.OpenCellHasTree(col, row)) continue;
+                // the verges round the map's edge stand against its barrier: no lots there
+                if (col == 0 || row == 0 || col == layout.Columns - 1 || row == layout.Rows - 1) continue;
                 foreach (var (dc, dr) in new[] { (0, -1), (0, 1), (-1, 0), (1, 0) })
                 {
                     if (layout.KindAt(col + dc, row + dr) != CellKind.Road) continue;
