@@ -57,13 +57,11 @@ internal sealed class FlarePainter
             if (!frustum.IntersectsSphere(p, size)) continue;
             var c = f.Color;
             float k = Math.Clamp(f.Brightness, 0f, 4f) * (night ? 1f : 0.7f) * keep;
+            if (k <= 0.002f) continue;
             Rlgl.Color4f(c.R * k, c.G * k, c.B * k, Math.Clamp(c.A, 0, 1));
-            var r = right * size;
-            var u = up * size;
-            Corner(p - r - u, 0, 1);
-            Corner(p + r - u, 1, 1);
-            Corner(p + r + u, 1, 0);
-            Corner(p - r + u, 0, 0);
+            // the vertex colour is stored in bytes, so no channel passes 1 however bright the flare
+            float reach = FlareGlow.Reach(MathF.Min(1f, MathF.Max(c.R, MathF.Max(c.G, c.B)) * k) * Math.Clamp(c.A, 0, 1));
+            Octagon(p, right * size, up * size, reach);
             Drawn++;
         }
         Rlgl.End();
@@ -123,9 +121,31 @@ internal sealed class FlarePainter
         Rlgl.End();
     }
 
-    private static void Corner(Vector3 p, float u, float v)
+    /// <summary>The glow as an octagon around the circle it reaches (about half the square's pixels), in three quads.</summary>
+    private static void Octagon(Vector3 p, Vector3 r, Vector3 u, float reach)
     {
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+        float a = reach, b = reach * 0.41421356f; // tan 22.5°
+        Corner(p, r, u, -b, -a);
+        Corner(p, r, u, b, -a);
+        Corner(p, r, u, b, a);
+        Corner(p, r, u, -b, a);
+
+        Corner(p, r, u, -a, -b);
+        Corner(p, r, u, -b, -a);
+        Corner(p, r, u, -b, a);
+        Corner(p, r, u, -a, b);
+
+        Corner(p, r, u, b, -a);
+        Corner(p, r, u, a, -b);
+        Corner(p, r, u, a, b);
+        Corner(p, r, u, b, a);
+    }
+
+    /// <summary>A point of the glow at (x, y) of its square (-1 to 1 each way), with the sprite's place there.</summary>
+    private static void Corner(Vector3 p, Vector3 r, Vector3 u, float x, float y)
+    {
+        var at = p + r * x + u * y;
+        Rlgl.TexCoord2f((x + 1) / 2, (1 - y) / 2);
+        Rlgl.Vertex3f(at.X, at.Y, at.Z);
     }
 }
