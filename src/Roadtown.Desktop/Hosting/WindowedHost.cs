@@ -100,9 +100,9 @@ public sealed class WindowedHost : IScriptHost, IDisposable
 
     /// <summary>What the last frame drew, for the stats line.</summary>
     public string LastFrameSummary => string.Format(CultureInfo.InvariantCulture,
-        "last frame: {0} draw calls ({6} of scenery, {7} vertices, {9} triangles), {1} culled, {17} too small to see, {15} hidden behind {14} blocks, {2} scenery batches holding {3} pieces, {8} renderers ({13} moving ones merged, {16} vertices), {4} flares, {18} particles, {5} interface elements (its layer painted {11} times, drawn straight in {12} frames), work handed to GL in {10} portions",
+        "last frame: {0} draw calls ({6} of scenery, {7} vertices, {9} triangles), {1} culled, {17} too small to see, {15} hidden behind {14} blocks, {2} scenery batches holding {3} pieces, {8} renderers ({13} moving ones merged, {16} vertices), {4} flares ({19} beams), {18} particles, {5} interface elements (its layer painted {11} times, drawn straight in {12} frames), work handed to GL in {10} portions",
         _scene.Counters.DrawCalls, _scene.Counters.Culled, _scene.Counters.StaticBatches, _scene.Counters.StaticMembers, _scene.Counters.Flares, _ui.Elements,
-        _scene.Counters.SceneryDrawn, _scene.Counters.SceneryVertices, World.Rendering.Meshes.Count, _scene.Counters.SceneryTriangles, _scene.Counters.HandOffs, _ui.Repaints, _ui.DirectFrames, _scene.Counters.MergedMeshes, _scene.Counters.Occluders, _scene.Counters.Occluded, _scene.Counters.MergedVertices, _scene.Counters.TooSmall, _scene.Counters.Particles);
+        _scene.Counters.SceneryDrawn, _scene.Counters.SceneryVertices, World.Rendering.Meshes.Count, _scene.Counters.SceneryTriangles, _scene.Counters.HandOffs, _ui.Repaints, _ui.DirectFrames, _scene.Counters.MergedMeshes, _scene.Counters.Occluders, _scene.Counters.Occluded, _scene.Counters.MergedVertices, _scene.Counters.TooSmall, _scene.Counters.Particles, _scene.Counters.Beams);
     public float FrameTime => ScriptFrameTime;
     public bool CanScreenshot => true;
     public IReadOnlyList<Assembly> Assemblies => Session.Assemblies;

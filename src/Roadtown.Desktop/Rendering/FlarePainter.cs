@@ -10,19 +10,25 @@ namespace Roadtown.Desktop.Rendering;
 /// </summary>
 internal sealed class FlarePainter
 {
-    public const float BeamLength = 14f;
-    public const float BeamRadius = 3.2f;
     private const int BeamSegments = 14;
 
+    /// <summary>Whether the fan (lamp, ring point, next ring point) shows its front to a camera outside the cone.</summary>
+    private const bool FanFacesOut = true;
+
+    private readonly BeamChoice _beams = new();
+
     public int Drawn { get; private set; }
+
+    /// <summary>The headlight beams the last frame drew.</summary>
+    public int BeamsDrawn { get; private set; }
 
     /// <param name="keep">How much of their light the glows keep (less under a dim laid over the picture).</param>
     public void Draw(IReadOnlyList<LightFlare> flares, in ViewParameters view, in Frustum frustum, bool night, Texture2D glow, float keep = 1f)
     {
         Drawn = 0;
+        BeamsDrawn = 0;
         if (flares.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
         Raylib.BeginBlendMode(BlendMode.Additive);
 
@@ -30,14 +36,15 @@ internal sealed class FlarePainter
         var up = view.Up;
         if (night)
         {
+            // one-sided cones: back faces culled, each beam's fan wound so the side the camera looks through shows
+            ChooseBeams(flares, view.Position, frustum);
+            Rlgl.EnableBackfaceCulling();
             Rlgl.SetTexture(0);
-            for (int i = 0; i < flares.Count; i++)
-            {
-                var f = flares[i];
-                if (f.CastsBeam && f.IsActiveAndEnabled) Beam(f, frustum, keep);
-            }
+            for (int i = 0; i < _beams.Count; i++) Beam(flares[_beams.ItemAt(i)], view.Position, keep * _beams.FadeAt(i));
+            BeamsDrawn = _beams.Count;
             Rlgl.DrawRenderBatchActive();
         }
+        Rlgl.DisableBackfaceCulling();
 
         Rlgl.SetTexture(glow.Id);
         Rlgl.Begin((int)DrawMode.Quads);
@@ -68,24 +75,45 @@ internal sealed class FlarePainter
         Rlgl.EnableBackfaceCulling();
     }
 
-    private static void Beam(LightFlare f, in Frustum frustum, float keep)
+    private void ChooseBeams(IReadOnlyList<LightFlare> flares, Vector3 camera, in Frustum frustum)
+    {
+        _beams.Clear();
+        for (int i = 0; i < flares.Count; i++)
+        {
+            var f = flares[i];
+            if (!f.CastsBeam || !f.IsActiveAndEnabled || f.Brightness <= 0f) continue;
+            var t = f.Transform;
+            var origin = t.Position;
+            var forward = t.Forward;
+            float distance = BeamShape.DistanceTo(origin, forward, camera);
+            if (distance >= BeamChoice.FadeTo) continue;
+            if (!frustum.IntersectsSphere(origin + forward * (BeamShape.Length / 2), BeamShape.Length / 2 + BeamShape.Radius)) continue;
+            _beams.Offer(i, distance);
+        }
+    }
+
+    private static void Beam(LightFlare f, Vector3 camera, float keep)
     {
         var t = f.Transform;
         var origin = t.Position;
         var forward = t.Forward;
         var side = t.Right;
         var lift = t.Up;
-        var end = origin + forward * BeamLength;
-        if (!frustum.IntersectsSphere(origin + forward * (BeamLength / 2), BeamLength / 2 + BeamRadius)) return;
+        var end = origin + forward * BeamShape.Length;
+        bool keepOrder = BeamShape.SeesInside(origin, forward, side, lift, camera) != FanFacesOut;
         var c = f.Color;
-        float k = Math.Clamp(f.Brightness, 0f, 4f) * 0.22f * keep;
+        // from outside, a two-sided cone showed its near and far walls summed; the one wall drawn now carries both
+        float k = Math.Clamp(f.Brightness, 0f, 4f) * 0.22f * keep * (keepOrder == FanFacesOut ? 2f : 1f);
+        if (k <= 0.002f) return;
+        const float width = BeamShape.Radius, height = BeamShape.Radius * BeamShape.Flatness;
         Rlgl.Begin((int)DrawMode.Triangles);
         for (int i = 0; i < BeamSegments; i++)
         {
             float a0 = MathF.Tau * i / BeamSegments, a1 = MathF.Tau * (i + 1) / BeamSegments;
             // flattened ellipse: wide and low, dipping towards the road
-            var p0 = end + side * (MathF.Cos(a0) * BeamRadius) + lift * (MathF.Sin(a0) * BeamRadius * 0.35f - 0.6f);
-            var p1 = end + side * (MathF.Cos(a1) * BeamRadius) + lift * (MathF.Sin(a1) * BeamRadius * 0.35f - 0.6f);
+            var p0 = end + side * (MathF.Cos(a0) * width) + lift * (MathF.Sin(a0) * height - BeamShape.Dip);
+            var p1 = end + side * (MathF.Cos(a1) * width) + lift * (MathF.Sin(a1) * height - BeamShape.Dip);
+            if (!keepOrder) (p0, p1) = (p1, p0);
             Rlgl.Color4f(c.R * k, c.G * k, c.B * k, 1f);
             Rlgl.Vertex3f(origin.X, origin.Y, origin.Z);
             Rlgl.Color4f(0, 0, 0, 1f);

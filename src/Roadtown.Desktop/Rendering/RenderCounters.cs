@@ -11,6 +11,9 @@ public sealed class RenderCounters
     public int StaticBatches { get; set; }
     public int StaticMembers { get; set; }
     public int Flares { get; set; }
+
+    /// <summary>Headlight beams drawn (the nearest few by night).</summary>
+    public int Beams { get; set; }
     public int Particles { get; set; }
     public int SceneryDrawn { get; set; }
     public int SceneryVertices { get; set; }
@@ -36,6 +39,7 @@ public sealed class RenderCounters
         Culled = 0;
         TooSmall = 0;
         Flares = 0;
+        Beams = 0;
         Particles = 0;
         SceneryDrawn = 0;
         SceneryVertices = 0;
