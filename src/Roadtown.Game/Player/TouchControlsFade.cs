@@ -8,12 +8,15 @@ namespace Roadtown.Game.Player;
 /// The on-screen touch controls (pad, pedals, steering buttons) are for the pointer: they show while it is used and
 /// fade out while the keyboard or a gamepad drives, so they do not cover the car. Their small key hints stay. The
 /// buttons keep working under their keys either way; only their look fades. The gauges among them (the dials and
-/// the nitro bar, under an object named <see cref="GaugesName"/>) are read, not pressed: they stay in full view.
+/// the nitro bar, under an object named <see cref="GaugesName"/>) are read, not pressed: they stay in full view, and so
+/// do the menu buttons among them (pause, under an object named <see cref="MenuButtonsName"/>), which are no driving
+/// control and are clicked with the pointer that would bring the rest back.
 /// </summary>
 public sealed class TouchControlsFade : Component
 {
     public const string HintName = "Hint";
     public const string GaugesName = "Gauges";
+    public const string MenuButtonsName = "Menu_Buttons";
 
     /// <summary>How much of the controls shows at the faintest.</summary>
     public const float Faded = 0f;
@@ -49,11 +52,11 @@ public sealed class TouchControlsFade : Component
     {
         foreach (var g in GameObject.GetComponentsInChildren<UiGraphic>(includeInactive: true))
         {
-            if (!IsHint(g.GameObject)) _graphics.Add((g, g.Color.A));
+            if (!StaysInView(g.GameObject)) _graphics.Add((g, g.Color.A));
         }
         foreach (var b in GameObject.GetComponentsInChildren<Button>(includeInactive: true))
         {
-            _buttons.Add((b, b.NormalColor.A, b.PressedColor.A, b.DisabledColor.A));
+            if (!StaysInView(b.GameObject)) _buttons.Add((b, b.NormalColor.A, b.PressedColor.A, b.DisabledColor.A));
         }
     }
 
@@ -73,11 +76,11 @@ public sealed class TouchControlsFade : Component
         }
     }
 
-    private static bool IsHint(GameObject obj)
+    private static bool StaysInView(GameObject obj)
     {
         for (var o = obj; o != null; o = o.Parent)
         {
-            if (o.Name == HintName || o.Name == GaugesName) return true;
+            if (o.Name == HintName || o.Name == GaugesName || o.Name == MenuButtonsName) return true;
         }
         return false;
     }

@@ -21,9 +21,9 @@ public sealed class BikeCamera : ChaseCamera
 
     public BikeCamera()
     {
-        Distance = 3.6f;
-        Height = 1.8f;
-        Offset = 1.1f;
+        Distance = 4.3f;
+        Height = 2.5f;
+        Offset = 1.4f;
     }
 
     public BikeController? Bike { get; private set; }

@@ -141,6 +141,22 @@ public sealed class FittingsTests
         Assert.Equal(1f, city.World.Find("NitroBar")!.GetComponent<Roadtown.Engine.Ui.UiGraphic>()!.Color.A, 2);
     }
 
+    [Fact]
+    public void Ridden_on_the_keys_the_bike_s_pedals_fade_and_its_pause_button_and_speedometer_stay_in_view()
+    {
+        var city = CityRun.With(13).MountBike();
+        city.Hold(Key.W, true);
+        city.Seconds(1.5f);
+        var set = city.World.Find("Moto_Buttons")!.GetComponent<TouchControlsFade>()!;
+        Assert.Equal(0f, set.Shown);
+        Assert.Equal(0f, city.World.Find("Moto_Buttons")!.FindChild("Button_Gas")!.GetComponent<Roadtown.Engine.Ui.Button>()!.NormalColor.A, 2);
+        var pause = city.World.Find("Button_Pause_Moto")!;
+        Assert.True(pause.ActiveInHierarchy);
+        Assert.True(pause.GetComponent<Roadtown.Engine.Ui.Button>()!.NormalColor.A > 0.5f, "the pause button stays in view");
+        Assert.Equal(1f, pause.FindChild("Icon")!.GetComponent<Roadtown.Engine.Ui.UiGraphic>()!.Color.A, 2);
+        Assert.True(city.World.Find("Moto_Buttons")!.GetComponentsInChildren<Speedometer_Speed>().Single().GetComponent<Roadtown.Engine.Ui.Image>()!.Color.A > 0.99f);
+    }
+
     [Theory]
     [InlineData(100f, 140f)]
     [InlineData(0f, 80f)]

@@ -83,7 +83,7 @@ public static class RidingControls
         siren.Bind(controls, nameof(Buttons_Moto.Siren));
         sirenHolder.Add<Skate_Buttons_Controller>(s => { s._button = siren; s._image = siren.GameObject.FindChild("Icon")?.GetComponent<Image>(); });
 
-        var pause = UiKit.IconButton(moto, MotoPauseButtonName, "pause", Key.P, Vector2.Zero, 60, altHotkey: Key.Escape);
+        var pause = UiKit.IconButton(Holder(moto, TouchControlsFade.MenuButtonsName), MotoPauseButtonName, "pause", Key.P, Vector2.Zero, 60, altHotkey: Key.Escape);
         UiKit.Pin(pause.GameObject, 1, 0, new Vector2(-250, 18));
         pause.Bind(controls, nameof(Buttons_Moto.PauseGame));
         var hudPause = world.Find(GameplayFrame.PauseButtonName);
@@ -96,7 +96,8 @@ public static class RidingControls
         jump.GameObject.SetActive(false);
         moto.Add<BMX_Buttons_Controller>(c => { c.button_jump = jump.GameObject; c.button_handbrake = moto.FindChild("Button_Handbrake"); });
 
-        var speed = Dial(Holder(moto, TouchControlsFade.GaugesName), "Speedometer", new Vector2(0, -16), "speed");
+        // beside the bike rather than over it: a two-wheeler and its rider stand tall and narrow in the middle of the view
+        var speed = Dial(Holder(moto, TouchControlsFade.GaugesName), "Speedometer", new Vector2(-DialSize / 2 - 90, -16), "speed");
         Needle(speed).GameObject.Add<Speedometer_Speed>(s => s.face_angle = Speedometer_Speed.Angle(0f) - 130f);
     }
 
