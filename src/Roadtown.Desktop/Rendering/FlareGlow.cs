@@ -13,6 +13,12 @@ internal static class FlareGlow
     /// <summary>The glow's core reaches this far whatever its strength.</summary>
     public const float Core = 1f / 3.2f;
 
+    /// <summary>
+    /// Whether a glow of half-width <paramref name="size"/> at <paramref name="distance"/> is small on the screen (under
+    /// about 20 pixels across at 720 lines), so its square costs less to draw whole than as an octagon.
+    /// </summary>
+    public static bool IsSmall(float size, float distance) => size < distance * 0.016f;
+
     /// <summary>How far (1 = the square's edge) a glow drawn at <paramref name="strength"/> (its brightest channel) shows.</summary>
     public static float Reach(float strength)
     {

@@ -59,9 +59,16 @@ internal sealed class FlarePainter
             float k = Math.Clamp(f.Brightness, 0f, 4f) * (night ? 1f : 0.7f) * keep;
             if (k <= 0.002f) continue;
             Rlgl.Color4f(c.R * k, c.G * k, c.B * k, Math.Clamp(c.A, 0, 1));
-            // the vertex colour is stored in bytes, so no channel passes 1 however bright the flare
-            float reach = FlareGlow.Reach(MathF.Min(1f, MathF.Max(c.R, MathF.Max(c.G, c.B)) * k) * Math.Clamp(c.A, 0, 1));
-            Octagon(p, right * size, up * size, reach);
+            if (FlareGlow.IsSmall(size, Vector3.Distance(p, view.Position)))
+            {
+                Square(p, right * size, up * size);
+            }
+            else
+            {
+                // the vertex colour is stored in bytes, so no channel passes 1 however bright the flare
+                float reach = FlareGlow.Reach(MathF.Min(1f, MathF.Max(c.R, MathF.Max(c.G, c.B)) * k) * Math.Clamp(c.A, 0, 1));
+                Octagon(p, right * size, up * size, reach);
+            }
             Drawn++;
         }
         Rlgl.End();
@@ -119,6 +126,15 @@ internal sealed class FlarePainter
             Rlgl.Vertex3f(p1.X, p1.Y, p1.Z);
         }
         Rlgl.End();
+    }
+
+    /// <summary>The glow's whole square: for a small one, four points cost less than what its corners fill.</summary>
+    private static void Square(Vector3 p, Vector3 r, Vector3 u)
+    {
+        Corner(p, r, u, -1, -1);
+        Corner(p, r, u, 1, -1);
+        Corner(p, r, u, 1, 1);
+        Corner(p, r, u, -1, 1);
     }
 
     /// <summary>The glow as an octagon around the circle it reaches (about half the square's pixels), in three quads.</summary>

@@ -23,4 +23,11 @@ public sealed class FlareGlowTests
         Assert.Equal(FlareGlow.Core, FlareGlow.Reach(0f));
         Assert.Equal(FlareGlow.Core, FlareGlow.Reach(0.001f));
     }
+
+    [Theory]
+    [InlineData(3f, 20f, false)] // a street lamp's glow close by
+    [InlineData(3f, 300f, true)] // the same far down the street
+    [InlineData(132f, 900f, false)] // the moon
+    public void Only_a_glow_that_is_large_on_the_screen_is_drawn_as_an_octagon(float size, float distance, bool small) =>
+        Assert.Equal(small, FlareGlow.IsSmall(size, distance));
 }
