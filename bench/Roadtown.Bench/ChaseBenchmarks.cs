@@ -8,6 +8,7 @@ using Roadtown.Game.City;
 using Roadtown.Game.Missions.Police;
 using Roadtown.Game.Player;
 using Roadtown.Kits.Ai;
+using Roadtown.Game.Tests.Support;
 
 namespace Roadtown.Bench;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Roadtown.Engine.Hosting;
 using Roadtown.Engine.Physics;
 using Roadtown.Game.Player;
+using Roadtown.Game.Tests.Support;
 
 namespace Roadtown.Bench;
 

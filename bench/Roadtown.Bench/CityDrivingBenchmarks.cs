@@ -4,6 +4,7 @@ using Roadtown.Content;
 using Roadtown.Engine.Hosting;
 using Roadtown.Engine.Physics;
 using Roadtown.Game.Player;
+using Roadtown.Game.Tests.Support;
 
 namespace Roadtown.Bench;
 

@@ -6,6 +6,7 @@ using Roadtown.Content.City.Life;
 using Roadtown.Content.Rewards;
 using Roadtown.Content.Scenes.City;
 using Roadtown.Engine.Hosting;
+using Roadtown.Game.Tests.Support;
 
 namespace Roadtown.Bench;
 
