@@ -1,4 +1,5 @@
 using System.Numerics;
+using Roadtown.Content.Scenes.City;
 using Roadtown.Engine.Hosting;
 using Roadtown.Engine.Input;
 using Roadtown.Engine.Ui;
@@ -114,7 +115,7 @@ public sealed class MenuKeysTests
         {
             var mapBox = map.GetComponent<UiRect>()!.Box;
             // the driving and walking controls share the screen with the map; a panel opened over them may cover it
-            var hud = live.Where(b => b.GameObject.Root.Name == "Canvas_Controls");
+            var hud = live.Where(b => b.GameObject.Root.Name == PlayerControls.CanvasName);
             foreach (var b in hud.Where(b => Overlap(Box(b), mapBox) || HintOver(b, mapBox))) problems.Add($"{b.GameObject.Name} or its key hint lies over the small map");
         }
         for (int i = 0; i < live.Count; i++)
