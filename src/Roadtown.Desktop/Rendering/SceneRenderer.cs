@@ -35,6 +35,7 @@ internal sealed class SceneRenderer
     private readonly SceneryDrawer _sceneryDrawer;
     private readonly DynamicBatcher _dynamic = new();
     private readonly OcclusionBuffer _occlusion = new();
+    private readonly DetailChoice _detail = new();
     private float[] _occluderKeys = Array.Empty<float>();
     private int[] _occluderOrder = Array.Empty<int>();
 
@@ -292,11 +293,13 @@ internal sealed class SceneRenderer
         var meshes = world.Rendering.MovingMeshes;
         _transparent.Clear();
         _dynamic.Begin();
+        _detail.BeginView(frustum, _occlusion, view.Position, focal, view.Near, view.Orthographic, orthographicPerMetre);
         for (int i = 0; i < meshes.Count; i++)
         {
             var m = meshes[i];
             // the registry holds only enabled renderers, and static ones are merged scenery
             if (!m.Visible) continue;
+            if (m.Detail != null && !_detail.Shows(m)) continue;
             var gpu = GpuFor(m.Mesh);
             var worldMatrix = m.Transform.WorldMatrix;
             var centre = worldMatrix.Translation;
