@@ -38,6 +38,7 @@ public sealed class WindowedHost : IScriptHost, IDisposable
     private readonly SceneRenderer _scene;
     private readonly UiPainter _ui;
     private readonly SceneWarmUp _warmUp;
+    private readonly BuildGarbageCollector _buildGarbage = new();
     private bool _focused;
     private bool _hidden;
     private bool _showFrameTime;
@@ -192,10 +193,12 @@ public sealed class WindowedHost : IScriptHost, IDisposable
         var scene = PerScene.For(World.Scenes.ActiveScene);
         double start = _pacer.Now;
         var processorStart = Environment.CpuUsage.TotalTime;
+        var collections = CollectionCounts.Now();
         HandleWindow();
         if (readInput) _input.Read(World.Input, dt);
         World.Frame(dt);
         _warmUp.Step(World);
+        _buildGarbage.AfterUpdate(World);
         ApplyResolutionRequest();
         if (_hidden)
         {
@@ -212,7 +215,7 @@ public sealed class WindowedHost : IScriptHost, IDisposable
         scene.DrawAllocations.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
         double work = (_pacer.Now - start) * 1000;
         scene.Work.Add(work);
-        scene.ConsiderSlow(work, _lastDrawStages with { Update = update }, _scene.Times);
+        scene.ConsiderSlow(work, _lastDrawStages with { Update = update }, _scene.Times, CollectionCounts.Now().Since(collections));
         scene.Processor.Add((Environment.CpuUsage.TotalTime - processorStart).TotalMilliseconds);
         Stats.WallSeconds = _wall.Elapsed.TotalSeconds;
     }
