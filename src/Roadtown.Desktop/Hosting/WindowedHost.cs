@@ -38,6 +38,7 @@ public sealed class WindowedHost : IScriptHost, IDisposable
     private readonly SceneRenderer _scene;
     private readonly UiPainter _ui;
     private readonly SceneWarmUp _warmUp;
+    private readonly BuildGarbageCollector _buildGarbage = new();
     private bool _focused;
     private bool _hidden;
     private bool _showFrameTime;
@@ -199,6 +200,7 @@ public sealed class WindowedHost : IScriptHost, IDisposable
         var scene = PerScene.For(drawnScene);
         double start = _pacer.Now;
         var processorStart = Environment.CpuUsage.TotalTime;
+        var collections = CollectionCounts.Now();
         HandleWindow();
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         var drawn = DrawPicture(capturePath);
@@ -217,7 +219,7 @@ public sealed class WindowedHost : IScriptHost, IDisposable
         FirstFrames.Presented(drawnScene, drawnIsLoading, _pacer.Now * 1000, stages);
         double work = (_pacer.Now - start) * 1000;
         scene.Work.Add(work);
-        scene.ConsiderSlow(work, stages, _scene.Times);
+        scene.ConsiderSlow(work, stages, _scene.Times, CollectionCounts.Now().Since(collections));
         scene.Processor.Add((Environment.CpuUsage.TotalTime - processorStart).TotalMilliseconds);
         Stats.WallSeconds = _wall.Elapsed.TotalSeconds;
     }
@@ -229,6 +231,7 @@ public sealed class WindowedHost : IScriptHost, IDisposable
         if (readInput) _input.Read(World.Input, dt);
         World.Frame(dt);
         _warmUp.Step(World);
+        _buildGarbage.AfterUpdate(World);
         ApplyResolutionRequest();
         _audio.Pump();
         return (_pacer.Now - start) * 1000;

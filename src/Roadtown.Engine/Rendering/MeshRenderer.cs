@@ -25,5 +25,10 @@ public sealed class MeshRenderer : Component, IRenderable
     /// <summary>The registry the renderer is listed in while it is enabled.</summary>
     internal RenderRegistry? Registry { get; set; }
 
+    /// <summary>Where the renderer sits in the registry's lists while it is listed there, else -1.</summary>
+    internal int MeshSlot = -1;
+
+    internal int MovingSlot = -1;
+
     public bool Visible { get; set; } = true;
 }

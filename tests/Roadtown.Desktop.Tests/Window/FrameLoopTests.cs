@@ -26,7 +26,10 @@ public sealed class FrameLoopTests
         var path = Path.Combine(Path.GetTempPath(), $"roadtown-frame-loop-{Environment.ProcessId}.png");
         using (var host = new WindowedHost(new SceneSwitchGame(), new WindowedHostOptions
         {
-            Store = new MemoryPreferenceStore(), Sound = false, Log = log, Exceptions = ExceptionPolicy.Rethrow,
+            Store = new MemoryPreferenceStore(),
+            Sound = false,
+            Log = log,
+            Exceptions = ExceptionPolicy.Rethrow,
         }))
         {
             for (int i = 0; i < SceneSwitchGame.FramesBeforeSwitch; i++) host.StepFrame();
