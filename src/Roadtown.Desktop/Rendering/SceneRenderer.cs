@@ -515,8 +515,8 @@ internal sealed class SceneRenderer
         _handOff.Submitted(gpu.Mesh.TriangleCount);
     }
 
-    /// <summary>Game-made meshes and planes are seen from both sides.</summary>
-    private static bool TwoSided(Engine.Rendering.Mesh mesh) => mesh.Kind is MeshKind.Custom or MeshKind.Plane;
+    /// <summary>Game-made meshes (unless closed and one-sided) and planes are seen from both sides.</summary>
+    private static bool TwoSided(Engine.Rendering.Mesh mesh) => mesh.Kind == MeshKind.Plane || (mesh.Kind == MeshKind.Custom && !mesh.OneSided);
 
     private GpuMesh GpuFor(Engine.Rendering.Mesh mesh)
     {
