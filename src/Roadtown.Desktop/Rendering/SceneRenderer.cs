@@ -308,7 +308,8 @@ internal sealed class SceneRenderer
             float distance = Vector3.Distance(centre, view.Position);
             float perMetre = view.Orthographic ? orthographicPerMetre : ScreenDetail.PixelsPerMetre(focal, distance - radius, view.Near);
             if (radius * perMetre < ScreenDetail.MinPixelRadius) { Counters.TooSmall++; continue; }
-            if (_occlusion.Hides(centre - new Vector3(radius), centre + new Vector3(radius))) { Counters.Occluded++; continue; }
+            // the parts of a two-look object were looked for behind the blocks as a whole
+            if (m.Detail == null && _occlusion.Hides(centre - new Vector3(radius), centre + new Vector3(radius))) { Counters.Occluded++; continue; }
             if (m.Material.Color.A < 0.999f)
             {
                 _transparent.Add((m, distance * distance));
