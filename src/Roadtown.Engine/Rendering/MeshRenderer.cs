@@ -31,4 +31,10 @@ public sealed class MeshRenderer : Component, IRenderable
     internal int MovingSlot = -1;
 
     public bool Visible { get; set; } = true;
+
+    /// <summary>The object whose size on screen decides whether this part is drawn, or null (always drawn).</summary>
+    public DetailSwitch? Detail { get; set; }
+
+    /// <summary>Which of <see cref="Detail"/>'s two looks this part belongs to.</summary>
+    public DetailForm Form { get; set; }
 }
