@@ -36,6 +36,7 @@ internal sealed class SceneRenderer
     private readonly SceneryDrawer _sceneryDrawer;
     private readonly DynamicBatcher _dynamic = new();
     private readonly OcclusionBuffer _occlusion = new();
+    private readonly DetailChoice _detail = new();
     private float[] _occluderKeys = Array.Empty<float>();
     private int[] _occluderOrder = Array.Empty<int>();
 
@@ -317,11 +318,13 @@ internal sealed class SceneRenderer
         var meshes = world.Rendering.MovingMeshes;
         _transparent.Clear();
         _dynamic.Begin();
+        _detail.BeginView(frustum, _occlusion, view.Position, focal, view.Near, view.Orthographic, orthographicPerMetre);
         for (int i = 0; i < meshes.Count; i++)
         {
             var m = meshes[i];
             // the registry holds only enabled renderers, and static ones are merged scenery
             if (!m.Visible) continue;
+            if (m.Detail != null && !_detail.Shows(m)) continue;
             var gpu = GpuFor(m.Mesh);
             var worldMatrix = m.Transform.WorldMatrix;
             var centre = worldMatrix.Translation;
@@ -330,7 +333,8 @@ internal sealed class SceneRenderer
             float distance = Vector3.Distance(centre, view.Position);
             float perMetre = view.Orthographic ? orthographicPerMetre : ScreenDetail.PixelsPerMetre(focal, distance - radius, view.Near);
             if (radius * perMetre < ScreenDetail.MinPixelRadius) { Counters.TooSmall++; continue; }
-            if (_occlusion.Hides(centre - new Vector3(radius), centre + new Vector3(radius))) { Counters.Occluded++; continue; }
+            // the parts of a two-look object were looked for behind the blocks as a whole
+            if (m.Detail == null && _occlusion.Hides(centre - new Vector3(radius), centre + new Vector3(radius))) { Counters.Occluded++; continue; }
             if (m.Material.Color.A < 0.999f)
             {
                 _transparent.Add((m, distance * distance));
@@ -565,8 +569,8 @@ internal sealed class SceneRenderer
         _handOff.Submitted(gpu.Mesh.TriangleCount);
     }
 
-    /// <summary>Game-made meshes and planes are seen from both sides.</summary>
-    private static bool TwoSided(Engine.Rendering.Mesh mesh) => mesh.Kind is MeshKind.Custom or MeshKind.Plane;
+    /// <summary>Game-made meshes (unless closed and one-sided) and planes are seen from both sides.</summary>
+    private static bool TwoSided(Engine.Rendering.Mesh mesh) => mesh.Kind == MeshKind.Plane || (mesh.Kind == MeshKind.Custom && !mesh.OneSided);
 
     private GpuMesh GpuFor(Engine.Rendering.Mesh mesh)
     {
