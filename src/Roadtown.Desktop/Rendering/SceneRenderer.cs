@@ -318,7 +318,7 @@ internal sealed class SceneRenderer
         var meshes = world.Rendering.MovingMeshes;
         _transparent.Clear();
         _dynamic.Begin();
-        _detail.BeginView(frustum, _occlusion, view.Position, focal, view.Near, view.Orthographic, orthographicPerMetre);
+        _detail.BeginView(frustum, _occlusion, view.Position, focal, view.Near, view.Orthographic, orthographicPerMetre, lighting.FogDensity);
         for (int i = 0; i < meshes.Count; i++)
         {
             var m = meshes[i];
