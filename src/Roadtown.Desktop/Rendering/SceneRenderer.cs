@@ -420,14 +420,16 @@ internal sealed class SceneRenderer
             if (_occlusion.Hides(group.BoundsMin, group.BoundsMax)) { Counters.Occluded++; continue; }
             int near = 0, far = 0;
             float nearest = float.MaxValue, nearestFar = float.MaxValue;
+            // a group of one chunk has that chunk's bounds: the tests above were its own
+            bool oneChunk = (group.Chunks & (group.Chunks - 1)) == 0;
             for (int c = 0; c < StaticBatcher.ChunksPerCell; c++)
             {
                 if (!group.HasChunk(c)) continue;
                 var (min, max) = group.ChunkBounds(c);
                 float d2 = Vector3.DistanceSquared(Vector3.Clamp(eye, min, max), eye);
                 if (group.Key.Detail && d2 > detail2) { Counters.Culled++; continue; }
-                if (!frustum.IntersectsBox(min, max)) { Counters.Culled++; continue; }
-                if (_occlusion.Hides(min, max)) { Counters.Occluded++; continue; }
+                if (!oneChunk && !frustum.IntersectsBox(min, max)) { Counters.Culled++; continue; }
+                if (!oneChunk && _occlusion.Hides(min, max)) { Counters.Occluded++; continue; }
                 if (d2 >= coarse2 && group.HasCoarse)
                 {
                     far |= 1 << c;
