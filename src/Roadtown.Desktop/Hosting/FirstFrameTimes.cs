@@ -79,7 +79,7 @@ public sealed class FirstFrameTimes
             var s = WorstStages;
             var loads = Waits.Count == 1 ? "" : string.Format(CultureInfo.InvariantCulture, ", the worst of {0} loads (median {1:0} ms)", Waits.Count, Waits.Median);
             return string.Format(CultureInfo.InvariantCulture,
-                "first frame of {0}: {1:0} ms after the loading screen{2}; that frame: update with the scene's build {3:0} ms, scene {4:0} ms (scenery {8:0} ms, maps {9:0} ms, moving {10:0} ms), interface {5:0} ms, present {6:0} ms; the loading screen's slowest frame {7:0} ms",
+                "first frame of {0}: {1:0} ms after the loading screen{2}; that frame: the scene's first update {3:0} ms, scene {4:0} ms (scenery {8:0} ms, maps {9:0} ms, moving {10:0} ms), interface {5:0} ms, present {6:0} ms; the loading screen's slowest frame {7:0} ms",
                 Scene, Worst, loads, s.Update, s.Scene, s.Interface, s.Present, SlowestLoadingFrame, s.Scenery, s.Maps, s.Moving);
         }
     }

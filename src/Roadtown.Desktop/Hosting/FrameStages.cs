@@ -10,12 +10,12 @@ public sealed class FrameStages
     public FrameStats Interface { get; } = new();
     public FrameStats Present { get; } = new();
 
-    /// <summary>Adds one frame's drawing stages, given in seconds.</summary>
-    public void Add(double sceneSeconds, double interfaceSeconds, double presentSeconds)
+    /// <summary>Adds one frame's drawing stages (scene, interface, present), given in milliseconds.</summary>
+    public void Add(in FirstFrameStages stages)
     {
-        Scene.Add(sceneSeconds * 1000);
-        Interface.Add(interfaceSeconds * 1000);
-        Present.Add(presentSeconds * 1000);
+        Scene.Add(stages.Scene);
+        Interface.Add(stages.Interface);
+        Present.Add(stages.Present);
     }
 
     public string Summary() => string.Format(

@@ -51,7 +51,7 @@ public sealed class SceneFrameStats
     public IReadOnlyList<SlowFrame> Slowest => _slowest;
 
     /// <summary>Keeps the frame just counted in <see cref="Work"/> if it is among the slowest.</summary>
-    public void ConsiderSlow(double milliseconds, FirstFrameStages stages, ScenePartTimes parts)
+    public void ConsiderSlow(double milliseconds, FirstFrameStages stages, ScenePartTimes parts, CollectionCounts collections = default)
     {
         ArgumentNullException.ThrowIfNull(parts);
         if (_slowest.Count == SlowFramesKept && milliseconds <= _slowest[^1].Milliseconds) return;
@@ -62,7 +62,7 @@ public sealed class SceneFrameStats
         }
         int at = 0;
         while (at < _slowest.Count && _slowest[at].Milliseconds >= milliseconds) at++;
-        _slowest.Insert(at, new SlowFrame(Work.Count, milliseconds, stages, worst, parts[worst]));
+        _slowest.Insert(at, new SlowFrame(Work.Count, milliseconds, stages, worst, parts[worst], collections));
         if (_slowest.Count > SlowFramesKept) _slowest.RemoveAt(_slowest.Count - 1);
     }
 

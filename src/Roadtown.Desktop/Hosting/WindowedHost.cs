@@ -38,6 +38,7 @@ public sealed class WindowedHost : IScriptHost, IDisposable
     private readonly SceneRenderer _scene;
     private readonly UiPainter _ui;
     private readonly SceneWarmUp _warmUp;
+    private readonly BuildGarbageCollector _buildGarbage = new();
     private bool _focused;
     private bool _hidden;
     private bool _showFrameTime;
@@ -45,7 +46,6 @@ public sealed class WindowedHost : IScriptHost, IDisposable
     private bool _disposed;
     private double _lastFrameStart;
     private double _lastWorkMs;
-    private FirstFrameStages _lastDrawStages;
     private string? _captureError;
 
     public WindowedHost(IGameDefinition game, WindowedHostOptions? options = null)
@@ -147,7 +147,8 @@ public sealed class WindowedHost : IScriptHost, IDisposable
     public void Screenshot(string path)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
-        Draw(path);
+        DrawPicture(path);
+        Present();
         if (_captureError != null)
         {
             var error = _captureError;
@@ -187,34 +188,61 @@ public sealed class WindowedHost : IScriptHost, IDisposable
         if (_options.FullScreen) Raylib.ToggleBorderlessWindowed();
     }
 
+    /// <summary>
+    /// One frame: the picture of the world as the last update left it is drawn and handed to the GL driver, the next
+    /// update runs while the driver's threads fill that picture's pixels, and then the picture is shown. The update
+    /// reads the input of the last picture shown, as it always has; what it changes shows one frame later.
+    /// </summary>
     private void Iterate(float dt, bool readInput, string? capturePath)
     {
-        var scene = PerScene.For(World.Scenes.ActiveScene);
+        var drawnScene = World.Scenes.ActiveScene;
+        bool drawnIsLoading = World.Scenes.Upcoming != null;
+        var scene = PerScene.For(drawnScene);
         double start = _pacer.Now;
         var processorStart = Environment.CpuUsage.TotalTime;
+        var collections = CollectionCounts.Now();
         HandleWindow();
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        var drawn = DrawPicture(capturePath);
+        long drawAllocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        ShowWindowOnceWorldHasRun();
+        double update = UpdateWhileRasterising(dt, readInput);
+        allocated = GC.GetAllocatedBytesForCurrentThread();
+        var stages = drawn with { Update = update, Present = Present() };
+        scene.DrawAllocations.Add(drawAllocated + GC.GetAllocatedBytesForCurrentThread() - allocated);
+        Stages.Update.Add(update);
+        Stages.Add(stages);
+        scene.Stages.Update.Add(update);
+        scene.Stages.Add(stages);
+        scene.AddParts(_scene.Times);
+        _lastWorkMs = stages.Scene + stages.Interface + stages.Present;
+        FirstFrames.Presented(drawnScene, drawnIsLoading, _pacer.Now * 1000, stages);
+        double work = (_pacer.Now - start) * 1000;
+        scene.Work.Add(work);
+        scene.ConsiderSlow(work, stages, _scene.Times, CollectionCounts.Now().Since(collections));
+        scene.Processor.Add((Environment.CpuUsage.TotalTime - processorStart).TotalMilliseconds);
+        Stats.WallSeconds = _wall.Elapsed.TotalSeconds;
+    }
+
+    /// <summary>The game's update, measured as the update stage: input, the world's frame and what follows from it.</summary>
+    private double UpdateWhileRasterising(float dt, bool readInput)
+    {
+        double start = _pacer.Now;
         if (readInput) _input.Read(World.Input, dt);
         World.Frame(dt);
         _warmUp.Step(World);
+        _buildGarbage.AfterUpdate(World);
         ApplyResolutionRequest();
-        if (_hidden)
-        {
-            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-            _hidden = false;
-        }
         _audio.Pump();
-        double update = (_pacer.Now - start) * 1000;
-        Stages.Update.Add(update);
-        scene.Stages.Update.Add(update);
-        long allocated = GC.GetAllocatedBytesForCurrentThread();
-        Draw(capturePath, scene);
-        FirstFrames.Presented(World.Scenes.ActiveScene, World.Scenes.Upcoming != null, _pacer.Now * 1000, _lastDrawStages with { Update = update });
-        scene.DrawAllocations.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
-        double work = (_pacer.Now - start) * 1000;
-        scene.Work.Add(work);
-        scene.ConsiderSlow(work, _lastDrawStages with { Update = update }, _scene.Times);
-        scene.Processor.Add((Environment.CpuUsage.TotalTime - processorStart).TotalMilliseconds);
-        Stats.WallSeconds = _wall.Elapsed.TotalSeconds;
+        return (_pacer.Now - start) * 1000;
+    }
+
+    /// <summary>The window was opened hidden; it shows from the first picture of a world that has run a frame.</summary>
+    private void ShowWindowOnceWorldHasRun()
+    {
+        if (!_hidden || World.FrameCount == 0) return;
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        _hidden = false;
     }
 
     private void HandleWindow()
@@ -250,10 +278,13 @@ public sealed class WindowedHost : IScriptHost, IDisposable
         Raylib.SetWindowPosition(Math.Max(0, (mw - width) / 2), Math.Max(0, (mh - height) / 2));
     }
 
-    private void Draw(string? capturePath, SceneFrameStats? sceneStats = null)
+    /// <summary>
+    /// Draws the scene and the interface and hands all of it to the GL driver, which fills the pixels on its own
+    /// threads; with a path, saves the picture there. The stages in milliseconds, without update and present.
+    /// </summary>
+    private FirstFrameStages DrawPicture(string? capturePath)
     {
         double start = _pacer.Now;
-        var sceneStages = sceneStats?.Stages;
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
         // the interface is looked at first: a still one may be painted into its layer while nothing is in flight
@@ -265,18 +296,20 @@ public sealed class WindowedHost : IScriptHost, IDisposable
         _ui.Draw();
         if (_showFrameTime) FrameTimeOverlay();
         Rlgl.DrawRenderBatchActive();
-        double uiEnd = _pacer.Now;
+        GlFunctions.Flush();
         if (capturePath != null) _captureError = ScreenCapture.Save(capturePath);
-        Raylib.EndDrawing();
         double end = _pacer.Now;
-        double scene = sceneEnd - prepared, ui = prepared - start + uiEnd - sceneEnd;
-        Stages.Add(scene, ui, end - uiEnd);
-        sceneStages?.Add(scene, ui, end - uiEnd);
-        sceneStats?.AddParts(_scene.Times);
-        _lastWorkMs = (end - start) * 1000;
         var parts = _scene.Times;
-        _lastDrawStages = new FirstFrameStages(0, scene * 1000, ui * 1000, (end - uiEnd) * 1000,
+        return new FirstFrameStages(0, (sceneEnd - prepared) * 1000, (prepared - start + end - sceneEnd) * 1000, 0,
             parts[ScenePart.Scenery], parts[ScenePart.Maps], parts[ScenePart.Moving] + parts[ScenePart.MovingUpload]);
+    }
+
+    /// <summary>Shows the picture drawn (waiting for the driver to finish it) and takes in the window's events; its milliseconds.</summary>
+    private double Present()
+    {
+        double start = _pacer.Now;
+        Raylib.EndDrawing();
+        return (_pacer.Now - start) * 1000;
     }
 
     private void FrameTimeOverlay()

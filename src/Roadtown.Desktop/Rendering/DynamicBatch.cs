@@ -67,8 +67,26 @@ internal sealed unsafe class DynamicBatch
     {
         int first = VertexCount;
         Reserve(VertexCount + mesh.VertexCount, IndexCount + mesh.Indices.Length);
-        var normalMatrix = Matrix4x4.Invert(world, out var inverse) ? Matrix4x4.Transpose(inverse) : world;
-        bool mirrored = world.GetDeterminant() < 0;
+        // normals go through the cofactors of the placement's 3x3 part: its inverse transpose up to a positive factor
+        // (normalised below), without inverting the whole matrix; a placement that flattens the mesh keeps its own
+        var x = new Vector3(world.M11, world.M12, world.M13);
+        var y = new Vector3(world.M21, world.M22, world.M23);
+        var z = new Vector3(world.M31, world.M32, world.M33);
+        var nx = Vector3.Cross(y, z);
+        var ny = Vector3.Cross(z, x);
+        var nz = Vector3.Cross(x, y);
+        float determinant = Vector3.Dot(x, nx);
+        bool mirrored = determinant < 0;
+        if (mirrored)
+        {
+            nx = -nx;
+            ny = -ny;
+            nz = -nz;
+        }
+        else if (!(determinant > 0))
+        {
+            (nx, ny, nz) = (x, y, z);
+        }
         var glow = new Vector2(Math.Clamp(material.Emission, 0, 1), material.EmitsAtNight ? 1 : 0);
         var colour = material.Color;
         var plain = GpuMesh.ToRaylib(colour);
@@ -78,7 +96,8 @@ internal sealed unsafe class DynamicBatch
         {
             int v = first + i;
             _positions[v] = Vector3.Transform(mesh.Positions[i], world);
-            var n = Vector3.TransformNormal(mesh.Normals[i], normalMatrix);
+            var m = mesh.Normals[i];
+            var n = m.X * nx + m.Y * ny + m.Z * nz;
             _normals[v] = n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY;
             _uvs[v] = mesh.Uvs[i] * uvScale + uvOffset;
             _colors[v] = mesh.Colors == null ? plain : GpuMesh.ToRaylib(Times(colour, mesh.Colors[i]));

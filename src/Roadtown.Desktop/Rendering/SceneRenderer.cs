@@ -27,6 +27,7 @@ internal sealed class SceneRenderer
     private readonly GpuMesh?[] _primitives = new GpuMesh?[Enum.GetValues<MeshKind>().Length];
     private readonly List<GpuMesh> _customMeshes = new();
     private readonly Dictionary<EngineCamera, CopiedRenderTexture> _targets = new();
+    private readonly Dictionary<EngineCamera, SceneryGatherer> _gatherers = new();
     private readonly List<StaticBatch> _removed = new();
     private readonly List<StaticBatch> _added = new();
     private readonly List<(MeshRenderer Renderer, float Distance)> _transparent = new();
@@ -35,6 +36,7 @@ internal sealed class SceneRenderer
     private readonly SceneryDrawer _sceneryDrawer;
     private readonly DynamicBatcher _dynamic = new();
     private readonly OcclusionBuffer _occlusion = new();
+    private readonly DetailChoice _detail = new();
     private float[] _occluderKeys = Array.Empty<float>();
     private int[] _occluderOrder = Array.Empty<int>();
 
@@ -118,7 +120,7 @@ internal sealed class SceneRenderer
             var view = ViewOf(main, screenWidth, screenHeight);
             world.Audio.ListenerPosition = view.Position;
             Sky(lighting, main.ClearColor, _tint);
-            DrawView(world, view, screenHeight, main.ClearColor == null, timed: true);
+            DrawView(world, view, screenHeight, main.ClearColor == null, GathererFor(main), timed: true);
         }
 
         foreach (var c in _secondary)
@@ -127,6 +129,7 @@ internal sealed class SceneRenderer
             var dest = PixelRect(c.Viewport, screenWidth, screenHeight);
             Raylib.DrawTexturePro(rt.Texture, new Rectangle(0, 0, rt.Width, -rt.Height), dest, Vector2.Zero, 0, Raylib_cs.Color.White);
         }
+        DropUnusedGatherers(main);
         Times.Lap(ScenePart.Rest);
         Counters.HandOffs = _handOff.HandOffs;
     }
@@ -139,6 +142,8 @@ internal sealed class SceneRenderer
         foreach (var b in _scenery.Batches.Concat(_scenery.ParkedBatches)) (b.GpuData as GpuMesh)?.Unload();
         foreach (var m in _primitives) m?.Unload();
         foreach (var m in _customMeshes) m.Unload();
+        foreach (var g in _gatherers.Values) g.Unload();
+        _gatherers.Clear();
         _dynamic.Unload();
         _textures.Unload();
         _shaders.Unload();
@@ -190,10 +195,31 @@ internal sealed class SceneRenderer
         }
         rt.Begin();
         Sky(world.Lighting, camera.ClearColor, _tint);
-        DrawView(world, ViewOf(camera, w, h), h, camera.ClearColor == null);
+        DrawView(world, ViewOf(camera, w, h), h, camera.ClearColor == null, GathererFor(camera));
         // a new picture is copied at once so that it shows from its first frame; later ones are copied next frame
         if (rt.HasCopy) rt.EndLater();
         else rt.End();
+    }
+
+    /// <summary>The gathered scenery of a camera's view.</summary>
+    private SceneryGatherer GathererFor(EngineCamera camera)
+    {
+        if (_gatherers.TryGetValue(camera, out var gather)) return gather;
+        gather = new SceneryGatherer();
+        _gatherers[camera] = gather;
+        return gather;
+    }
+
+    /// <summary>Lets go of the gathered scenery of cameras no longer drawn.</summary>
+    private void DropUnusedGatherers(EngineCamera? main)
+    {
+        if (_gatherers.Count <= _secondary.Count + (main != null ? 1 : 0)) return;
+        foreach (var camera in _gatherers.Keys.ToList())
+        {
+            if (camera == main || _secondary.Contains(camera)) continue;
+            _gatherers[camera].Unload();
+            _gatherers.Remove(camera);
+        }
     }
 
     private void DropUnusedTargets()
@@ -263,7 +289,7 @@ internal sealed class SceneRenderer
         Rlgl.Vertex3f(corner.X, corner.Y, depth);
     }
 
-    private unsafe void DrawView(World world, in ViewParameters view, int heightPixels, bool drawSky, bool timed = false)
+    private unsafe void DrawView(World world, in ViewParameters view, int heightPixels, bool drawSky, SceneryGatherer gather, bool timed = false)
     {
         var lighting = world.Lighting;
         var viewMatrix = GlMatrices.View(view);
@@ -292,11 +318,13 @@ internal sealed class SceneRenderer
         var meshes = world.Rendering.MovingMeshes;
         _transparent.Clear();
         _dynamic.Begin();
+        _detail.BeginView(frustum, _occlusion, view.Position, focal, view.Near, view.Orthographic, orthographicPerMetre, lighting.FogDensity);
         for (int i = 0; i < meshes.Count; i++)
         {
             var m = meshes[i];
             // the registry holds only enabled renderers, and static ones are merged scenery
             if (!m.Visible) continue;
+            if (m.Detail != null && !_detail.Shows(m)) continue;
             var gpu = GpuFor(m.Mesh);
             var worldMatrix = m.Transform.WorldMatrix;
             var centre = worldMatrix.Translation;
@@ -305,7 +333,8 @@ internal sealed class SceneRenderer
             float distance = Vector3.Distance(centre, view.Position);
             float perMetre = view.Orthographic ? orthographicPerMetre : ScreenDetail.PixelsPerMetre(focal, distance - radius, view.Near);
             if (radius * perMetre < ScreenDetail.MinPixelRadius) { Counters.TooSmall++; continue; }
-            if (_occlusion.Hides(centre - new Vector3(radius), centre + new Vector3(radius))) { Counters.Occluded++; continue; }
+            // the parts of a two-look object were looked for behind the blocks as a whole
+            if (m.Detail == null && _occlusion.Hides(centre - new Vector3(radius), centre + new Vector3(radius))) { Counters.Occluded++; continue; }
             if (m.Material.Color.A < 0.999f)
             {
                 _transparent.Add((m, distance * distance));
@@ -332,7 +361,7 @@ internal sealed class SceneRenderer
         if (timed) Times.Lap(ScenePart.MovingDraw);
 
         ChooseScenery(frustum, view.Position, coarseFrom, transparent: false);
-        DrawChosenScenery(lighting.Night);
+        GatherChosenScenery(lighting.Night, gather);
         _sceneryDrawer.Begin();
         _sceneryDrawer.ResetCounts();
         _handOff.Submitted(_dynamic.Draw(_sceneryDrawer, big: true));
@@ -455,6 +484,34 @@ internal sealed class SceneRenderer
         _drawCount++;
     }
 
+    /// <summary>Draws the chosen opaque scenery through the view's gathered batches, the flat layers after the rest.</summary>
+    private void GatherChosenScenery(bool night, SceneryGatherer gather)
+    {
+        gather.Begin();
+        var groups = _scenery.Groups;
+        for (int n = 0; n < _drawCount; n++)
+        {
+            var draw = _draws[n];
+            var group = groups[draw.Group];
+            bool textured = _textures.TryFor(group.Key.Texture, out var texture);
+            var batches = draw.Coarse ? group.Coarse : group.Fine;
+            for (int b = 0; b < batches.Count; b++)
+            {
+                var batch = batches[b];
+                var style = new SurfaceStyle(SurfaceShaders.KindFor(textured, batch.GlowsAtNight, night), group.Key.PixelFog);
+                gather.Add(batch, draw.Chunks, style, texture, group.Key.GroundLayer, draw.DistanceSquared);
+            }
+        }
+        _sceneryDrawer.Begin();
+        _sceneryDrawer.ResetCounts();
+        int triangles = gather.Draw(_sceneryDrawer, _handOff);
+        _sceneryDrawer.End();
+        Counters.DrawCalls += _sceneryDrawer.DrawCalls;
+        Counters.SceneryDrawn += _sceneryDrawer.DrawCalls;
+        Counters.SceneryTriangles += triangles;
+        Counters.SceneryVertices += gather.Vertices;
+    }
+
     private void DrawChosenScenery(bool night, bool farthestFirst = false)
     {
         _sceneryDrawer.Begin();
@@ -512,8 +569,8 @@ internal sealed class SceneRenderer
         _handOff.Submitted(gpu.Mesh.TriangleCount);
     }
 
-    /// <summary>Game-made meshes and planes are seen from both sides.</summary>
-    private static bool TwoSided(Engine.Rendering.Mesh mesh) => mesh.Kind is MeshKind.Custom or MeshKind.Plane;
+    /// <summary>Game-made meshes (unless closed and one-sided) and planes are seen from both sides.</summary>
+    private static bool TwoSided(Engine.Rendering.Mesh mesh) => mesh.Kind == MeshKind.Plane || (mesh.Kind == MeshKind.Custom && !mesh.OneSided);
 
     private GpuMesh GpuFor(Engine.Rendering.Mesh mesh)
     {

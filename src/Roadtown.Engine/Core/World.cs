@@ -29,6 +29,7 @@ public sealed class World
     private readonly List<GameObject> _unbornRoots = new();
     private readonly List<GameObject> _roots = new();
     private readonly List<DelayedDestroy> _delayedDestroys = new();
+    private readonly Dictionary<Type, FoundComponent> _found = new();
     private int _buildDepth;
     private int _nextId;
     private bool _inFrame;
@@ -189,16 +190,23 @@ public sealed class World
         return list;
     }
 
-    /// <summary>The first component of type T on an active object (a scan: not for per-frame use).</summary>
+    /// <summary>
+    /// The first component of type T on an active object (a scan: not for per-frame use). The answer is remembered
+    /// until the scene's structure changes (<see cref="StructureVersion"/>), so many asking for the same thing in a
+    /// frame, such as every parked car looking for the walking player, cost one scan.
+    /// </summary>
     public T? FindComponent<T>() where T : class
     {
+        if (_found.TryGetValue(typeof(T), out var known) && known.Version == StructureVersion) return (T?)known.Component;
+        T? found = null;
         foreach (var o in Index.All)
         {
             if (!o.ActiveInHierarchy) continue;
-            var c = o.GetComponent<T>();
-            if (c != null) return c;
+            found = o.GetComponent<T>();
+            if (found != null) break;
         }
-        return null;
+        _found[typeof(T)] = new FoundComponent(StructureVersion, found);
+        return found;
     }
 
     /// <summary>
@@ -384,6 +392,7 @@ public sealed class World
             if (!root.Persistent) Lifecycle.DestroyTree(root);
         }
         _pendingDestroy.RemoveAll(static o => o.IsDestroyed);
+        _found.Clear();
         _delayedDestroys.RemoveAll(static d => d.Target.IsDestroyed);
     }
 
@@ -458,4 +467,6 @@ public sealed class World
     }
 
     private readonly record struct DelayedDestroy(GameObject Target, double At);
+
+    private readonly record struct FoundComponent(int Version, object? Component);
 }

@@ -14,4 +14,7 @@ public sealed class LightFlare : Component, IRenderable
 
     /// <summary>Also lights the ground in a cone ahead (headlights).</summary>
     public bool CastsBeam { get; set; }
+
+    /// <summary>Where the flare sits in the registry's list while it is listed there, else -1.</summary>
+    internal int Slot = -1;
 }

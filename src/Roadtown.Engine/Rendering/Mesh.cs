@@ -40,6 +40,12 @@ public sealed class Mesh
     public int[]? Indices { get; }
     public Color[]? Colors { get; }
 
+    /// <summary>
+    /// Seen from one side only: a closed shape whose normals point out of it, so only the faces turned towards the eye
+    /// are drawn. Custom meshes are otherwise drawn from both sides.
+    /// </summary>
+    public bool OneSided { get; init; }
+
     /// <summary>Lets a renderer hang its GPU copy on the mesh.</summary>
     public object? RendererData { get; set; }
 }

@@ -3,18 +3,18 @@ namespace Roadtown.Engine.Rendering;
 /// <summary>The enabled renderables of the world, kept in lists the renderer walks without allocating.</summary>
 public sealed class RenderRegistry
 {
-    private readonly List<MeshRenderer> _meshes = new();
-    private readonly List<MeshRenderer> _moving = new();
+    private readonly RegistryList<MeshRenderer> _meshes = new(static m => ref m.MeshSlot);
+    private readonly RegistryList<MeshRenderer> _moving = new(static m => ref m.MovingSlot);
     private readonly List<Camera> _cameras = new();
-    private readonly List<LightFlare> _flares = new();
+    private readonly RegistryList<LightFlare> _flares = new(static f => ref f.Slot);
     private readonly List<ParticleEmitter> _particles = new();
 
-    public IReadOnlyList<MeshRenderer> Meshes => _meshes;
+    public IReadOnlyList<MeshRenderer> Meshes => _meshes.Items;
 
     /// <summary>The enabled meshes that are not static scenery (a renderer's static flag is read when it joins).</summary>
-    public IReadOnlyList<MeshRenderer> MovingMeshes => _moving;
+    public IReadOnlyList<MeshRenderer> MovingMeshes => _moving.Items;
     public IReadOnlyList<Camera> Cameras => _cameras;
-    public IReadOnlyList<LightFlare> Flares => _flares;
+    public IReadOnlyList<LightFlare> Flares => _flares.Items;
     public IReadOnlyList<ParticleEmitter> Particles => _particles;
 
     /// <summary>Grows whenever a static mesh joins or leaves, so merged batches know to rebuild.</summary>

@@ -23,7 +23,7 @@ public sealed class FirstFrameTimesTests
         Assert.Equal(100, opening.Worst);
         Assert.Equal(45, opening.SlowestLoadingFrame);
         Assert.Equal(
-            "first frame of City_Day: 100 ms after the loading screen; that frame: update with the scene's build 60 ms, scene 30 ms (scenery 12 ms, maps 8 ms, moving 6 ms), interface 2 ms, present 3 ms; the loading screen's slowest frame 45 ms",
+            "first frame of City_Day: 100 ms after the loading screen; that frame: the scene's first update 60 ms, scene 30 ms (scenery 12 ms, maps 8 ms, moving 6 ms), interface 2 ms, present 3 ms; the loading screen's slowest frame 45 ms",
             opening.Summary());
     }
 

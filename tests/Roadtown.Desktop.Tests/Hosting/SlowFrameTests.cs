@@ -24,4 +24,16 @@ public sealed class SlowFrameTests
     [Fact]
     public void Without_frames_there_is_nothing_to_name() =>
         Assert.Equal("slowest frames: none", new SceneFrameStats("Title").SlowestSummary());
+
+    [Fact]
+    public void A_slow_frame_names_the_garbage_collections_that_fell_in_it()
+    {
+        var scene = new SceneFrameStats("City_Day");
+        scene.Work.Add(40);
+        scene.ConsiderSlow(40, new FirstFrameStages(30, 5, 0.1, 4), new ScenePartTimes(), new CollectionCounts(1, 1, 0));
+        scene.Work.Add(20);
+        scene.ConsiderSlow(20, new FirstFrameStages(2, 5, 0.1, 4), new ScenePartTimes());
+        Assert.EndsWith("present 4.0, collections 1/1/0)", scene.Slowest[0].ToString(), StringComparison.Ordinal);
+        Assert.EndsWith("present 4.0)", scene.Slowest[1].ToString(), StringComparison.Ordinal);
+    }
 }

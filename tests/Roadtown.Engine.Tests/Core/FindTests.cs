@@ -1,4 +1,5 @@
 using Roadtown.Engine.Core;
+using Roadtown.Engine.Rendering;
 using Roadtown.Engine.Tests.TestSupport;
 
 namespace Roadtown.Engine.Tests.Core;
@@ -76,5 +77,43 @@ public sealed class FindTests
         _world.Scenes.LoadNow("A");
         _world.Scenes.LoadNow("B");
         Assert.Equal(new[] { "no old", "Button_Next", "hidden" }, seen);
+    }
+
+    public static TheoryData<string, Action<World, Camera>, bool> ComponentChanges => new()
+    {
+        { "nothing changed", (w, c) => { }, true },
+        { "deactivated", (w, c) => c.GameObject.SetActive(false), false },
+        { "parent deactivated", (w, c) => c.GameObject.Parent!.SetActive(false), false },
+        { "moved under an inactive parent", (w, c) => { var hidden = w.CreateObject("hidden"); hidden.SetActive(false); c.Transform.SetParent(hidden.Transform); }, false },
+        { "reactivated", (w, c) => { c.GameObject.SetActive(false); w.FindComponent<Camera>(); c.GameObject.SetActive(true); }, true },
+        { "its object destroyed, after the frame", (w, c) => { w.Destroy(c.GameObject); w.Frame(TestWorld.Step); }, false },
+        { "the component destroyed, after the frame", (w, c) => { w.Destroy(c); w.Frame(TestWorld.Step); }, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(ComponentChanges))]
+    public void A_component_found_once_is_found_again_only_while_it_still_answers(string change, Action<World, Camera> act, bool found)
+    {
+        _ = change;
+        var holder = _world.CreateObject("holder");
+        var camera = _world.CreateObject("camera", holder).AddComponent<Camera>();
+        Assert.Same(camera, _world.FindComponent<Camera>());
+        act(_world, camera);
+        Assert.Equal(found ? camera : null, _world.FindComponent<Camera>());
+    }
+
+    [Fact]
+    public void A_component_added_after_a_search_found_nothing_is_found_by_the_next()
+    {
+        Assert.Null(_world.FindComponent<Camera>());
+        var later = _world.CreateObject("later").AddComponent<Camera>();
+        Assert.Same(later, _world.FindComponent<Camera>());
+        var hidden = _world.CreateObject("hidden");
+        hidden.SetActive(false);
+        var second = hidden.AddComponent<Camera>();
+        later.GameObject.SetActive(false);
+        Assert.Null(_world.FindComponent<Camera>());
+        hidden.SetActive(true);
+        Assert.Same(second, _world.FindComponent<Camera>());
     }
 }

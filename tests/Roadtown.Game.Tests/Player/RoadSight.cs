@@ -19,7 +19,8 @@ public sealed class RoadSight
         Nose = nose;
         foreach (var part in vehicle.GetComponentsInChildren<MeshRenderer>())
         {
-            if (!part.Visible || !Matrix4x4.Invert(part.Transform.WorldMatrix, out var toLocal)) continue;
+            // the plain look of a far vehicle is never drawn from the chase camera's few metres
+            if (!part.Visible || part.Form == DetailForm.Far || !Matrix4x4.Invert(part.Transform.WorldMatrix, out var toLocal)) continue;
             var (min, max) = WorldBounds(part.Mesh, part.Transform.WorldMatrix);
             _parts.Add((toLocal, part.Mesh, min, max));
         }

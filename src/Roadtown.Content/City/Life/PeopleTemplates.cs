@@ -62,6 +62,7 @@ public static class PeopleTemplates
 
         var model = world.CreateObject(PeopleNames.Model, root);
         var ragdoll = CharacterBodies.BuildJointed(model, character);
+        FarFigureBuilder.Build(root, model, character);
         model.Add<ClipPlayer>(c =>
         {
             c.AddClip(PeopleNames.WalkClip, 1.1f);

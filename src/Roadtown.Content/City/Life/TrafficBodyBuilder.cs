@@ -8,12 +8,10 @@ namespace Roadtown.Content.City.Life;
 /// <summary>
 /// The light bodies of traffic cars, from the vehicle parts library: the painted shell and glass cabin of a
 /// player's car of that shape, bumpers, lamps and plain wheels ("Body" and "Wheel_FL".."Wheel_RR"), a fraction of
-/// a player vehicle's parts; and a "Far_Body" of two boxes shown instead when the car is far away.
+/// a player vehicle's parts; and the plain "Far_Body" drawn instead when the car is small on screen.
 /// </summary>
 internal static class TrafficBodyBuilder
 {
-    public const string FarBody = "Far_Body";
-
     public static void Build(GameObject root, VehicleDesign design)
     {
         var p = new BodyBuilder(root, design);
@@ -40,19 +38,6 @@ internal static class TrafficBodyBuilder
             p.Across("Rim", Vector3.Zero, s.WheelRadius * 1.2f, s.TyreWidth + 0.02f, p.Materials.Rim, wheel);
         }
 
-        var far = root.World.CreateObject(FarBody, root);
-        var paint = p.Materials.Paint;
-        Box(far, "Far_Lower", new Vector3(0, (c + belt) / 2f, 0), new Vector3(w, belt - c, l), paint);
-        float cabinLength = tall ? l * 0.8f : l * 0.5f;
-        Box(far, "Far_Cabin", new Vector3(0, (belt + top) / 2f, tall ? -l * 0.05f : -l * 0.05f), new Vector3(w * 0.9f, top - belt, cabinLength), p.Materials.Glass);
-        far.SetActive(false);
-    }
-
-    private static void Box(GameObject parent, string name, Vector3 centre, Vector3 size, Material material)
-    {
-        var o = parent.World.CreateObject(name, parent);
-        o.Transform.LocalPosition = centre;
-        o.Transform.LocalScale = size;
-        o.Add<MeshRenderer>(r => { r.Mesh = Mesh.Cube; r.Material = material; });
+        FarBodyBuilder.Build(p, belt, tall);
     }
 }

@@ -1,25 +1,28 @@
 using Roadtown.Engine.Core;
+using Roadtown.Engine.Rendering;
 
 namespace Roadtown.Content.City.Life;
 
 /// <summary>
-/// Shows a traffic car's full body near the live camera and its two-box "Far_Body" beyond <see cref="FarDistance"/>,
-/// looking again a few times a second (cars share the work out over the frames).
+/// Switches a traffic car's full body and turning wheels off beyond <see cref="FarDistance"/> from the live camera,
+/// where only its plain look is drawn anyway (<see cref="DetailSwitch"/>), so they cost neither the frame's update
+/// nor the renderer's walk; looking again a few times a second (cars share the work out over the frames).
 /// </summary>
 public sealed class TrafficDetail : Component
 {
-    public const float FarDistance = 70f;
+    public const float FarDistance = 90f;
     private const int CheckEvery = 12;
 
-    private GameObject? _near, _far;
+    private GameObject? _near;
+    private DetailSwitch? _switch;
     private GameObject[] _wheels = Array.Empty<GameObject>();
     private int _tick;
-    private bool _farShown;
+    private bool _asleep;
 
     protected override void OnStarted()
     {
         _near = GameObject.FindChild("Body");
-        _far = GameObject.FindChild(TrafficBodyBuilder.FarBody);
+        _switch = GetComponent<DetailSwitch>();
         var wheels = new List<GameObject>(4);
         foreach (var t in Transform.Children)
         {
@@ -34,12 +37,12 @@ public sealed class TrafficDetail : Component
         if (++_tick < CheckEvery) return;
         _tick = 0;
         var camera = World.Rendering.MainCamera;
-        if (camera == null || _near == null || _far == null) return;
-        bool far = (camera.Transform.Position - Transform.Position).LengthSquared() > FarDistance * FarDistance;
-        if (far == _farShown) return;
-        _farShown = far;
-        _near.SetActive(!far);
-        _far.SetActive(far);
-        foreach (var w in _wheels) w.SetActive(!far);
+        if (camera == null || _near == null || _switch == null) return;
+        bool asleep = (camera.Transform.Position - Transform.Position).LengthSquared() > FarDistance * FarDistance;
+        if (asleep == _asleep) return;
+        _asleep = asleep;
+        _switch.NearAsleep = asleep;
+        _near.SetActive(!asleep);
+        foreach (var w in _wheels) w.SetActive(!asleep);
     }
 }

@@ -35,5 +35,6 @@ internal sealed class FlatMeshBuilder
         }
     }
 
-    public Mesh ToMesh() => new(_positions.ToArray(), _normals.ToArray(), _indices.ToArray());
+    /// <summary>The mesh; <paramref name="closed"/> when the polygons close round their inside, so only their outer faces need drawing.</summary>
+    public Mesh ToMesh(bool closed = false) => new(_positions.ToArray(), _normals.ToArray(), _indices.ToArray()) { OneSided = closed };
 }

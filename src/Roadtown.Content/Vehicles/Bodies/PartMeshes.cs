@@ -5,7 +5,7 @@ namespace Roadtown.Content.Vehicles.Bodies;
 
 /// <summary>
 /// Shapes the primitives lack, each made once and shared by every body: a side outline pushed out across the
-/// body (a cabin narrowing to its roof, a rounded bonnet) and the half ring of a wheel arch. Every shape fills
+/// body (a cabin narrowing to its roof, a rounded bonnet) and the half ring of a wheel arch. They are closed and face outwards, so they are drawn from outside only. Every shape fills
 /// the unit box round its origin, like the primitives, and is sized by its object's scale.
 /// </summary>
 internal static class PartMeshes
@@ -61,7 +61,7 @@ internal static class PartMeshes
             var c = outline[(i + 1) % n];
             b.Polygon(new[] { At(a, -1), At(a, 1), At(c, 1), At(c, -1) }, middle);
         }
-        return b.ToMesh();
+        return b.ToMesh(closed: true);
     }
 
     private static Mesh BuildArch(float inner)
@@ -81,7 +81,14 @@ internal static class PartMeshes
             b.Polygon(new[] { V(-0.5f, o0), V(0.5f, o0), V(0.5f, o1), V(-0.5f, o1) }, mid);
             b.Polygon(new[] { V(-0.5f, i0), V(0.5f, i0), V(0.5f, i1), V(-0.5f, i1) }, mid, inward: true);
         }
-        return b.ToMesh();
+        // the ends on the sill close the ring, so that it can be drawn from outside only
+        foreach (var (end, next) in new[] { (0, 1), (ArchSteps, ArchSteps - 1) })
+        {
+            Vector2 o = Ring(1f, end), i = Ring(inner, end);
+            var inside = V(0f, (Ring(1f, next) + Ring(inner, next) + o + i) / 4f);
+            b.Polygon(new[] { V(-0.5f, o), V(0.5f, o), V(0.5f, i), V(-0.5f, i) }, inside);
+        }
+        return b.ToMesh(closed: true);
     }
 
     private static Vector3 V(float x, Vector2 zy) => new(x, zy.Y, zy.X);

@@ -81,6 +81,7 @@ public static class VehicleBodies
                     SmallBodyBuilder.Build(builder);
                     break;
             }
+            FarBodyBuilder.AddTo(builder);
         });
     }
 }

@@ -70,13 +70,21 @@ public static class LevelOfDetail
         return heightPixels / 2 / MathF.Tan(half);
     }
 
-    /// <summary>The radius of the piece's round part in the world: half its widest scaled axis (across, for upright shapes).</summary>
+    /// <summary>
+    /// The radius of the piece's round part in the world: half its widest scaled axis (across, for upright shapes); a
+    /// capsule's round parts (its body half as wide as its box, its end caps a quarter of its box tall) are half that.
+    /// </summary>
     public static float RoundRadius(MeshKind kind, in Matrix4x4 m)
     {
         float x = new Vector3(m.M11, m.M12, m.M13).Length();
         float y = new Vector3(m.M21, m.M22, m.M23).Length();
         float z = new Vector3(m.M31, m.M32, m.M33).Length();
         float across = MathF.Max(x, z);
-        return 0.5f * (kind is MeshKind.Cylinder or MeshKind.Cone ? across : MathF.Max(across, y));
+        return kind switch
+        {
+            MeshKind.Cylinder or MeshKind.Cone => 0.5f * across,
+            MeshKind.Capsule => 0.25f * MathF.Max(across, y),
+            _ => 0.5f * MathF.Max(across, y),
+        };
     }
 }

@@ -17,6 +17,9 @@ public static class ScreenDetail
     private static readonly int[] Steps = { 3, 4, 6, 8, 10, 12 };
     private static readonly MeshData[][] Tessellations = Build();
 
+    /// <summary>How far each step's polygon falls inside a circle of radius 1 (<see cref="LevelOfDetail.OutlineError"/>), worked out once.</summary>
+    private static readonly float[] Shortfall = Array.ConvertAll(Steps, segments => LevelOfDetail.OutlineError(1f, segments));
+
     /// <summary>
     /// Pixels per metre at <paramref name="distance"/> metres in a perspective view of <paramref name="focalPixels"/>
     /// (half the view's height over the tangent of half its angle), never more than at <paramref name="near"/>.
@@ -26,9 +29,9 @@ public static class ScreenDetail
     /// <summary>The segments a round piece of <paramref name="roundRadiusPixels"/> on screen needs.</summary>
     public static int SegmentsFor(float roundRadiusPixels)
     {
-        foreach (int segments in Steps)
+        for (int i = 0; i < Steps.Length; i++)
         {
-            if (LevelOfDetail.OutlineError(roundRadiusPixels, segments) <= LevelOfDetail.MaxErrorPixels) return segments;
+            if (roundRadiusPixels * Shortfall[i] <= LevelOfDetail.MaxErrorPixels) return Steps[i];
         }
         return PrimitiveBuilder.FullSegments;
     }
