@@ -13,10 +13,10 @@ internal sealed class SpriteReach
     /// <summary>Less than this (of 1) changes no 8-bit channel: the blend rounds it away.</summary>
     public const float Faintest = 0.5f / 255f;
 
-    /// <summary>Steps of strength the reach is kept for; a strength between two takes the higher one's reach.</summary>
-    public const int Levels = 64;
-
-    private readonly float[] _reach = new float[Levels + 1];
+    // per ring of texels (one texel wide) the most any texel at that ring or further out covers: never rising outwards
+    private readonly float[] _outward;
+    private readonly int _width;
+    private readonly float _blur;
 
     /// <param name="sheet">The sprite sheet.</param>
     /// <param name="left">The sprite cell's first column of texels.</param>
@@ -35,18 +35,11 @@ internal sealed class SpriteReach
                 ring[bin] = MathF.Max(ring[bin], sheet.Get(left + x, y).A / 255f);
             }
         }
+        for (int b = bins - 2; b >= 0; b--) ring[b] = MathF.Max(ring[b], ring[b + 1]);
+        _outward = ring;
+        _width = width;
         // a filtered sample mixes texels up to about a texel and a half away
-        float blur = 1.5f * 2f / Math.Min(width, sheet.Size);
-        for (int level = 0; level <= Levels; level++)
-        {
-            float strength = (float)level / Levels;
-            int outer = -1;
-            for (int b = bins - 1; b >= 0 && outer < 0; b--)
-            {
-                if (ring[b] * strength >= Faintest) outer = b;
-            }
-            _reach[level] = outer < 0 ? 0f : (outer + 1f) / width + blur;
-        }
+        _blur = 1.5f * 2f / Math.Min(width, sheet.Size);
     }
 
     /// <summary>
@@ -56,7 +49,16 @@ internal sealed class SpriteReach
     public float Reach(float strength)
     {
         if (!(strength > 0f)) return 0f;
-        int level = (int)MathF.Ceiling(MathF.Min(strength, 1f) * Levels);
-        return _reach[level];
+        float least = Faintest / strength;
+        if (_outward[0] < least) return 0f;
+        // the last ring whose texels (or some further out) still show
+        int lo = 0, hi = _outward.Length - 1;
+        while (lo < hi)
+        {
+            int mid = (lo + hi + 1) / 2;
+            if (_outward[mid] >= least) lo = mid;
+            else hi = mid - 1;
+        }
+        return (lo + 1f) / _width + _blur;
     }
 }
