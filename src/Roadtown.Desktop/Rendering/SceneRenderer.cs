@@ -415,6 +415,7 @@ internal sealed class SceneRenderer
         {
             var group = groups[g];
             if (group.Key.Transparent != transparent) continue;
+            if (group.Key.Detail && Vector3.DistanceSquared(Vector3.Clamp(eye, group.BoundsMin, group.BoundsMax), eye) > detail2) { Counters.Culled++; continue; }
             if (!frustum.IntersectsBox(group.BoundsMin, group.BoundsMax)) { Counters.Culled++; continue; }
             if (_occlusion.Hides(group.BoundsMin, group.BoundsMax)) { Counters.Occluded++; continue; }
             int near = 0, far = 0;
@@ -423,10 +424,10 @@ internal sealed class SceneRenderer
             {
                 if (!group.HasChunk(c)) continue;
                 var (min, max) = group.ChunkBounds(c);
-                if (!frustum.IntersectsBox(min, max)) { Counters.Culled++; continue; }
-                if (_occlusion.Hides(min, max)) { Counters.Occluded++; continue; }
                 float d2 = Vector3.DistanceSquared(Vector3.Clamp(eye, min, max), eye);
                 if (group.Key.Detail && d2 > detail2) { Counters.Culled++; continue; }
+                if (!frustum.IntersectsBox(min, max)) { Counters.Culled++; continue; }
+                if (_occlusion.Hides(min, max)) { Counters.Occluded++; continue; }
                 if (d2 >= coarse2 && group.HasCoarse)
                 {
                     far |= 1 << c;
