@@ -8,22 +8,24 @@ namespace Roadtown.Desktop.Rendering;
 /// Decides once per view for each two-look moving object (<see cref="DetailSwitch"/>) whether it can be seen at all
 /// (a sphere round it in the view volume and not behind the occlusion buffer's blocks) and which look is drawn: the
 /// full one while it is large on screen, the plain boxes when small (always in a map seen from high above), nothing
-/// when it is tinier than its switch allows. Its parts then skip their own tests when the whole object is out.
+/// when it is tinier than its switch allows (the fog over it counting against its size). Its parts then skip their own tests when the whole object is out.
 /// </summary>
 internal sealed class DetailChoice
 {
     private Frustum _frustum;
     private OcclusionBuffer? _occlusion;
     private Vector3 _eye;
-    private float _focal, _near, _orthographicPerMetre;
+    private float _focal, _near, _orthographicPerMetre, _fogDensity;
     private bool _orthographic;
     private int _view;
 
     /// <summary>Objects found out of view or hidden this frame (each counted once a view).</summary>
     public int ObjectsSkipped { get; private set; }
 
-    public void BeginView(in Frustum frustum, OcclusionBuffer occlusion, Vector3 eye, float focalPixels, float near, bool orthographic, float orthographicPerMetre)
+    /// <param name="fogDensity">The scene's fog (<see cref="SceneLighting.FogDensity"/>): what it hides counts as smaller.</param>
+    public void BeginView(in Frustum frustum, OcclusionBuffer occlusion, Vector3 eye, float focalPixels, float near, bool orthographic, float orthographicPerMetre, float fogDensity = 0f)
     {
+        _fogDensity = MathF.Max(0f, fogDensity);
         _frustum = frustum;
         _occlusion = occlusion;
         _eye = eye;
@@ -63,10 +65,11 @@ internal sealed class DetailChoice
             ObjectsSkipped++;
             return;
         }
-        float perMetre = _orthographic
-            ? _orthographicPerMetre
-            : ScreenDetail.PixelsPerMetre(_focal, Vector3.Distance(centre, _eye), _near);
-        if (size * perMetre < detail.HiddenBelowPixels)
+        float distance = Vector3.Distance(centre, _eye);
+        float perMetre = _orthographic ? _orthographicPerMetre : ScreenDetail.PixelsPerMetre(_focal, distance, _near);
+        // the share of the object the fog lets through, as the surface shader lays it on
+        float fog = distance * _fogDensity;
+        if (size * perMetre * MathF.Exp(-fog * fog) < detail.HiddenBelowPixels)
         {
             ObjectsSkipped++;
             return;

@@ -14,9 +14,18 @@ public sealed class OcclusionBuffer
 {
     public const int DefaultWidth = 128;
 
+    /// <summary>Cells on a side of one block of <see cref="_blockFar"/>.</summary>
+    private const int BlockCells = 8;
+
     private readonly Vector2[] _points = new Vector2[8];
     private readonly Vector2[] _hull = new Vector2[9];
     private float[] _depth = Array.Empty<float>();
+    // per block of cells, the farthest depth marked in it (infinity while a cell of it is unmarked), worked out when the
+    // first box is tested after blocks were marked: a box that covers a block whole is behind it or not at one look
+    private float[] _blockFar = Array.Empty<float>();
+    private int _blockColumns;
+    private int _blockRows;
+    private bool _blocksStale;
     private Matrix4x4 _viewProjection;
     private float _near;
 
@@ -38,6 +47,10 @@ public sealed class OcclusionBuffer
         Height = Math.Max(4, (int)MathF.Round(Width / (aspect > 0 && float.IsFinite(aspect) ? aspect : 1f)));
         if (_depth.Length < Width * Height) _depth = new float[Width * Height];
         Array.Fill(_depth, float.PositiveInfinity, 0, Width * Height);
+        _blockColumns = (Width + BlockCells - 1) / BlockCells;
+        _blockRows = (Height + BlockCells - 1) / BlockCells;
+        if (_blockFar.Length < _blockColumns * _blockRows) _blockFar = new float[_blockColumns * _blockRows];
+        _blocksStale = true;
         Occluders = 0;
         Active = true;
     }
@@ -62,6 +75,7 @@ public sealed class OcclusionBuffer
         if (n < 3) return;
         FillInside(n, far);
         Occluders++;
+        _blocksStale = true;
     }
 
     /// <summary>True when the box is certainly behind marked blocks.</summary>
@@ -70,10 +84,19 @@ public sealed class OcclusionBuffer
         if (!Active || Occluders == 0) return false;
         float nearest = float.PositiveInfinity;
         float x0 = float.PositiveInfinity, y0 = float.PositiveInfinity, x1 = float.NegativeInfinity, y1 = float.NegativeInfinity;
+        // the corners from one of them and the box's edges carried through the matrix
+        var m = _viewProjection;
+        var origin = Vector4.Transform(new Vector4(min, 1), m);
+        var size = max - min;
+        var alongX = new Vector4(m.M11, m.M12, m.M13, m.M14) * size.X;
+        var alongY = new Vector4(m.M21, m.M22, m.M23, m.M24) * size.Y;
+        var alongZ = new Vector4(m.M31, m.M32, m.M33, m.M34) * size.Z;
         for (int i = 0; i < 8; i++)
         {
-            var p = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
-            var c = Vector4.Transform(new Vector4(p, 1), _viewProjection);
+            var c = origin;
+            if ((i & 1) != 0) c += alongX;
+            if ((i & 2) != 0) c += alongY;
+            if ((i & 4) != 0) c += alongZ;
             if (c.W < _near) return false;
             nearest = MathF.Min(nearest, c.W);
             var s = Screen(c);
@@ -85,15 +108,53 @@ public sealed class OcclusionBuffer
         int c0 = Math.Max(0, (int)MathF.Floor(x0)), c1 = Math.Min(Width - 1, (int)MathF.Floor(x1));
         int r0 = Math.Max(0, (int)MathF.Floor(y0)), r1 = Math.Min(Height - 1, (int)MathF.Floor(y1));
         if (c0 > c1 || r0 > r1) return false;
+        if (_blocksStale) UpdateBlocks();
+        for (int blockRow = r0 / BlockCells; blockRow <= r1 / BlockCells; blockRow++)
+        {
+            int top = blockRow * BlockCells, bottom = Math.Min(Height, top + BlockCells) - 1;
+            for (int blockColumn = c0 / BlockCells; blockColumn <= c1 / BlockCells; blockColumn++)
+            {
+                int left = blockColumn * BlockCells, right = Math.Min(Width, left + BlockCells) - 1;
+                if (_blockFar[blockRow * _blockColumns + blockColumn] < nearest) continue;
+                // a block covered whole holds the cell that is not nearer; one covered in part is looked at cell by cell
+                if (left >= c0 && right <= c1 && top >= r0 && bottom <= r1) return false;
+                if (!CellsNearer(Math.Max(c0, left), Math.Min(c1, right), Math.Max(r0, top), Math.Min(r1, bottom), nearest)) return false;
+            }
+        }
+        return true;
+    }
+
+    private bool CellsNearer(int c0, int c1, int r0, int r1, float depth)
+    {
         for (int row = r0; row <= r1; row++)
         {
             int line = row * Width;
             for (int col = c0; col <= c1; col++)
             {
-                if (!(_depth[line + col] < nearest)) return false;
+                if (!(_depth[line + col] < depth)) return false;
             }
         }
         return true;
+    }
+
+    private void UpdateBlocks()
+    {
+        for (int blockRow = 0; blockRow < _blockRows; blockRow++)
+        {
+            int top = blockRow * BlockCells, bottom = Math.Min(Height, top + BlockCells);
+            for (int blockColumn = 0; blockColumn < _blockColumns; blockColumn++)
+            {
+                int left = blockColumn * BlockCells, right = Math.Min(Width, left + BlockCells);
+                float far = 0;
+                for (int row = top; row < bottom && far < float.PositiveInfinity; row++)
+                {
+                    int line = row * Width;
+                    for (int col = left; col < right; col++) far = MathF.Max(far, _depth[line + col]);
+                }
+                _blockFar[blockRow * _blockColumns + blockColumn] = far;
+            }
+        }
+        _blocksStale = false;
     }
 
     /// <summary>The depth marked in a cell (infinity when nothing covers it).</summary>

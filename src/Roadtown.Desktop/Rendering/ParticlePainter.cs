@@ -11,10 +11,21 @@ namespace Roadtown.Desktop.Rendering;
 /// smoke puff and a soft fire glow, premultiplied), drawn with premultiplied blending, so smoke laid over the picture
 /// (alpha) and fire added to it as light (alpha 0) share one blend state and one texture. Each sprite is turned by
 /// its particle's own angle, so a cloud is not a row of equal discs. Emitters out of view are skipped whole;
-/// particles are not sorted (the sprites are soft enough that the order does not show).
+/// particles are not sorted (the sprites are soft enough that the order does not show). A puff large on the screen
+/// is drawn as an octagon round the ring past which its sprite, at its strength, changes nothing
+/// (<see cref="SpriteReach"/>): a fading puff, the largest, fills far fewer pixels than its square.
 /// </summary>
 internal sealed class ParticlePainter
 {
+    private static readonly Lazy<(SpriteReach Smoke, SpriteReach Glow)> Reaches = new(() =>
+    {
+        var sheet = ParticleSprites.Paint();
+        int cell = sheet.Size / 2;
+        return (new SpriteReach(sheet, 0, cell), new SpriteReach(sheet, cell, cell));
+    });
+
+    private int _vertices;
+
     public int Drawn { get; private set; }
 
     /// <summary>Draw calls the last frame's particles took (0 or 1, more only past the batch's size).</summary>
@@ -24,6 +35,7 @@ internal sealed class ParticlePainter
     {
         Drawn = 0;
         Batches = 0;
+        _vertices = 0;
         if (!AnyInView(emitters, frustum)) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
@@ -39,7 +51,7 @@ internal sealed class ParticlePainter
         Emit(emitters, frustum, eye, right, up, additive: true, keep);
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
-        Batches = Drawn == 0 ? 0 : 1 + (Drawn * 4 - 1) / ParticleSprites.BatchVertices;
+        Batches = _vertices == 0 ? 0 : 1 + (_vertices - 1) / ParticleSprites.BatchVertices;
         Rlgl.SetTexture(0);
         Raylib.EndBlendMode();
         Rlgl.EnableDepthMask();
@@ -53,27 +65,30 @@ internal sealed class ParticlePainter
             var e = emitters[i];
             if (e.Additive != additive || !Visible(e, frustum)) continue;
             float u0 = additive ? ParticleSprites.GlowU : ParticleSprites.SmokeU;
-            float u1 = u0 + ParticleSprites.CellWidth;
             float light = additive ? keep : 1f;
+            var reach = additive ? Reaches.Value.Glow : Reaches.Value.Smoke;
             var particles = e.Particles;
             for (int k = 0; k < particles.Length; k++)
             {
                 ref readonly var p = ref particles[k];
                 var c = e.ColorOf(p);
                 float half = e.SizeOf(p) * 0.5f;
-                float a = Math.Clamp(c.A, 0f, 1f) * NearFade(Vector3.Distance(p.Position, eye), half);
+                float distance = Vector3.Distance(p.Position, eye);
+                float a = Math.Clamp(c.A, 0f, 1f) * NearFade(distance, half);
                 if (a <= 0.004f) continue;
                 float shade = a * light;
+                // the most a fully covering texel changes a channel: smoke by its cover, fire by its light
+                float shows = Reach(reach, additive ? MathF.Max(c.R, MathF.Max(c.G, c.B)) * shade : a, half, distance);
+                if (shows <= 0f) continue;
                 // premultiplied: smoke keeps its cover in alpha, fire adds its light with none
                 Rlgl.Color4f(c.R * shade, c.G * shade, c.B * shade, additive ? 0f : a);
                 var (sin, cos) = MathF.SinCos(p.AngleNow);
                 var r = (right * cos + up * sin) * half;
                 var u = (up * cos - right * sin) * half;
                 var at = p.Position;
-                Corner(at - r - u, u0, 1);
-                Corner(at + r - u, u1, 1);
-                Corner(at + r + u, u1, 0);
-                Corner(at - r + u, u0, 0);
+                if (shows >= 1f) Square(at, r, u, u0);
+                else Octagon(at, r, u, u0, shows);
+                _vertices += shows >= 1f ? 4 : 12;
                 Drawn++;
             }
         }
@@ -95,9 +110,52 @@ internal sealed class ParticlePainter
     private static bool Visible(ParticleEmitter e, in Frustum frustum) =>
         e.Count > 0 && e.IsActiveAndEnabled && frustum.IntersectsSphere(e.Transform.Position, e.BoundingRadius);
 
-    private static void Corner(Vector3 p, float u, float v)
+    /// <summary>
+    /// How far out (in half-widths) a puff of <paramref name="strength"/> is drawn: 1 or more for its whole square,
+    /// which a puff small on the screen always takes (four points cost less than what its corners fill), 0 for none.
+    /// </summary>
+    private static float Reach(SpriteReach reach, float strength, float half, float distance)
     {
-        Rlgl.TexCoord2f(u, v);
+        float r = reach.Reach(strength);
+        return r > 0f && half < distance * SmallOnScreen ? 1f : r;
+    }
+
+    /// <summary>A puff smaller than this share of its distance (about 20 pixels across at 720 lines) is drawn as its square.</summary>
+    public const float SmallOnScreen = 0.016f;
+
+    private static void Square(Vector3 at, Vector3 r, Vector3 u, float u0)
+    {
+        Corner(at, r, u, u0, -1, -1);
+        Corner(at, r, u, u0, 1, -1);
+        Corner(at, r, u, u0, 1, 1);
+        Corner(at, r, u, u0, -1, 1);
+    }
+
+    /// <summary>The octagon round the circle of <paramref name="reach"/> (under 1) half-widths, in three quads.</summary>
+    private static void Octagon(Vector3 at, Vector3 r, Vector3 u, float u0, float reach)
+    {
+        float a = reach, b = reach * 0.41421356f; // tan 22.5°
+        Corner(at, r, u, u0, -b, -a);
+        Corner(at, r, u, u0, b, -a);
+        Corner(at, r, u, u0, b, a);
+        Corner(at, r, u, u0, -b, a);
+
+        Corner(at, r, u, u0, -a, -b);
+        Corner(at, r, u, u0, -b, -a);
+        Corner(at, r, u, u0, -b, a);
+        Corner(at, r, u, u0, -a, b);
+
+        Corner(at, r, u, u0, b, -a);
+        Corner(at, r, u, u0, a, -b);
+        Corner(at, r, u, u0, a, b);
+        Corner(at, r, u, u0, b, a);
+    }
+
+    /// <summary>The point (x, y) of a puff's square (-1 to 1 each way, y up) with its place on the sprite.</summary>
+    private static void Corner(Vector3 at, Vector3 r, Vector3 u, float u0, float x, float y)
+    {
+        var p = at + r * x + u * y;
+        Rlgl.TexCoord2f(u0 + (x + 1) / 2 * ParticleSprites.CellWidth, (1 - y) / 2);
         Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
 }

@@ -27,6 +27,7 @@ internal sealed class SceneRenderer
     private readonly GpuMesh?[] _primitives = new GpuMesh?[Enum.GetValues<MeshKind>().Length];
     private readonly List<GpuMesh> _customMeshes = new();
     private readonly Dictionary<EngineCamera, CopiedRenderTexture> _targets = new();
+    private readonly Dictionary<EngineCamera, SceneryGatherer> _gatherers = new();
     private readonly List<StaticBatch> _removed = new();
     private readonly List<StaticBatch> _added = new();
     private readonly List<(MeshRenderer Renderer, float Distance)> _transparent = new();
@@ -119,7 +120,7 @@ internal sealed class SceneRenderer
             var view = ViewOf(main, screenWidth, screenHeight);
             world.Audio.ListenerPosition = view.Position;
             Sky(lighting, main.ClearColor, _tint);
-            DrawView(world, view, screenHeight, main.ClearColor == null, timed: true);
+            DrawView(world, view, screenHeight, main.ClearColor == null, GathererFor(main), timed: true);
         }
 
         foreach (var c in _secondary)
@@ -128,6 +129,7 @@ internal sealed class SceneRenderer
             var dest = PixelRect(c.Viewport, screenWidth, screenHeight);
             Raylib.DrawTexturePro(rt.Texture, new Rectangle(0, 0, rt.Width, -rt.Height), dest, Vector2.Zero, 0, Raylib_cs.Color.White);
         }
+        DropUnusedGatherers(main);
         Times.Lap(ScenePart.Rest);
         Counters.HandOffs = _handOff.HandOffs;
     }
@@ -140,6 +142,8 @@ internal sealed class SceneRenderer
         foreach (var b in _scenery.Batches.Concat(_scenery.ParkedBatches)) (b.GpuData as GpuMesh)?.Unload();
         foreach (var m in _primitives) m?.Unload();
         foreach (var m in _customMeshes) m.Unload();
+        foreach (var g in _gatherers.Values) g.Unload();
+        _gatherers.Clear();
         _dynamic.Unload();
         _textures.Unload();
         _shaders.Unload();
@@ -191,10 +195,31 @@ internal sealed class SceneRenderer
         }
         rt.Begin();
         Sky(world.Lighting, camera.ClearColor, _tint);
-        DrawView(world, ViewOf(camera, w, h), h, camera.ClearColor == null);
+        DrawView(world, ViewOf(camera, w, h), h, camera.ClearColor == null, GathererFor(camera));
         // a new picture is copied at once so that it shows from its first frame; later ones are copied next frame
         if (rt.HasCopy) rt.EndLater();
         else rt.End();
+    }
+
+    /// <summary>The gathered scenery of a camera's view.</summary>
+    private SceneryGatherer GathererFor(EngineCamera camera)
+    {
+        if (_gatherers.TryGetValue(camera, out var gather)) return gather;
+        gather = new SceneryGatherer();
+        _gatherers[camera] = gather;
+        return gather;
+    }
+
+    /// <summary>Lets go of the gathered scenery of cameras no longer drawn.</summary>
+    private void DropUnusedGatherers(EngineCamera? main)
+    {
+        if (_gatherers.Count <= _secondary.Count + (main != null ? 1 : 0)) return;
+        foreach (var camera in _gatherers.Keys.ToList())
+        {
+            if (camera == main || _secondary.Contains(camera)) continue;
+            _gatherers[camera].Unload();
+            _gatherers.Remove(camera);
+        }
     }
 
     private void DropUnusedTargets()
@@ -264,7 +289,7 @@ internal sealed class SceneRenderer
         Rlgl.Vertex3f(corner.X, corner.Y, depth);
     }
 
-    private unsafe void DrawView(World world, in ViewParameters view, int heightPixels, bool drawSky, bool timed = false)
+    private unsafe void DrawView(World world, in ViewParameters view, int heightPixels, bool drawSky, SceneryGatherer gather, bool timed = false)
     {
         var lighting = world.Lighting;
         var viewMatrix = GlMatrices.View(view);
@@ -293,7 +318,7 @@ internal sealed class SceneRenderer
         var meshes = world.Rendering.MovingMeshes;
         _transparent.Clear();
         _dynamic.Begin();
-        _detail.BeginView(frustum, _occlusion, view.Position, focal, view.Near, view.Orthographic, orthographicPerMetre);
+        _detail.BeginView(frustum, _occlusion, view.Position, focal, view.Near, view.Orthographic, orthographicPerMetre, lighting.FogDensity);
         for (int i = 0; i < meshes.Count; i++)
         {
             var m = meshes[i];
@@ -336,7 +361,7 @@ internal sealed class SceneRenderer
         if (timed) Times.Lap(ScenePart.MovingDraw);
 
         ChooseScenery(frustum, view.Position, coarseFrom, transparent: false);
-        DrawChosenScenery(lighting.Night);
+        GatherChosenScenery(lighting.Night, gather);
         _sceneryDrawer.Begin();
         _sceneryDrawer.ResetCounts();
         _handOff.Submitted(_dynamic.Draw(_sceneryDrawer, big: true));
@@ -390,18 +415,21 @@ internal sealed class SceneRenderer
         {
             var group = groups[g];
             if (group.Key.Transparent != transparent) continue;
+            if (group.Key.Detail && Vector3.DistanceSquared(Vector3.Clamp(eye, group.BoundsMin, group.BoundsMax), eye) > detail2) { Counters.Culled++; continue; }
             if (!frustum.IntersectsBox(group.BoundsMin, group.BoundsMax)) { Counters.Culled++; continue; }
             if (_occlusion.Hides(group.BoundsMin, group.BoundsMax)) { Counters.Occluded++; continue; }
             int near = 0, far = 0;
             float nearest = float.MaxValue, nearestFar = float.MaxValue;
+            // a group of one chunk has that chunk's bounds: the tests above were its own
+            bool oneChunk = (group.Chunks & (group.Chunks - 1)) == 0;
             for (int c = 0; c < StaticBatcher.ChunksPerCell; c++)
             {
                 if (!group.HasChunk(c)) continue;
                 var (min, max) = group.ChunkBounds(c);
-                if (!frustum.IntersectsBox(min, max)) { Counters.Culled++; continue; }
-                if (_occlusion.Hides(min, max)) { Counters.Occluded++; continue; }
                 float d2 = Vector3.DistanceSquared(Vector3.Clamp(eye, min, max), eye);
                 if (group.Key.Detail && d2 > detail2) { Counters.Culled++; continue; }
+                if (!oneChunk && !frustum.IntersectsBox(min, max)) { Counters.Culled++; continue; }
+                if (!oneChunk && _occlusion.Hides(min, max)) { Counters.Occluded++; continue; }
                 if (d2 >= coarse2 && group.HasCoarse)
                 {
                     far |= 1 << c;
@@ -457,6 +485,34 @@ internal sealed class SceneRenderer
         // nearest first; equal distances keep one order every frame, so that touching faces always meet the same way
         _drawKeys[_drawCount] = draw.DistanceSquared * 4096.0 + draw.Group * 2 + (draw.Coarse ? 1 : 0);
         _drawCount++;
+    }
+
+    /// <summary>Draws the chosen opaque scenery through the view's gathered batches, the flat layers after the rest.</summary>
+    private void GatherChosenScenery(bool night, SceneryGatherer gather)
+    {
+        gather.Begin();
+        var groups = _scenery.Groups;
+        for (int n = 0; n < _drawCount; n++)
+        {
+            var draw = _draws[n];
+            var group = groups[draw.Group];
+            bool textured = _textures.TryFor(group.Key.Texture, out var texture);
+            var batches = draw.Coarse ? group.Coarse : group.Fine;
+            for (int b = 0; b < batches.Count; b++)
+            {
+                var batch = batches[b];
+                var style = new SurfaceStyle(SurfaceShaders.KindFor(textured, batch.GlowsAtNight, night), group.Key.PixelFog);
+                gather.Add(batch, draw.Chunks, style, texture, group.Key.GroundLayer, draw.DistanceSquared);
+            }
+        }
+        _sceneryDrawer.Begin();
+        _sceneryDrawer.ResetCounts();
+        int triangles = gather.Draw(_sceneryDrawer, _handOff);
+        _sceneryDrawer.End();
+        Counters.DrawCalls += _sceneryDrawer.DrawCalls;
+        Counters.SceneryDrawn += _sceneryDrawer.DrawCalls;
+        Counters.SceneryTriangles += triangles;
+        Counters.SceneryVertices += gather.Vertices;
     }
 
     private void DrawChosenScenery(bool night, bool farthestFirst = false)

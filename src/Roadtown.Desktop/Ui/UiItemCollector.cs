@@ -128,7 +128,8 @@ internal sealed class UiItemCollector
 
     private void Box(UiScreenRect screen, float cornerRadius, EngineColor color, float fillAmount)
     {
-        if (fillAmount <= 0) return;
+        // a clear box (a faded-out control's face) would blend nothing into every pixel it covers
+        if (fillAmount <= 0 || color.A <= 0.003f) return;
         _items.Add(UiDrawItem.Box(screen, Roundness(screen, cornerRadius * _scale), Pack(color), fillAmount));
     }
 

@@ -18,7 +18,7 @@ internal sealed unsafe class UiItemPainter
         _measure = (s, size) => Raylib.MeasureTextEx(_fonts.Font, s, size, _fonts.Spacing(size)).X;
     }
 
-    /// <summary>Draws <paramref name="item"/>; returns the pixels it may have touched.</summary>
+    /// <summary>Draws <paramref name="item"/>; returns the pixels it may have touched (<see cref="Bounds"/>).</summary>
     public UiScreenRect Draw(in UiDrawItem item)
     {
         var r = item.Rect;
@@ -26,20 +26,46 @@ internal sealed unsafe class UiItemPainter
         {
             case UiDrawKind.Box:
                 Box(item);
-                return r.Grown(1);
+                break;
             case UiDrawKind.Outline:
                 Raylib.DrawRectangleRoundedLinesEx(ToRaylib(r), item.Roundness, CornerSegments, item.Amount, Unpack(item.Color));
+                break;
+            case UiDrawKind.Icon:
+                IconPainter.Draw(item.Name!, new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2), item.Amount, Unpack(item.Color), item.Roundness);
+                break;
+            case UiDrawKind.Slider:
+                Slider(item);
+                break;
+            case UiDrawKind.Label:
+                Label(item);
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(item), item.Kind, "No such interface step.");
+        }
+        return Bounds(item);
+    }
+
+    /// <summary>The pixels <paramref name="item"/> may touch when drawn, worked out without drawing it.</summary>
+    public UiScreenRect Bounds(in UiDrawItem item)
+    {
+        var r = item.Rect;
+        switch (item.Kind)
+        {
+            case UiDrawKind.Box:
+                return r.Grown(1);
+            case UiDrawKind.Outline:
                 return r.Grown(item.Amount + 1);
             case UiDrawKind.Icon:
-                var centre = new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
-                IconPainter.Draw(item.Name!, centre, item.Amount, Unpack(item.Color), item.Roundness);
                 // a few icons reach a little past their square (rings, spokes)
                 float reach = item.Amount * 0.65f + 2;
-                return new UiScreenRect(centre.X - reach, centre.Y - reach, 2 * reach, 2 * reach);
+                return new UiScreenRect(r.X + r.Width / 2 - reach, r.Y + r.Height / 2 - reach, 2 * reach, 2 * reach);
             case UiDrawKind.Slider:
-                return Slider(item);
+                var s = SliderShape.Of(r);
+                float left = MathF.Min(r.X, s.X0 - s.Knob), right = MathF.Max(r.Right, s.X1 + s.Knob);
+                float top = MathF.Min(r.Y, s.Cy - s.Knob), bottom = MathF.Max(r.Bottom, s.Cy + s.Knob * 1.1f);
+                return new UiScreenRect(left, top, right - left, bottom - top).Grown(1);
             case UiDrawKind.Label:
-                return Label(item);
+                return LabelBounds(item);
             default:
                 throw new ArgumentOutOfRangeException(nameof(item), item.Kind, "No such interface step.");
         }
@@ -59,64 +85,89 @@ internal sealed unsafe class UiItemPainter
         Raylib.EndScissorMode();
     }
 
-    private static UiScreenRect Slider(in UiDrawItem item)
+    private static void Slider(in UiDrawItem item)
     {
         var screen = item.Rect;
-        float h = MathF.Max(4, screen.Height * 0.28f);
-        float knob = MathF.Max(6, screen.Height * 0.45f);
-        float x0 = screen.X + knob, x1 = screen.X + screen.Width - knob;
-        float cy = screen.Y + screen.Height / 2;
-        var track = new Rectangle(x0, cy - h / 2, MathF.Max(1, x1 - x0), h);
+        var s = SliderShape.Of(screen);
+        var track = new Rectangle(s.X0, s.Cy - s.Track / 2, MathF.Max(1, s.X1 - s.X0), s.Track);
         Raylib.DrawRectangleRounded(track, 1f, CornerSegments, new Color(0, 0, 0, 90));
         float t = item.Amount;
         var accent = item.Has(UiDrawItem.SliderInteractable) ? new Color(51, 153, 255, 255) : new Color(128, 133, 140, 255);
-        if (t > 0) Raylib.DrawRectangleRounded(track with { Width = MathF.Max(h, track.Width * t) }, 1f, CornerSegments, accent);
-        var centre = new Vector2(x0 + (x1 - x0) * t, cy);
-        Raylib.DrawCircleV(centre + new Vector2(0, knob * 0.1f), knob, new Color(0, 0, 0, 70));
-        Raylib.DrawCircleV(centre, knob, item.Has(UiDrawItem.SliderDragging) ? new Color(220, 232, 255, 255) : Color.White);
-        float left = MathF.Min(screen.X, x0 - knob), right = MathF.Max(screen.Right, x1 + knob);
-        float top = MathF.Min(screen.Y, cy - knob), bottom = MathF.Max(screen.Bottom, cy + knob * 1.1f);
-        return new UiScreenRect(left, top, right - left, bottom - top).Grown(1);
+        if (t > 0) Raylib.DrawRectangleRounded(track with { Width = MathF.Max(s.Track, track.Width * t) }, 1f, CornerSegments, accent);
+        var centre = new Vector2(s.X0 + (s.X1 - s.X0) * t, s.Cy);
+        Raylib.DrawCircleV(centre + new Vector2(0, s.Knob * 0.1f), s.Knob, new Color(0, 0, 0, 70));
+        Raylib.DrawCircleV(centre, s.Knob, item.Has(UiDrawItem.SliderDragging) ? new Color(220, 232, 255, 255) : Color.White);
     }
 
-    private UiScreenRect Label(in UiDrawItem item)
+    /// <summary>A slider's track thickness, knob radius, the knob's travel (x0 to x1) and the track's middle line.</summary>
+    private readonly record struct SliderShape(float Track, float Knob, float X0, float X1, float Cy)
+    {
+        public static SliderShape Of(UiScreenRect screen)
+        {
+            float h = MathF.Max(4, screen.Height * 0.28f);
+            float knob = MathF.Max(6, screen.Height * 0.45f);
+            return new SliderShape(h, knob, screen.X + knob, screen.X + screen.Width - knob, screen.Y + screen.Height / 2);
+        }
+    }
+
+    private void Label(in UiDrawItem item)
     {
         var screen = item.Rect;
         var font = _fonts.Font;
         var lines = _layouts.Lines(item.Label!, screen.Width, item.Amount, _measure, out float size);
         float spacing = _fonts.Spacing(size);
         float lineHeight = size * 1.12f;
-        float y = screen.Y + (screen.Height - lineHeight * lines.Count) / 2 + (lineHeight - size) / 2;
+        float y = FirstLine(screen, size, lines.Count);
         var color = Unpack(item.Color);
         var shadow = new Color(0, 0, 0, (int)(110 * (color.A / 255f)));
-        float offset = MathF.Max(1, size * 0.06f);
+        float offset = ShadowOffset(size);
         bool hasShadow = item.Has(UiDrawItem.LabelShadow);
-        float left = float.MaxValue, top = y, right = float.MinValue;
         for (int i = 0; i < lines.Count; i++)
         {
             var line = lines[i];
-            float w = line.Width;
-            float x = item.Align switch
-            {
-                TextAlign.Left => screen.X,
-                TextAlign.Right => screen.X + screen.Width - w,
-                _ => screen.X + (screen.Width - w) / 2,
-            };
-            var pos = new Vector2(MathF.Round(x), MathF.Round(y));
+            var pos = new Vector2(LineLeft(item, screen, line.Width), MathF.Round(y));
             fixed (byte* utf8 = line.Utf8.Span)
             {
                 if (hasShadow) Raylib.DrawTextEx(font, (sbyte*)utf8, pos + new Vector2(offset, offset), size, spacing, shadow);
                 Raylib.DrawTextEx(font, (sbyte*)utf8, pos, size, spacing, color);
             }
-            left = MathF.Min(left, pos.X);
-            right = MathF.Max(right, pos.X + w);
             y += lineHeight;
         }
-        if (lines.Count == 0) return new UiScreenRect(screen.X, screen.Y, 0, 0);
-        // glyphs may reach a little above and below the line and past the measured width
-        float margin = size * 0.25f + offset + 2;
-        return new UiScreenRect(left - margin, top - margin, right - left + 2 * margin, y - top + 2 * margin);
     }
+
+    private UiScreenRect LabelBounds(in UiDrawItem item)
+    {
+        var screen = item.Rect;
+        var lines = _layouts.Lines(item.Label!, screen.Width, item.Amount, _measure, out float size);
+        if (lines.Count == 0) return new UiScreenRect(screen.X, screen.Y, 0, 0);
+        float lineHeight = size * 1.12f;
+        float top = FirstLine(screen, size, lines.Count);
+        float left = float.MaxValue, right = float.MinValue;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            float x = LineLeft(item, screen, lines[i].Width);
+            left = MathF.Min(left, x);
+            right = MathF.Max(right, x + lines[i].Width);
+        }
+        // glyphs may reach a little above and below the line and past the measured width
+        float margin = size * 0.25f + ShadowOffset(size) + 2;
+        return new UiScreenRect(left - margin, top - margin, right - left + 2 * margin, lineHeight * lines.Count + 2 * margin);
+    }
+
+    private static float FirstLine(UiScreenRect screen, float size, int lines)
+    {
+        float lineHeight = size * 1.12f;
+        return screen.Y + (screen.Height - lineHeight * lines) / 2 + (lineHeight - size) / 2;
+    }
+
+    private static float LineLeft(in UiDrawItem item, UiScreenRect screen, float width) => MathF.Round(item.Align switch
+    {
+        TextAlign.Left => screen.X,
+        TextAlign.Right => screen.X + screen.Width - width,
+        _ => screen.X + (screen.Width - width) / 2,
+    });
+
+    private static float ShadowOffset(float size) => MathF.Max(1, size * 0.06f);
 
     private static Rectangle ToRaylib(UiScreenRect r) => new(r.X, r.Y, r.Width, r.Height);
 

@@ -8,10 +8,11 @@ namespace Roadtown.Desktop.Ui;
 
 /// <summary>
 /// Draws the on-screen interface. Each frame a cheap walk lists its drawing steps (<see cref="UiItemCollector"/>)
-/// before the scene is drawn. An interface that stands still is painted once into a cached layer, at the start of a
-/// frame while nothing else is in flight, and from then on laid over the frame in one textured pass over the
-/// pixels it covers. While the steps keep changing (an animation, a counter) they are drawn straight onto the
-/// frame as they come, so a moving interface costs no more than without the cache.
+/// before the scene is drawn. What stands still is painted once into a cached layer, at the start of a frame while
+/// nothing else is in flight, and from then on laid over the frame in one textured pass over the pixels it covers;
+/// the steps that keep changing (a gauge's needle, a pointer) are drawn straight over it every frame
+/// (<see cref="UiLayerPlan"/>). Right after a change, before anything has stood still for a frame, every step is
+/// drawn straight onto the frame as it comes, so a moving interface costs no more than without the cache.
 /// </summary>
 internal sealed class UiPainter
 {
@@ -21,12 +22,21 @@ internal sealed class UiPainter
     private readonly UiLayer _layer = new();
     private readonly Action<List<UiDrawItem>, UiTileMask> _paint;
     private readonly List<UiDrawItem> _cached = new();
+    private readonly List<int> _straight = new();
     private List<UiDrawItem> _items = new();
     private List<UiDrawItem> _previous = new();
     private bool _hasCache;
     private bool _useCache;
     private int _foldedDim = -1;
     private ScreenTint _cachedTint;
+    private UiScreenRect[] _bounds = Array.Empty<UiScreenRect>();
+    private bool[] _inLayer = Array.Empty<bool>();
+    private bool[] _settled = Array.Empty<bool>();
+    private bool[] _plan = Array.Empty<bool>();
+    private int[] _stillFor = Array.Empty<int>();
+
+    /// <summary>Frames a step must have stood still to join a layer that leaves other steps out.</summary>
+    public const int SettleFrames = 8;
 
     public UiPainter(ILog log)
     {
@@ -37,6 +47,7 @@ internal sealed class UiPainter
         {
             for (int i = 0; i < items.Count; i++)
             {
+                if (!_inLayer[i]) continue;
                 if (i == _foldedDim)
                 {
                     // worked into the scene: here it only darkens the interface already painted beneath it
@@ -82,6 +93,9 @@ internal sealed class UiPainter
     /// <summary>Frames whose interface was drawn straight onto the frame because it had just changed.</summary>
     public int DirectFrames { get; private set; }
 
+    /// <summary>Frames that laid the layer over the frame and drew some steps straight over it.</summary>
+    public int PartlyDirectFrames { get; private set; }
+
     /// <summary>
     /// The dim this frame's interface lays over the whole picture, when it is worked into the scene instead of
     /// blended over it (see <see cref="ScreenTint"/>); known after <see cref="Prepare"/>.
@@ -89,8 +103,8 @@ internal sealed class UiPainter
     public ScreenTint SceneTint => _useCache ? _cachedTint : ScreenTint.None;
 
     /// <summary>
-    /// Lists this frame's interface and, if it stood still since the last frame but is not what the cached layer
-    /// shows, paints the layer now. Call at the start of the frame's drawing, before the scene.
+    /// Lists this frame's interface and, if the cached layer does not show what stands still of it, paints the layer
+    /// now. Call at the start of the frame's drawing, before the scene.
     /// </summary>
     /// <param name="sceneCanTint">The scene can take a dim into its own drawing (its shaders compiled).</param>
     public void Prepare(World world, Vector2 pointer, bool showHover, bool sceneCanTint = false)
@@ -100,11 +114,91 @@ internal sealed class UiPainter
         var hovered = showHover ? ui.HitTest(ui.ScreenToCanvas(pointer)) as Button : null;
         (_items, _previous) = (_previous, _items);
         _collector.Collect(ui, hovered, _items);
+        int n = _items.Count;
+        Grow(n);
+        bool sameCount = n == _previous.Count;
+        bool allStill = sameCount;
+        for (int i = 0; i < n; i++)
+        {
+            _stillFor[i] = sameCount && _items[i].Equals(_previous[i]) ? Math.Min(_stillFor[i] + 1, int.MaxValue - 1) : 0;
+            allStill &= _stillFor[i] > 0;
+            _bounds[i] = _painter.Bounds(_items[i]);
+        }
         int w = (int)world.ScreenSize.X, h = (int)world.ScreenSize.Y;
         bool fits = _layer.Fits(Math.Max(1, w), Math.Max(1, h));
-        _useCache = _hasCache && fits && Same(_items, _cached);
-        if (_useCache || !Same(_items, _previous)) return;
-        _foldedDim = sceneCanTint ? FullScreenDim(_items, w, h) : -1;
+        _useCache = _hasCache && fits && LayerShows() && !WorthRepainting(allStill);
+        if (!_useCache) Repaint(w, h, allStill, sceneCanTint);
+        _straight.Clear();
+        if (!_useCache) return;
+        for (int i = 0; i < n; i++)
+        {
+            if (!_inLayer[i]) _straight.Add(i);
+        }
+    }
+
+    /// <summary>Draws the interface listed by <see cref="Prepare"/> over the frame.</summary>
+    public void Draw()
+    {
+        if (_useCache)
+        {
+            _layer.Blit();
+            if (_straight.Count > 0) PartlyDirectFrames++;
+            foreach (int i in _straight) _painter.Draw(_items[i]);
+            return;
+        }
+        DirectFrames++;
+        foreach (var item in _items) _painter.Draw(item);
+    }
+
+    /// <summary>The layer holds this frame's steps that it painted, unchanged, and none of the others lies under them.</summary>
+    private bool LayerShows()
+    {
+        int n = _items.Count;
+        if (n != _cached.Count) return false;
+        for (int i = 0; i < n; i++)
+        {
+            if (_inLayer[i] && !_items[i].Equals(_cached[i])) return false;
+        }
+        return UiLayerPlan.Holds(_bounds.AsSpan(0, n), _inLayer.AsSpan(0, n));
+    }
+
+    /// <summary>
+    /// A layer that still shows is painted again when the whole interface has stood still since the last frame
+    /// but steps are left out of it, or steps left out have stood still long enough to join it.
+    /// </summary>
+    private bool WorthRepainting(bool allStill)
+    {
+        bool settledOutside = false;
+        for (int i = 0; i < _items.Count; i++)
+        {
+            if (_inLayer[i]) continue;
+            if (allStill) return true;
+            settledOutside |= _stillFor[i] >= SettleFrames;
+        }
+        if (!settledOutside) return false;
+        // only when the steps that stood still would join it: a step over a changing one stays out
+        int n = _items.Count, now = 0;
+        for (int i = 0; i < n; i++)
+        {
+            _settled[i] = _inLayer[i] || _stillFor[i] >= SettleFrames;
+            if (_inLayer[i]) now++;
+        }
+        return UiLayerPlan.Choose(_bounds.AsSpan(0, n), _settled.AsSpan(0, n), _plan.AsSpan(0, n)) > now;
+    }
+
+    /// <summary>
+    /// Paints the layer afresh: everything when the whole interface stood still since the last frame, otherwise the
+    /// steps that stood still for <see cref="SettleFrames"/>; with nothing to hold it is not used this frame.
+    /// </summary>
+    private void Repaint(int w, int h, bool allStill, bool sceneCanTint)
+    {
+        int n = _items.Count;
+        for (int i = 0; i < n; i++) _settled[i] = allStill || _stillFor[i] >= SettleFrames;
+        // the layer painted last stays as it is (and says what it holds) unless a new one holds something
+        if (UiLayerPlan.Choose(_bounds.AsSpan(0, n), _settled.AsSpan(0, n), _plan.AsSpan(0, n)) == 0) return;
+        Array.Copy(_plan, _inLayer, n);
+        int dim = sceneCanTint ? FullScreenDim(_items, w, h) : -1;
+        _foldedDim = dim >= 0 && _inLayer[dim] ? dim : -1;
         _cachedTint = _foldedDim < 0 ? ScreenTint.None : TintOf(_items[_foldedDim]);
         _layer.Repaint(w, h, _items, _paint);
         _cached.Clear();
@@ -114,16 +208,15 @@ internal sealed class UiPainter
         Repaints++;
     }
 
-    /// <summary>Draws the interface listed by <see cref="Prepare"/> over the frame.</summary>
-    public void Draw()
+    private void Grow(int n)
     {
-        if (_useCache)
-        {
-            _layer.Blit();
-            return;
-        }
-        DirectFrames++;
-        foreach (var item in _items) _painter.Draw(item);
+        if (_bounds.Length >= n) return;
+        int size = Math.Max(n, 2 * _bounds.Length);
+        Array.Resize(ref _bounds, size);
+        Array.Resize(ref _inLayer, size);
+        Array.Resize(ref _settled, size);
+        Array.Resize(ref _plan, size);
+        Array.Resize(ref _stillFor, size);
     }
 
     public void Unload()
@@ -160,15 +253,5 @@ internal sealed class UiPainter
         uint a = c >> 24;
         uint r = (c & 0xFF) * a / 255, g = ((c >> 8) & 0xFF) * a / 255, b = ((c >> 16) & 0xFF) * a / 255;
         return dim with { Color = r | g << 8 | b << 16 | a << 24 };
-    }
-
-    private static bool Same(List<UiDrawItem> a, List<UiDrawItem> b)
-    {
-        if (a.Count != b.Count) return false;
-        for (int i = 0; i < a.Count; i++)
-        {
-            if (!a[i].Equals(b[i])) return false;
-        }
-        return true;
     }
 }

@@ -22,7 +22,7 @@ public sealed class DetailSwitch : Component
     /// <summary>Below this many pixels across the plain look is drawn instead of the full one.</summary>
     public float FarBelowPixels { get; set; } = 48f;
 
-    /// <summary>Below this many pixels across neither look is drawn (a person seen on the map).</summary>
+    /// <summary>Below this many pixels across, the fog over it counting against it, neither look is drawn (a person seen on the map, a car far down the road).</summary>
     public float HiddenBelowPixels { get; set; }
 
     /// <summary>Lets a renderer keep what it worked out about this object.</summary>

@@ -100,6 +100,18 @@ public sealed class DetailChoiceTests
         Assert.Equal(1, choice.ObjectsSkipped);
     }
 
+    [Theory]
+    [InlineData(300f, true)]
+    [InlineData(650f, false)]
+    public void A_car_far_down_the_road_in_the_fog_is_left_out(float distance, bool drawn)
+    {
+        var car = Vehicle(1, new Vector3(0, 0, distance));
+        var choice = new DetailChoice();
+        Begin(choice, Perspective(), fogDensity: new SceneLighting().FogDensity);
+
+        Assert.Equal(drawn, Renderers(car).Any(choice.Shows));
+    }
+
     [Fact]
     public void A_sleeping_full_look_leaves_the_plain_one_drawn_however_near()
     {
@@ -113,13 +125,13 @@ public sealed class DetailChoiceTests
 
     private static ViewParameters Perspective() => new(Ahead, Quaternion.Identity, 60, 0.1f, 1000, 16f / 9f);
 
-    private static void Begin(DetailChoice choice, in ViewParameters view, int heightPixels = 720)
+    private static void Begin(DetailChoice choice, in ViewParameters view, int heightPixels = 720, float fogDensity = 0f)
     {
         var frustum = Frustum.FromViewProjection(GlMatrices.View(view) * GlMatrices.Projection(view));
         var occlusion = new OcclusionBuffer();
         occlusion.Disable();
         float focal = LevelOfDetail.Focal(view.FieldOfViewDegrees, heightPixels);
-        choice.BeginView(frustum, occlusion, view.Position, focal, view.Near, view.Orthographic, heightPixels / (2 * view.OrthographicSize));
+        choice.BeginView(frustum, occlusion, view.Position, focal, view.Near, view.Orthographic, heightPixels / (2 * view.OrthographicSize), fogDensity);
     }
 
     private static GameObject Vehicle(int number, Vector3 at, World? world = null)

@@ -27,6 +27,8 @@ public sealed class OcclusionBufferTests
         { "taller than the wall, peeking over it", new Vector3(-5, 0, 50), new Vector3(5, 200, 60), false },
         { "overlapping the wall's depth", new Vector3(-5, 0, 19), new Vector3(5, 8, 30), false },
         { "reaching behind the eye", new Vector3(-5, 0, -10), new Vector3(5, 8, 60), false },
+        { "wide, wholly behind the wall", new Vector3(-80, 0, 50), new Vector3(80, 5, 60), true },
+        { "wide, rising over the wall", new Vector3(-80, 0, 50), new Vector3(80, 40, 60), false },
     };
 
     [Theory]

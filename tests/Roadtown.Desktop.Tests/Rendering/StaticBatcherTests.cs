@@ -194,4 +194,37 @@ public sealed class StaticBatcherTests
         Assert.Equal(Cube.VertexCount, glowing.VertexCount);
         Assert.False(Assert.Single(batches, b => !b.Key.GlowsAtNight).GlowsAtNight);
     }
+    [Fact]
+    public void Each_chunk_run_names_the_vertices_its_indices_use_and_no_others()
+    {
+        var chunk = StaticBatcher.ChunkSize;
+        var items = new[] { Item(new(1, 0, 1), Color.White), Item(new(chunk + 5, 0, 3), Color.White), Item(new(3, 0, 2), Color.White) };
+        var batch = Assert.Single(Fine(items));
+        int next = 0;
+        foreach (var range in batch.Ranges)
+        {
+            Assert.Equal(next, range.FirstVertex);
+            next += range.VertexCount;
+            var used = batch.Indices.Skip(range.FirstIndex).Take(range.IndexCount).ToList();
+            Assert.Equal(range.FirstVertex, used.Min());
+            Assert.Equal(range.FirstVertex + range.VertexCount - 1, used.Max());
+        }
+        Assert.Equal(batch.VertexCount, next);
+    }
+
+    [Theory]
+    [InlineData(0.008f, 1f, 43)]     // paint: the highest layer, drawn first of the flat ones
+    [InlineData(0.004f, 1f, 47)]     // asphalt, under the paint
+    [InlineData(0f, 1f, 51)]         // the land, under everything
+    [InlineData(1f, 1f, 0)]          // a flat roof up in the air stands
+    [InlineData(0f, 0.1f, 0)]        // a slab thicker than a layer of paint stands
+    public void Flat_layers_on_the_ground_merge_apart_one_group_per_layer(float height, float thickness, int layer)
+    {
+        var plane = new StaticItem(Cube, Matrix4x4.CreateScale(40, thickness == 1f ? 0f : thickness, 40) * Matrix4x4.CreateTranslation(20, height, 20),
+            new Material(Color.Gray));
+        Assert.Equal(layer, StaticBatcher.GroundLayer(plane));
+        var groups = StaticBatcher.Merge(new[] { plane, Item(new(10, 0, 10), Color.Gray, scale: new Vector3(40, 1, 40)) });
+        Assert.Equal(layer == 0 ? 1 : 2, groups.Count);
+        if (layer != 0) Assert.Single(groups, g => g.Key.GroundLayer == layer);
+    }
 }

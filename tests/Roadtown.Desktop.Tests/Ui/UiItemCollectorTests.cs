@@ -102,6 +102,8 @@ public sealed class UiItemCollectorTests
         Child(canvas, "Clear", Vector2.Zero, new Vector2(50, 50)).Add<Image>(i => i.Color = new Color(1, 1, 1, 0));
         Child(canvas, "Empty", Vector2.Zero, new Vector2(50, 50)).Add<Text>(t => t.Value = "");
         Child(canvas, "Odd", Vector2.Zero, new Vector2(50, 50)).Add<Image>(i => i.Sprite = "no_such_icon");
+        // a touch control faded out under the keyboard
+        Child(canvas, "Faded", Vector2.Zero, new Vector2(130, 100)).Add<Button>(b => b.NormalColor = new Color(0.16f, 0.5f, 0.95f, 0f));
         _world.Frame(0.016f);
         Assert.Empty(Collect());
     }

@@ -17,6 +17,9 @@ internal static class FarBodyBuilder
     /// <summary>Pixels across below which a vehicle is drawn in its plain look.</summary>
     public const float FarBelowPixels = 56f;
 
+    /// <summary>A vehicle smaller than this many pixels once the fog is laid over it (a speck far down the road) is not drawn.</summary>
+    public const float HiddenBelowPixels = 2f;
+
     /// <summary>The plain look of a player vehicle's body; two-wheelers, the quad and boards keep their one look.</summary>
     public static void AddTo(BodyBuilder p)
     {
@@ -59,6 +62,7 @@ internal static class FarBodyBuilder
         {
             d.Size = l;
             d.FarBelowPixels = FarBelowPixels;
+            d.HiddenBelowPixels = HiddenBelowPixels;
         });
         return far;
     }

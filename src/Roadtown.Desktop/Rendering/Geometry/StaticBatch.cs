@@ -12,7 +12,7 @@ public sealed class StaticBatch
     public StaticBatch(BatchKey key, Vector3[] positions, Vector3[] normals, Vector2[] uvs, Color[] colors, Vector2[] glow, ushort[] indices,
         ChunkRange[]? ranges = null)
     {
-        Ranges = ranges ?? new[] { new ChunkRange(0, 0, indices.Length) };
+        Ranges = WithVertices(ranges ?? new[] { new ChunkRange(0, 0, indices.Length) }, indices);
         Key = key;
         Positions = positions;
         Normals = normals;
@@ -52,6 +52,25 @@ public sealed class StaticBatch
 
     public int VertexCount => Positions.Length;
     public int TriangleCount => Indices.Length / 3;
+
+    /// <summary>The ranges with the run of vertices each one's indices use.</summary>
+    private static ChunkRange[] WithVertices(ChunkRange[] ranges, ushort[] indices)
+    {
+        var spanned = new ChunkRange[ranges.Length];
+        for (int r = 0; r < ranges.Length; r++)
+        {
+            var range = ranges[r];
+            int low = int.MaxValue, high = -1;
+            int end = Math.Min(indices.Length, range.FirstIndex + range.IndexCount);
+            for (int i = Math.Max(0, range.FirstIndex); i < end; i++)
+            {
+                low = Math.Min(low, indices[i]);
+                high = Math.Max(high, indices[i]);
+            }
+            spanned[r] = high < 0 ? range with { FirstVertex = 0, VertexCount = 0 } : range with { FirstVertex = low, VertexCount = high - low + 1 };
+        }
+        return spanned;
+    }
 
     /// <summary>Filled in by the renderer once the batch is on the GPU.</summary>
     public object? GpuData { get; set; }

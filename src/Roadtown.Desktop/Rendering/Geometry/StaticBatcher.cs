@@ -44,7 +44,32 @@ public static class StaticBatcher
             item.Material.Color.A < 0.999f,
             radius < DetailRadius,
             NeedsPixelFog(radius),
-            item.Material.EmitsAtNight);
+            item.Material.EmitsAtNight,
+            GroundLayer(item));
+    }
+
+    /// <summary>Flat layers (land, roads, paint) lie no higher than this (metres) and no thicker than <see cref="GroundThickness"/>.</summary>
+    public const float GroundTop = 0.05f;
+    public const float GroundThickness = 0.02f;
+
+    /// <summary>
+    /// For a flat piece lying on the ground (anything standing on it hides part of it, never the other way round), its
+    /// layer: 1 for the highest (<see cref="GroundTop"/>), one more for each millimetre lower; 0 for anything else.
+    /// </summary>
+    public static int GroundLayer(in StaticItem item)
+    {
+        var positions = item.Mesh.Positions;
+        if (positions.Length == 0) return 0;
+        var m = item.World;
+        float low = float.MaxValue, high = float.MinValue;
+        foreach (var p in positions)
+        {
+            float y = p.X * m.M12 + p.Y * m.M22 + p.Z * m.M32 + m.M42;
+            low = MathF.Min(low, y);
+            high = MathF.Max(high, y);
+        }
+        if (!(high <= GroundTop) || !(high - low <= GroundThickness)) return 0;
+        return 1 + Math.Clamp((int)MathF.Round((GroundTop - high) * 1000f), 0, 100_000);
     }
 
     /// <summary>True for a piece reaching further than <see cref="MaxVertexFogSpan"/> across.</summary>
@@ -72,7 +97,7 @@ public static class StaticBatcher
         var merged = new List<SceneryGroup>();
         foreach (var (key, list) in groups.OrderBy(g => g.Key.CellX).ThenBy(g => g.Key.CellZ).ThenBy(g => g.Key.Texture, StringComparer.Ordinal)
             .ThenBy(g => g.Key.Transparent).ThenBy(g => g.Key.Detail).ThenBy(g => g.Key.PixelFog)
-            .ThenBy(g => g.Key.GlowsAtNight))
+            .ThenBy(g => g.Key.GlowsAtNight).ThenBy(g => g.Key.GroundLayer))
         {
             merged.Add(MergeGroup(key, list));
         }
