@@ -116,8 +116,8 @@ internal sealed class SceneRenderer
             var view = ViewOf(main, screenWidth, screenHeight);
             world.Audio.ListenerPosition = view.Position;
             Sky(lighting, main.ClearColor, _tint);
-            var plan = TakePlan(world, main, screenWidth, screenHeight, sceneryChanged);
-            DrawView(world, view, screenHeight, main.ClearColor == null, GathererFor(main), timed: true, planned: plan != null);
+            bool planned = TakePlan(world, main, screenWidth, screenHeight, sceneryChanged);
+            DrawView(world, view, screenHeight, main.ClearColor == null, GathererFor(main), timed: true, planned);
         }
         _plan = null;
         Times.Skip();
@@ -455,13 +455,13 @@ internal sealed class SceneRenderer
         (Counters.Culled, Counters.TooSmall, Counters.Occluded, Counters.Occluders) = (culled, tooSmall, occluded, occluders);
     }
 
-    /// <summary>The plan made for this picture, with its counts and times put back; null when there is none or it is out of date.</summary>
-    private PlannedView? TakePlan(World world, EngineCamera main, int screenWidth, int screenHeight, bool sceneryChanged)
+    /// <summary>Whether a plan was made for this picture; if so its counts and times are put back. Either way it is used up.</summary>
+    private bool TakePlan(World world, EngineCamera main, int screenWidth, int screenHeight, bool sceneryChanged)
     {
-        var plan = _plan;
+        if (_plan is not { } plan) return false;
         _plan = null;
-        if (plan == null || sceneryChanged || plan.Camera != main || plan.Frame != world.FrameCount || plan.Loads != world.Scenes.LoadCount
-            || plan.Width != screenWidth || plan.Height != screenHeight) return null;
+        if (sceneryChanged || plan.Camera != main || plan.Frame != world.FrameCount || plan.Loads != world.Scenes.LoadCount
+            || plan.Width != screenWidth || plan.Height != screenHeight) return false;
         Counters.Culled += plan.Culled;
         Counters.TooSmall += plan.TooSmall;
         Counters.Occluded += plan.Occluded;
@@ -469,7 +469,7 @@ internal sealed class SceneRenderer
         Times.Add(ScenePart.Occluders, plan.OccludersMilliseconds);
         Times.Add(ScenePart.Moving, plan.MovingMilliseconds);
         Times.Add(ScenePart.StaticDraw, plan.SceneryMilliseconds);
-        return plan;
+        return true;
     }
 
     /// <summary>
