@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Reflection;
+using Roadtown.Desktop.Rendering;
 using Roadtown.Engine.Core;
 using Roadtown.Engine.Devices;
 using Roadtown.Engine.Scripting;
@@ -15,6 +16,9 @@ public sealed class TimedScriptHost : IScriptHost
 {
     private readonly IScriptHost _inner;
     private readonly Stopwatch _wall = Stopwatch.StartNew();
+
+    /// <summary>Nothing is drawn headless: the scene stage has no parts.</summary>
+    private static readonly ScenePartTimes NoParts = new();
 
     public TimedScriptHost(IScriptHost inner) => _inner = inner ?? throw new ArgumentNullException(nameof(inner));
 
@@ -33,12 +37,14 @@ public sealed class TimedScriptHost : IScriptHost
         var scene = PerScene.For(World.Scenes.ActiveScene);
         long start = Stopwatch.GetTimestamp();
         var processorStart = Environment.CpuUsage.TotalTime;
+        var collections = CollectionCounts.Now();
         _inner.StepFrame();
         double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         Stats.Add(milliseconds);
         Stages.Update.Add(milliseconds);
         scene.Stages.Update.Add(milliseconds);
         scene.Work.Add(milliseconds);
+        scene.ConsiderSlow(milliseconds, new FirstFrameStages(milliseconds, 0, 0, 0), NoParts, CollectionCounts.Now().Since(collections));
         scene.Processor.Add((Environment.CpuUsage.TotalTime - processorStart).TotalMilliseconds);
         Stats.WallSeconds = _wall.Elapsed.TotalSeconds;
     }
@@ -54,6 +60,7 @@ public sealed class TimedScriptHost : IScriptHost
         {
             yield return scene.Summary();
             yield return "  " + scene.Stages.Summary();
+            yield return "  " + scene.SlowestSummary();
         }
     }
 }

@@ -189,9 +189,10 @@ public sealed class WindowedHost : IScriptHost, IDisposable
     }
 
     /// <summary>
-    /// One frame: the picture of the world as the last update left it is drawn and handed to the GL driver, the next
-    /// update runs while the driver's threads fill that picture's pixels, and then the picture is shown. The update
-    /// reads the input of the last picture shown, as it always has; what it changes shows one frame later.
+    /// One frame: the picture of the world as the last update left it is drawn and handed to the GL driver; the next
+    /// update runs while the driver's threads fill that picture's pixels, followed by the processor's share of the next
+    /// picture, and then the picture is shown. The update reads the input of the last picture shown, as it always has;
+    /// what it changes shows one frame later.
     /// </summary>
     private void Iterate(float dt, bool readInput, string? capturePath)
     {
@@ -208,7 +209,8 @@ public sealed class WindowedHost : IScriptHost, IDisposable
         ShowWindowOnceWorldHasRun();
         double update = UpdateWhileRasterising(dt, readInput);
         allocated = GC.GetAllocatedBytesForCurrentThread();
-        var stages = drawn with { Update = update, Present = Present() };
+        double planned = PlanNextPicture();
+        var stages = drawn with { Update = update, Scene = drawn.Scene + planned, Present = Present() };
         scene.DrawAllocations.Add(drawAllocated + GC.GetAllocatedBytesForCurrentThread() - allocated);
         Stages.Update.Add(update);
         Stages.Add(stages);
@@ -234,6 +236,17 @@ public sealed class WindowedHost : IScriptHost, IDisposable
         _buildGarbage.AfterUpdate(World);
         ApplyResolutionRequest();
         _audio.Pump();
+        return (_pacer.Now - start) * 1000;
+    }
+
+    /// <summary>
+    /// Works out what the next picture's main view shows (on the processor only) while the driver still fills this one;
+    /// counted as scene work, its milliseconds.
+    /// </summary>
+    private double PlanNextPicture()
+    {
+        double start = _pacer.Now;
+        _scene.PlanMainView(World, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         return (_pacer.Now - start) * 1000;
     }
 

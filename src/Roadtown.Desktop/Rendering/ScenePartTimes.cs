@@ -26,6 +26,9 @@ public sealed class ScenePartTimes
         _mark = now;
     }
 
+    /// <summary>Adds time measured elsewhere to <paramref name="part"/>.</summary>
+    public void Add(ScenePart part, double milliseconds) => _milliseconds[(int)part] += milliseconds;
+
     /// <summary>Starts a new mark without counting the time since the last one to any part.</summary>
     public void Skip() => _mark = Stopwatch.GetTimestamp();
 }

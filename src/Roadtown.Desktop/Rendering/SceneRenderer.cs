@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Roadtown.Desktop.Rendering.Geometry;
@@ -32,6 +33,8 @@ internal sealed class SceneRenderer
     private readonly List<StaticBatch> _added = new();
     private readonly List<(MeshRenderer Renderer, float Distance)> _transparent = new();
     private readonly List<EngineCamera> _secondary = new();
+    private readonly List<MeshRenderer> _direct = new();
+    private PlannedView? _plan;
     private readonly Vector2[] _skyCorners = new Vector2[5];
     private readonly SceneryDrawer _sceneryDrawer;
     private readonly DynamicBatcher _dynamic = new();
@@ -86,7 +89,7 @@ internal sealed class SceneRenderer
         Counters.Reset();
         Times.Reset();
         _handOff.ResetCount();
-        UpdateScenery(world);
+        bool sceneryChanged = UpdateScenery(world);
         Times.Lap(ScenePart.Scenery);
         var lighting = world.Lighting;
 
@@ -101,13 +104,6 @@ internal sealed class SceneRenderer
         // last frame's map pictures are finished by now (the frame has been shown): copying them waits for nothing
         foreach (var rt in _targets.Values) rt.TakePendingCopy();
         _frames++;
-        foreach (var c in _secondary)
-        {
-            // a camera drawing every few frames keeps its last picture in between
-            if (c.RenderEvery > 1 && _frames % c.RenderEvery != 0 && _targets.ContainsKey(c)) continue;
-            RenderToTarget(world, c, screenWidth, screenHeight);
-        }
-        DropUnusedTargets();
         Times.Lap(ScenePart.Maps);
 
         var main = world.Rendering.MainCamera;
@@ -120,8 +116,19 @@ internal sealed class SceneRenderer
             var view = ViewOf(main, screenWidth, screenHeight);
             world.Audio.ListenerPosition = view.Position;
             Sky(lighting, main.ClearColor, _tint);
-            DrawView(world, view, screenHeight, main.ClearColor == null, GathererFor(main), timed: true);
+            bool planned = TakePlan(world, main, screenWidth, screenHeight, sceneryChanged);
+            DrawView(world, view, screenHeight, main.ClearColor == null, GathererFor(main), timed: true, planned);
         }
+        _plan = null;
+        Times.Skip();
+        foreach (var c in _secondary)
+        {
+            // a camera drawing every few frames keeps its last picture in between
+            if (c.RenderEvery > 1 && _frames % c.RenderEvery != 0 && _targets.ContainsKey(c)) continue;
+            RenderToTarget(world, c, screenWidth, screenHeight);
+        }
+        DropUnusedTargets();
+        Times.Lap(ScenePart.Maps);
 
         foreach (var c in _secondary)
         {
@@ -165,7 +172,7 @@ internal sealed class SceneRenderer
         return new Rectangle(x, y, MathF.Max(1, w), MathF.Max(1, h));
     }
 
-    private void UpdateScenery(World world)
+    private bool UpdateScenery(World world)
     {
         _removed.Clear();
         _added.Clear();
@@ -177,6 +184,7 @@ internal sealed class SceneRenderer
         if (prepared != null) _ahead.NoteUse(_scenery.UnitsReused);
         Counters.StaticBatches = _scenery.Batches.Count;
         Counters.StaticMembers = _scenery.MemberCount;
+        return _removed.Count > 0 || _added.Count > 0 || prepared != null;
     }
 
     private void RenderToTarget(World world, EngineCamera camera, int screenWidth, int screenHeight)
@@ -289,7 +297,7 @@ internal sealed class SceneRenderer
         Rlgl.Vertex3f(corner.X, corner.Y, depth);
     }
 
-    private unsafe void DrawView(World world, in ViewParameters view, int heightPixels, bool drawSky, SceneryGatherer gather, bool timed = false)
+    private unsafe void DrawView(World world, in ViewParameters view, int heightPixels, bool drawSky, SceneryGatherer gather, bool timed = false, bool planned = false)
     {
         var lighting = world.Lighting;
         var viewMatrix = GlMatrices.View(view);
@@ -309,47 +317,17 @@ internal sealed class SceneRenderer
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
         _shaders.SetScene(lighting, view.Position, _tint);
-        MarkOccluders(view, viewMatrix * projection, frustum);
-        if (timed) Times.Lap(ScenePart.Occluders);
+        if (!planned)
+        {
+            MarkOccluders(view, viewMatrix * projection, frustum);
+            if (timed) Times.Lap(ScenePart.Occluders);
+            CollectMoving(world, view, frustum, focal, orthographicPerMetre);
+        }
 
         // opaque surfaces overwrite what they cover: no blending, and nearest first so that the depth test
         // spares the pixel work of what lies behind
         Rlgl.DisableColorBlend();
-        var meshes = world.Rendering.MovingMeshes;
-        _transparent.Clear();
-        _dynamic.Begin();
-        _detail.BeginView(frustum, _occlusion, view.Position, focal, view.Near, view.Orthographic, orthographicPerMetre, lighting.FogDensity);
-        for (int i = 0; i < meshes.Count; i++)
-        {
-            var m = meshes[i];
-            // the registry holds only enabled renderers, and static ones are merged scenery
-            if (!m.Visible) continue;
-            if (m.Detail != null && !_detail.Shows(m)) continue;
-            var gpu = GpuFor(m.Mesh);
-            var worldMatrix = m.Transform.WorldMatrix;
-            var centre = worldMatrix.Translation;
-            float radius = gpu.BoundingRadius * MatrixScale.Largest(worldMatrix);
-            if (!frustum.IntersectsSphere(centre, radius)) { Counters.Culled++; continue; }
-            float distance = Vector3.Distance(centre, view.Position);
-            float perMetre = view.Orthographic ? orthographicPerMetre : ScreenDetail.PixelsPerMetre(focal, distance - radius, view.Near);
-            if (radius * perMetre < ScreenDetail.MinPixelRadius) { Counters.TooSmall++; continue; }
-            // the parts of a two-look object were looked for behind the blocks as a whole
-            if (m.Detail == null && _occlusion.Hides(centre - new Vector3(radius), centre + new Vector3(radius))) { Counters.Occluded++; continue; }
-            if (m.Material.Color.A < 0.999f)
-            {
-                _transparent.Add((m, distance * distance));
-                continue;
-            }
-            var data = m.Mesh.Kind == MeshKind.Custom ? MeshDataCache.For(m.Mesh) : ScreenDetail.For(m.Mesh.Kind, worldMatrix, perMetre);
-            if (DynamicBatcher.Takes(data))
-            {
-                bool textured = _textures.TryFor(m.Material.Texture, out var texture);
-                var kind = SurfaceShaders.KindFor(textured, m.Material.EmitsAtNight, lighting.Night);
-                _dynamic.Add(data, worldMatrix, m.Material, new SurfaceStyle(kind, StaticBatcher.NeedsPixelFog(radius)), texture, TwoSided(m.Mesh));
-                continue;
-            }
-            DrawDynamic(m, gpu, worldMatrix, lighting.Night);
-        }
+        foreach (var m in _direct) DrawDynamic(m, GpuFor(m.Mesh), m.Transform.WorldMatrix, lighting.Night);
         if (timed) Times.Lap(ScenePart.Moving);
         _sceneryDrawer.Begin();
         _sceneryDrawer.ResetCounts();
@@ -397,6 +375,95 @@ internal sealed class SceneRenderer
     }
 
     /// <summary>
+    /// Picks the moving meshes a view shows: merged into the moving batch, kept apart when see-through, or drawn on
+    /// their own; nothing is drawn yet.
+    /// </summary>
+    private void CollectMoving(World world, in ViewParameters view, in Frustum frustum, float focal, float orthographicPerMetre)
+    {
+        var lighting = world.Lighting;
+        var meshes = world.Rendering.MovingMeshes;
+        _transparent.Clear();
+        _direct.Clear();
+        _dynamic.Begin();
+        _detail.BeginView(frustum, _occlusion, view.Position, focal, view.Near, view.Orthographic, orthographicPerMetre, lighting.FogDensity);
+        for (int i = 0; i < meshes.Count; i++)
+        {
+            var m = meshes[i];
+            // the registry holds only enabled renderers, and static ones are merged scenery
+            if (!m.Visible) continue;
+            if (m.Detail != null && !_detail.Shows(m)) continue;
+            var gpu = GpuFor(m.Mesh);
+            var worldMatrix = m.Transform.WorldMatrix;
+            var centre = worldMatrix.Translation;
+            float radius = gpu.BoundingRadius * MatrixScale.Largest(worldMatrix);
+            if (!frustum.IntersectsSphere(centre, radius)) { Counters.Culled++; continue; }
+            float distance = Vector3.Distance(centre, view.Position);
+            float perMetre = view.Orthographic ? orthographicPerMetre : ScreenDetail.PixelsPerMetre(focal, distance - radius, view.Near);
+            if (radius * perMetre < ScreenDetail.MinPixelRadius) { Counters.TooSmall++; continue; }
+            // the parts of a two-look object were looked for behind the blocks as a whole
+            if (m.Detail == null && _occlusion.Hides(centre - new Vector3(radius), centre + new Vector3(radius))) { Counters.Occluded++; continue; }
+            if (m.Material.Color.A < 0.999f)
+            {
+                _transparent.Add((m, distance * distance));
+                continue;
+            }
+            var data = m.Mesh.Kind == MeshKind.Custom ? MeshDataCache.For(m.Mesh) : ScreenDetail.For(m.Mesh.Kind, worldMatrix, perMetre);
+            if (DynamicBatcher.Takes(data))
+            {
+                bool textured = _textures.TryFor(m.Material.Texture, out var texture);
+                var kind = SurfaceShaders.KindFor(textured, m.Material.EmitsAtNight, lighting.Night);
+                _dynamic.Add(data, worldMatrix, m.Material, new SurfaceStyle(kind, StaticBatcher.NeedsPixelFog(radius)), texture, TwoSided(m.Mesh));
+                continue;
+            }
+            _direct.Add(m);
+        }
+    }
+
+    /// <summary>
+    /// Works out, on the processor only, what the next frame's main view will draw (the blocks that hide, the moving
+    /// meshes it shows), while the GL driver is still filling the last picture; the next <see cref="Render"/> uses it
+    /// if nothing has changed since.
+    /// </summary>
+    public void PlanMainView(World world, int screenWidth, int screenHeight)
+    {
+        _plan = null;
+        var main = world.Rendering.MainCamera;
+        if (main == null || !main.IsActiveAndEnabled || screenWidth <= 0 || screenHeight <= 0) return;
+        var view = ViewOf(main, screenWidth, screenHeight);
+        var viewMatrix = GlMatrices.View(view);
+        var projection = GlMatrices.Projection(view);
+        var frustum = Frustum.FromViewProjection(viewMatrix * projection);
+        float focal = LevelOfDetail.Focal(view.FieldOfViewDegrees, screenHeight);
+        float orthographicPerMetre = screenHeight / (2 * MathF.Max(view.OrthographicSize, 0.01f));
+        int culled = Counters.Culled, tooSmall = Counters.TooSmall, occluded = Counters.Occluded, occluders = Counters.Occluders;
+        long start = Stopwatch.GetTimestamp();
+        MarkOccluders(view, viewMatrix * projection, frustum);
+        long marked = Stopwatch.GetTimestamp();
+        CollectMoving(world, view, frustum, focal, orthographicPerMetre);
+        long collected = Stopwatch.GetTimestamp();
+        double ms = 1000.0 / Stopwatch.Frequency;
+        _plan = new PlannedView(main, world.FrameCount, world.Scenes.LoadCount, screenWidth, screenHeight,
+            Counters.Culled - culled, Counters.TooSmall - tooSmall, Counters.Occluded - occluded, Counters.Occluders, (marked - start) * ms, (collected - marked) * ms);
+        (Counters.Culled, Counters.TooSmall, Counters.Occluded, Counters.Occluders) = (culled, tooSmall, occluded, occluders);
+    }
+
+    /// <summary>Whether a plan was made for this picture; if so its counts and times are put back. Either way it is used up.</summary>
+    private bool TakePlan(World world, EngineCamera main, int screenWidth, int screenHeight, bool sceneryChanged)
+    {
+        if (_plan is not { } plan) return false;
+        _plan = null;
+        if (sceneryChanged || plan.Camera != main || plan.Frame != world.FrameCount || plan.Loads != world.Scenes.LoadCount
+            || plan.Width != screenWidth || plan.Height != screenHeight) return false;
+        Counters.Culled += plan.Culled;
+        Counters.TooSmall += plan.TooSmall;
+        Counters.Occluded += plan.Occluded;
+        Counters.Occluders = plan.Occluders;
+        Times.Add(ScenePart.Occluders, plan.OccludersMilliseconds);
+        Times.Add(ScenePart.Moving, plan.MovingMilliseconds);
+        return true;
+    }
+
+    /// <summary>
     /// Picks the chunks of each scenery group that are in view (small pieces only within <see cref="DetailDistance"/>),
     /// the far ones in coarse detail, into <see cref="_draws"/> sorted nearest first.
     /// </summary>
@@ -420,14 +487,16 @@ internal sealed class SceneRenderer
             if (_occlusion.Hides(group.BoundsMin, group.BoundsMax)) { Counters.Occluded++; continue; }
             int near = 0, far = 0;
             float nearest = float.MaxValue, nearestFar = float.MaxValue;
+            // a group of one chunk has that chunk's bounds: the tests above were its own
+            bool oneChunk = (group.Chunks & (group.Chunks - 1)) == 0;
             for (int c = 0; c < StaticBatcher.ChunksPerCell; c++)
             {
                 if (!group.HasChunk(c)) continue;
                 var (min, max) = group.ChunkBounds(c);
                 float d2 = Vector3.DistanceSquared(Vector3.Clamp(eye, min, max), eye);
                 if (group.Key.Detail && d2 > detail2) { Counters.Culled++; continue; }
-                if (!frustum.IntersectsBox(min, max)) { Counters.Culled++; continue; }
-                if (_occlusion.Hides(min, max)) { Counters.Occluded++; continue; }
+                if (!oneChunk && !frustum.IntersectsBox(min, max)) { Counters.Culled++; continue; }
+                if (!oneChunk && _occlusion.Hides(min, max)) { Counters.Occluded++; continue; }
                 if (d2 >= coarse2 && group.HasCoarse)
                 {
                     far |= 1 << c;

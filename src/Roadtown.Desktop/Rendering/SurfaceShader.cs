@@ -4,7 +4,10 @@ using Roadtown.Engine.Rendering;
 
 namespace Roadtown.Desktop.Rendering;
 
-/// <summary>One compiled surface shader and its uniform locations; per-draw values are sent only when they change.</summary>
+/// <summary>
+/// One compiled surface shader and its uniform locations; scene and per-draw values are sent only when they change
+/// (each one sent costs the GL driver a switch of program).
+/// </summary>
 internal sealed class SurfaceShader
 {
     // fog is exp(-(density * distance)^2); the shader uses exp2, so the scale takes in sqrt(log2(e))
@@ -22,6 +25,8 @@ internal sealed class SurfaceShader
     private readonly int _screenTint;
     private Vector2 _lastGlow;
     private Vector4 _lastUv;
+    private readonly Vector4[] _lastScene = Enumerable.Repeat(new Vector4(float.NaN), SceneValues).ToArray();
+    private const int SceneValues = 9;
 
     public SurfaceShader(SurfaceStyle style)
     {
@@ -52,17 +57,17 @@ internal sealed class SurfaceShader
         if (_screenTint >= 0)
         {
             var t = new Vector4(tint.Colour.R, tint.Colour.G, tint.Colour.B, tint.IsNone ? 0 : Math.Clamp(tint.Amount, 0, 1));
-            Raylib.SetShaderValue(Shader, _screenTint, t, ShaderUniformDataType.Vec4);
+            if (Changed(8, t)) Raylib.SetShaderValue(Shader, _screenTint, t, ShaderUniformDataType.Vec4);
         }
         var sun = lighting.SunDirection.LengthSquared() > 1e-8f ? Vector3.Normalize(lighting.SunDirection) : -Vector3.UnitY;
-        Set(_sunDirection, sun);
-        Set(_sunColor, Rgb(lighting.Sun));
-        Set(_ambient, Rgb(lighting.Ambient));
-        Set(_streetLight, Rgb(lighting.StreetLight));
-        Set(_fogColor, Rgb(lighting.Sky));
-        Set(_fogScale, Math.Max(0f, lighting.FogDensity) * Log2ERoot);
-        Set(_viewPosition, viewPosition);
-        Set(_night, lighting.Night ? 1f : 0f);
+        Set(0, _sunDirection, sun);
+        Set(1, _sunColor, Rgb(lighting.Sun));
+        Set(2, _ambient, Rgb(lighting.Ambient));
+        Set(3, _streetLight, Rgb(lighting.StreetLight));
+        Set(4, _fogColor, Rgb(lighting.Sky));
+        Set(5, _fogScale, Math.Max(0f, lighting.FogDensity) * Log2ERoot);
+        Set(6, _viewPosition, viewPosition);
+        Set(7, _night, lighting.Night ? 1f : 0f);
         _lastGlow = new Vector2(-1);
         _lastUv = new Vector4(-1);
         SetObject(Vector2.Zero, new Vector4(1, 1, 0, 0));
@@ -90,14 +95,22 @@ internal sealed class SurfaceShader
 
     private int Location(string name) => IsValid ? Raylib.GetShaderLocation(Shader, name) : -1;
 
-    private void Set(int location, Vector3 value)
+    private void Set(int slot, int location, Vector3 value)
     {
-        if (location >= 0) Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+        if (location >= 0 && Changed(slot, new Vector4(value, 0))) Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
     }
 
-    private void Set(int location, float value)
+    private void Set(int slot, int location, float value)
     {
-        if (location >= 0) Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Float);
+        if (location >= 0 && Changed(slot, new Vector4(value))) Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Float);
+    }
+
+    /// <summary>True (and kept) when a scene value differs from the one last sent in its slot.</summary>
+    private bool Changed(int slot, Vector4 value)
+    {
+        if (_lastScene[slot].Equals(value)) return false;
+        _lastScene[slot] = value;
+        return true;
     }
 
     private static Vector3 Rgb(Roadtown.Engine.Rendering.Color c) => new(c.R, c.G, c.B);

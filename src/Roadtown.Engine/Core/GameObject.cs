@@ -55,6 +55,11 @@ public sealed class GameObject
     /// <summary>Sequences of this object's components still held by the scheduler.</summary>
     internal int SequenceCount { get; set; }
 
+    /// <summary>Where the object sits in the world's lists of objects by name and by tag.</summary>
+    internal int NameSlot = -1;
+
+    internal int TagSlot = -1;
+
     /// <summary>Set once the object has been handed to the lifecycle (after a build finishes).</summary>
     internal bool Born { get; set; }
 

@@ -3,8 +3,11 @@ namespace Roadtown.Engine.Core;
 /// <summary>Objects by exact name and by tag, kept right across renames, retags and removal.</summary>
 internal sealed class ObjectIndex
 {
-    private readonly Dictionary<string, List<GameObject>> _byName = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, List<GameObject>> _byTag = new(StringComparer.Ordinal);
+    private static readonly NamedObjects.SlotOf NameSlot = static o => ref o.NameSlot;
+    private static readonly NamedObjects.SlotOf TagSlot = static o => ref o.TagSlot;
+
+    private readonly Dictionary<string, NamedObjects> _byName = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, NamedObjects> _byTag = new(StringComparer.Ordinal);
     private readonly List<GameObject> _all = new();
     private int _removed;
 
@@ -25,8 +28,8 @@ internal sealed class ObjectIndex
     public void Add(GameObject obj)
     {
         _all.Add(obj);
-        AddTo(_byName, obj.Name, obj);
-        AddTo(_byTag, obj.Tag, obj);
+        AddTo(_byName, obj.Name, obj, NameSlot);
+        AddTo(_byTag, obj.Tag, obj, TagSlot);
     }
 
     /// <summary>Objects held, destroyed ones not yet packed away included (for tests of what the index keeps).</summary>
@@ -53,7 +56,7 @@ internal sealed class ObjectIndex
     }
 
     /// <summary>Forgets the names and tags no object carries any more (after a scene unload).</summary>
-    private static void DropEmpty(Dictionary<string, List<GameObject>> map)
+    private static void DropEmpty(Dictionary<string, NamedObjects> map)
     {
         foreach (var (key, list) in map)
         {
@@ -65,14 +68,14 @@ internal sealed class ObjectIndex
     {
         if (obj.IsDestroyed) return;
         RemoveFrom(_byName, oldName, obj);
-        AddTo(_byName, obj.Name, obj);
+        AddTo(_byName, obj.Name, obj, NameSlot);
     }
 
     public void Retagged(GameObject obj, string oldTag)
     {
         if (obj.IsDestroyed) return;
         RemoveFrom(_byTag, oldTag, obj);
-        AddTo(_byTag, obj.Tag, obj);
+        AddTo(_byTag, obj.Tag, obj, TagSlot);
     }
 
     public GameObject? FindActiveByName(string name) => FirstActive(_byName, name);
@@ -82,33 +85,35 @@ internal sealed class ObjectIndex
     public void FindAllActiveByTag(string tag, List<GameObject> results)
     {
         if (!_byTag.TryGetValue(tag, out var list)) return;
-        foreach (var o in list)
+        for (int i = 0; i < list.Span; i++)
         {
-            if (o.ActiveInHierarchy) results.Add(o);
+            var o = list[i];
+            if (o != null && o.ActiveInHierarchy) results.Add(o);
         }
     }
 
-    private static GameObject? FirstActive(Dictionary<string, List<GameObject>> map, string key)
+    private static GameObject? FirstActive(Dictionary<string, NamedObjects> map, string key)
     {
         if (!map.TryGetValue(key, out var list)) return null;
-        foreach (var o in list)
+        for (int i = 0; i < list.Span; i++)
         {
-            if (o.ActiveInHierarchy) return o;
+            var o = list[i];
+            if (o != null && o.ActiveInHierarchy) return o;
         }
         return null;
     }
 
-    private static void AddTo(Dictionary<string, List<GameObject>> map, string key, GameObject obj)
+    private static void AddTo(Dictionary<string, NamedObjects> map, string key, GameObject obj, NamedObjects.SlotOf slot)
     {
         if (!map.TryGetValue(key, out var list))
         {
-            list = new List<GameObject>(1);
+            list = new NamedObjects(slot);
             map[key] = list;
         }
         list.Add(obj);
     }
 
-    private static void RemoveFrom(Dictionary<string, List<GameObject>> map, string key, GameObject obj)
+    private static void RemoveFrom(Dictionary<string, NamedObjects> map, string key, GameObject obj)
     {
         if (!map.TryGetValue(key, out var list)) return;
         // an emptied list is kept: a name that comes and goes all the time (a traffic car's "vehicle_stopped")

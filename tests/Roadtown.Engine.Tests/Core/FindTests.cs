@@ -116,4 +116,30 @@ public sealed class FindTests
         hidden.SetActive(true);
         Assert.Same(second, _world.FindComponent<Camera>());
     }
+
+    [Fact]
+    public void Objects_sharing_a_name_or_tag_are_found_in_the_order_they_were_made_however_many_leave()
+    {
+        var tyres = Enumerable.Range(0, 40).Select(i => _world.CreateObject("Tyre")).ToList();
+        foreach (var t in tyres) t.Tag = "wheel";
+        // every other one destroyed, the first few renamed away and back (they join the end again)
+        for (int i = 0; i < tyres.Count; i += 2) _world.Destroy(tyres[i]);
+        _world.Frame(TestWorld.Step);
+        tyres[1].Name = "Spare";
+        tyres[1].Name = "Tyre";
+        tyres[3].Tag = "Untagged";
+        tyres[3].Tag = "wheel";
+        var left = tyres.Where((_, i) => i % 2 == 1).ToList();
+        var byTag = left.Where(t => t != tyres[3]).Append(tyres[3]).ToList();
+        Assert.Same(tyres[3], _world.Find("Tyre"));
+        Assert.Equal(byTag, _world.FindAllWithTag("wheel"));
+        tyres[3].SetActive(false);
+        Assert.Same(tyres[5], _world.Find("Tyre"));
+        foreach (var t in left) _world.Destroy(t);
+        _world.Frame(TestWorld.Step);
+        Assert.Null(_world.Find("Tyre"));
+        Assert.Empty(_world.FindAllWithTag("wheel"));
+        var again = _world.CreateObject("Tyre");
+        Assert.Same(again, _world.Find("Tyre"));
+    }
 }
