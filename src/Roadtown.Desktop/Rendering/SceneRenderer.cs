@@ -367,7 +367,7 @@ internal sealed class SceneRenderer
         _flares.Draw(world.Rendering.Flares, view, frustum, lighting.Night, _textures.Glow, _tint.Keep);
         Counters.Flares += _flares.Drawn;
         Counters.Beams += _flares.BeamsDrawn;
-        _particles.Draw(world.Rendering.Particles, view, frustum, _textures.Particles, _tint.Keep);
+        _particles.Draw(world.Rendering.Particles, view, frustum, _textures.Particles, heightPixels, _tint.Keep);
         Counters.Particles += _particles.Drawn;
         Counters.DrawCalls += _particles.Batches;
         Raylib.EndMode3D();
