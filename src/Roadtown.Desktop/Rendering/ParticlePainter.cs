@@ -31,12 +31,19 @@ internal sealed class ParticlePainter
     /// <summary>Draw calls the last frame's particles took (0 or 1, more only past the batch's size).</summary>
     public int Batches { get; private set; }
 
-    public void Draw(IReadOnlyList<ParticleEmitter> emitters, in ViewParameters view, in Frustum frustum, Texture2D sprites, float keep = 1f)
+    /// <summary>The share of the puffs the last frame drew (1 unless they would have filled more than the budget).</summary>
+    public float Share { get; private set; } = 1f;
+
+    /// <param name="heightPixels">The view's height on the screen, for the pixels the puffs fill.</param>
+    public void Draw(IReadOnlyList<ParticleEmitter> emitters, in ViewParameters view, in Frustum frustum, Texture2D sprites, int heightPixels, float keep = 1f)
     {
         Drawn = 0;
         Batches = 0;
         _vertices = 0;
+        Share = 1f;
         if (!AnyInView(emitters, frustum)) return;
+        var fill = new Footprint(view, heightPixels);
+        Share = ParticleBudget.Share(Filled(emitters, frustum, view.Position, fill, keep), fill.Screen);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
@@ -67,15 +74,20 @@ internal sealed class ParticlePainter
             float u0 = additive ? ParticleSprites.GlowU : ParticleSprites.SmokeU;
             float light = additive ? keep : 1f;
             var reach = additive ? Reaches.Value.Glow : Reaches.Value.Smoke;
+            float drawn = ParticleBudget.Drawn(Share);
             var particles = e.Particles;
             for (int k = 0; k < particles.Length; k++)
             {
                 ref readonly var p = ref particles[k];
+                float weight = ParticleBudget.Weight(Share, ParticleBudget.Key(p.Angle));
+                if (weight <= 0f) continue;
                 var c = e.ColorOf(p);
                 float half = e.SizeOf(p) * 0.5f;
                 float distance = Vector3.Distance(p.Position, eye);
                 float a = Math.Clamp(c.A, 0f, 1f) * NearFade(distance, half);
                 if (a <= 0.004f) continue;
+                // the puffs drawn make up for those left out: thicker smoke, brighter fire
+                a = additive ? MathF.Min(1f, a / drawn) * weight : ParticleBudget.Cover(a, drawn) * weight;
                 float shade = a * light;
                 // the most a fully covering texel changes a channel: smoke by its cover, fire by its light
                 float shows = Reach(reach, additive ? MathF.Max(c.R, MathF.Max(c.G, c.B)) * shade : a, half, distance);
@@ -91,6 +103,73 @@ internal sealed class ParticlePainter
                 _vertices += shows >= 1f ? 4 : 12;
                 Drawn++;
             }
+        }
+    }
+
+    /// <summary>The pixels the puffs in view would fill, each at most the whole screen.</summary>
+    private static float Filled(IReadOnlyList<ParticleEmitter> emitters, in Frustum frustum, Vector3 eye, in Footprint fill, float keep)
+    {
+        float total = 0f;
+        var smoke = Reaches.Value.Smoke;
+        var glow = Reaches.Value.Glow;
+        for (int i = 0; i < emitters.Count; i++)
+        {
+            var e = emitters[i];
+            if (!Visible(e, frustum)) continue;
+            var reach = e.Additive ? glow : smoke;
+            var particles = e.Particles;
+            for (int k = 0; k < particles.Length; k++)
+            {
+                ref readonly var p = ref particles[k];
+                var c = e.ColorOf(p);
+                float half = e.SizeOf(p) * 0.5f;
+                float a = Math.Clamp(c.A, 0f, 1f) * NearFade(Vector3.Distance(p.Position, eye), half);
+                if (a <= 0.004f) continue;
+                float shows = MathF.Min(1f, reach.Reach(e.Additive ? MathF.Max(c.R, MathF.Max(c.G, c.B)) * a * keep : a));
+                if (shows > 0f && frustum.IntersectsSphere(p.Position, half * shows)) total += fill.Pixels(p.Position, half * shows);
+            }
+        }
+        return total;
+    }
+
+    /// <summary>What a puff of a given radius at a given place fills on the screen, roughly: its square, clipped to the screen.</summary>
+    private readonly struct Footprint
+    {
+        private readonly Vector3 _eye;
+        private readonly Vector3 _forward;
+        private readonly Vector3 _right;
+        private readonly Vector3 _up;
+        private readonly float _focal;
+        private readonly float _perMetre;
+        private readonly float _width;
+        private readonly float _height;
+        private readonly bool _orthographic;
+
+        public Footprint(in ViewParameters view, int heightPixels)
+        {
+            _eye = view.Position;
+            _forward = view.Forward;
+            _right = view.Right;
+            _up = view.Up;
+            _orthographic = view.Orthographic;
+            _focal = heightPixels / 2f / MathF.Tan(view.FieldOfViewDegrees * MathF.PI / 360f);
+            _perMetre = heightPixels / (2f * MathF.Max(view.OrthographicSize, 0.01f));
+            _height = heightPixels;
+            _width = heightPixels * view.Aspect;
+        }
+
+        public float Screen => _width * _height;
+
+        public float Pixels(Vector3 at, float radius)
+        {
+            var rel = at - _eye;
+            // a puff reaching the eye's plane is taken as near as its own size
+            float perMetre = _orthographic ? _perMetre : _focal / MathF.Max(Vector3.Dot(rel, _forward), MathF.Max(radius, 0.1f));
+            float x = _width / 2 + Vector3.Dot(rel, _right) * perMetre, y = _height / 2 - Vector3.Dot(rel, _up) * perMetre;
+            float half = radius * perMetre;
+            float w = MathF.Min(x + half, _width) - MathF.Max(x - half, 0f);
+            float h = MathF.Min(y + half, _height) - MathF.Max(y - half, 0f);
+            return w > 0f && h > 0f ? w * h : 0f;
         }
     }
 

@@ -178,13 +178,14 @@ internal sealed class SceneRenderer
         _added.Clear();
         // scenery made during a loading screen comes in the frame its scene opens, already uploaded
         var prepared = _ahead.Step(world);
-        _scenery.Update(world.Rendering, _removed, _added, prepared);
+        // the groups change without batches coming or going when a district's scenery is switched off or on again
+        bool changed = _scenery.Update(world.Rendering, _removed, _added, prepared);
         foreach (var b in _removed) (b.GpuData as GpuMesh)?.Unload();
         foreach (var b in _added) b.GpuData ??= GpuMesh.Upload(b);
         if (prepared != null) _ahead.NoteUse(_scenery.UnitsReused);
         Counters.StaticBatches = _scenery.Batches.Count;
         Counters.StaticMembers = _scenery.MemberCount;
-        return _removed.Count > 0 || _added.Count > 0 || prepared != null;
+        return changed || _removed.Count > 0 || _added.Count > 0 || prepared != null;
     }
 
     private void RenderToTarget(World world, EngineCamera camera, int screenWidth, int screenHeight)
@@ -338,7 +339,8 @@ internal sealed class SceneRenderer
         Counters.MergedVertices += _dynamic.MergedVertices;
         if (timed) Times.Lap(ScenePart.MovingDraw);
 
-        ChooseScenery(frustum, view.Position, coarseFrom, transparent: false);
+        // a planned view chose its opaque scenery with the rest of its plan
+        if (!planned) ChooseScenery(frustum, view.Position, coarseFrom, transparent: false);
         GatherChosenScenery(lighting.Night, gather);
         _sceneryDrawer.Begin();
         _sceneryDrawer.ResetCounts();
@@ -365,7 +367,7 @@ internal sealed class SceneRenderer
         _flares.Draw(world.Rendering.Flares, view, frustum, lighting.Night, _textures.Glow, _tint.Keep);
         Counters.Flares += _flares.Drawn;
         Counters.Beams += _flares.BeamsDrawn;
-        _particles.Draw(world.Rendering.Particles, view, frustum, _textures.Particles, _tint.Keep);
+        _particles.Draw(world.Rendering.Particles, view, frustum, _textures.Particles, heightPixels, _tint.Keep);
         Counters.Particles += _particles.Drawn;
         Counters.DrawCalls += _particles.Batches;
         Raylib.EndMode3D();
@@ -421,7 +423,7 @@ internal sealed class SceneRenderer
 
     /// <summary>
     /// Works out, on the processor only, what the next frame's main view will draw (the blocks that hide, the moving
-    /// meshes it shows), while the GL driver is still filling the last picture; the next <see cref="Render"/> uses it
+    /// meshes it shows, the chunks of scenery it draws), while the GL driver is still filling the last picture; the next <see cref="Render"/> uses it
     /// if nothing has changed since.
     /// </summary>
     public void PlanMainView(World world, int screenWidth, int screenHeight)
@@ -441,9 +443,15 @@ internal sealed class SceneRenderer
         long marked = Stopwatch.GetTimestamp();
         CollectMoving(world, view, frustum, focal, orthographicPerMetre);
         long collected = Stopwatch.GetTimestamp();
+        float coarseFrom = view.Orthographic
+            ? LevelOfDetail.CoarseDistanceForOrthographic(view.OrthographicSize, screenHeight)
+            : LevelOfDetail.CoarseDistanceFor(view.FieldOfViewDegrees, screenHeight);
+        ChooseScenery(frustum, view.Position, coarseFrom, transparent: false);
+        long chosen = Stopwatch.GetTimestamp();
         double ms = 1000.0 / Stopwatch.Frequency;
         _plan = new PlannedView(main, world.FrameCount, world.Scenes.LoadCount, screenWidth, screenHeight,
-            Counters.Culled - culled, Counters.TooSmall - tooSmall, Counters.Occluded - occluded, Counters.Occluders, (marked - start) * ms, (collected - marked) * ms);
+            Counters.Culled - culled, Counters.TooSmall - tooSmall, Counters.Occluded - occluded, Counters.Occluders, (marked - start) * ms, (collected - marked) * ms,
+            (chosen - collected) * ms);
         (Counters.Culled, Counters.TooSmall, Counters.Occluded, Counters.Occluders) = (culled, tooSmall, occluded, occluders);
     }
 
@@ -460,6 +468,7 @@ internal sealed class SceneRenderer
         Counters.Occluders = plan.Occluders;
         Times.Add(ScenePart.Occluders, plan.OccludersMilliseconds);
         Times.Add(ScenePart.Moving, plan.MovingMilliseconds);
+        Times.Add(ScenePart.StaticDraw, plan.SceneryMilliseconds);
         return true;
     }
 

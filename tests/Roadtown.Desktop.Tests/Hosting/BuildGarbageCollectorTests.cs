@@ -19,17 +19,16 @@ public sealed class BuildGarbageCollectorTests
     [Theory]
     [InlineData("Big", 1)]
     [InlineData("Small", 0)]
-    public void The_garbage_of_a_big_build_is_collected_once_in_the_scene_s_first_frame_after_its_components_started(string scene, int collections)
+    public void The_garbage_of_a_big_build_is_collected_once_right_after_the_build(string scene, int collections)
     {
         var collector = new BuildGarbageCollector(() => _allocated, () => _collectedAt.Add(_world.FrameCount));
         Frame(collector);
         _world.Scenes.Load(scene);
         Frame(collector);
         long built = _world.FrameCount;
-        Assert.Empty(_collectedAt);
         for (int i = 0; i < 5; i++) Frame(collector);
         Assert.Equal(collections, collector.Collections);
-        Assert.Equal(Enumerable.Repeat(built + 1, collections), _collectedAt);
+        Assert.Equal(Enumerable.Repeat(built, collections), _collectedAt);
     }
 
     [Fact]
