@@ -15,7 +15,7 @@ internal static class FarBodyBuilder
     public const string Name = "Far_Body";
 
     /// <summary>Pixels across below which a vehicle is drawn in its plain look.</summary>
-    public const float FarBelowPixels = 56f;
+    public const float FarBelowPixels = 36f;
 
     /// <summary>A vehicle smaller than this many pixels once the fog is laid over it (a speck far down the road) is not drawn.</summary>
     public const float HiddenBelowPixels = 2f;
