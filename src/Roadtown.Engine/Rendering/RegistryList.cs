@@ -4,6 +4,8 @@ namespace Roadtown.Engine.Rendering;
 /// Renderers (or flares) in the order they joined, with removal at a constant cost: each keeps its place in the list,
 /// a removal leaves a hole, and the holes are closed, keeping the order, the next time the list is read. A city
 /// switching a car's detailed body for its far one takes dozens of renderers out of lists of thousands at once.
+/// Where nothing reads the list (a headless run), the holes are closed on joining once they are half the list, or
+/// the list would grow for ever as looks switch back and forth.
 /// </summary>
 internal sealed class RegistryList<T> where T : class
 {
@@ -29,6 +31,7 @@ internal sealed class RegistryList<T> where T : class
     {
         ref int slot = ref _slot(m);
         if (slot >= 0) return;
+        if (_holes > 0 && _holes * 2 >= _items.Count) Close();
         slot = _items.Count;
         _items.Add(m);
     }

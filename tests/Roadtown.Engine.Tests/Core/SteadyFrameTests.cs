@@ -2,8 +2,10 @@ using System.Collections;
 using System.Numerics;
 using Roadtown.Engine.Core;
 using Roadtown.Engine.Physics;
+using Roadtown.Engine.Rendering;
 using Roadtown.Engine.Sequences;
 using Roadtown.Engine.Tests.Physics;
+using Roadtown.Engine.Tests.TestSupport;
 
 namespace Roadtown.Engine.Tests.Core;
 
@@ -52,6 +54,37 @@ public sealed class SteadyFrameTests
                 Blinks++;
             }
         }
+    }
+
+    private sealed class LookSwitcher : Component
+    {
+        public GameObject Look { get; set; } = null!;
+
+        protected internal override void OnFrame() => Look.SetActive(!Look.ActiveSelf);
+    }
+
+    /// <summary>
+    /// Traffic far off swaps its detailed body for a plain one and back all the time; with no window reading the
+    /// renderer lists, those swaps must not make the lists grow.
+    /// </summary>
+    [Fact]
+    public void Renderers_switching_on_and_off_with_nothing_drawing_allocate_nothing()
+    {
+        var world = TestWorld.New();
+        for (int i = 0; i < 16; i++)
+        {
+            var look = world.CreateObject("Look (" + i + ")");
+            look.AddComponent<MeshRenderer>();
+            look.AddComponent<LightFlare>();
+            world.CreateObject("Switch (" + i + ")").AddComponent(new LookSwitcher { Look = look });
+        }
+        world.Frames(120);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        world.Frames(600);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
     }
 
     [Fact]
