@@ -11,26 +11,11 @@ namespace Roadtown.Desktop.Rendering;
 /// drawn together in one call: many small moving parts (wheels, limbs, lamps) cost one draw instead of one each.
 /// Its GPU buffers are kept and refilled every frame, grown when a frame needs more.
 /// </summary>
-internal sealed unsafe class DynamicBatch
+internal sealed class DynamicBatch
 {
-    public const int MaxVertices = ushort.MaxValue;
-    private const int PositionBuffer = 0;
-    private const int TexCoordBuffer = 1;
-    private const int NormalBuffer = 2;
-    private const int ColorBuffer = 3;
-    private const int TexCoord2Buffer = 5;
-    private const int IndexBuffer = 6;
+    public const int MaxVertices = GrowableMesh.MaxVertices;
 
-    private Vector3[] _positions = new Vector3[256];
-    private Vector3[] _normals = new Vector3[256];
-    private Vector2[] _uvs = new Vector2[256];
-    private Color[] _colors = new Color[256];
-    private Vector2[] _glow = new Vector2[256];
-    private ushort[] _indices = new ushort[768];
-    private Mesh _mesh;
-    private bool _uploaded;
-    private int _capacityVertices;
-    private int _capacityIndices;
+    private readonly GrowableMesh _mesh = new();
 
     public DynamicBatch(SurfaceStyle style, Texture2D texture, bool twoSided)
     {
@@ -47,11 +32,11 @@ internal sealed unsafe class DynamicBatch
     public int TriangleCount => IndexCount / 3;
 
     /// <summary>This frame's vertices and indices so far, as they will be uploaded.</summary>
-    public ReadOnlySpan<Vector3> Positions => _positions.AsSpan(0, VertexCount);
-    public ReadOnlySpan<Vector3> Normals => _normals.AsSpan(0, VertexCount);
-    public ReadOnlySpan<Color> Colors => _colors.AsSpan(0, VertexCount);
-    public ReadOnlySpan<Vector2> Glow => _glow.AsSpan(0, VertexCount);
-    public ReadOnlySpan<ushort> Indices => _indices.AsSpan(0, IndexCount);
+    public ReadOnlySpan<Vector3> Positions => _mesh.Positions.AsSpan(0, VertexCount);
+    public ReadOnlySpan<Vector3> Normals => _mesh.Normals.AsSpan(0, VertexCount);
+    public ReadOnlySpan<Color> Colors => _mesh.Colors.AsSpan(0, VertexCount);
+    public ReadOnlySpan<Vector2> Glow => _mesh.Glow.AsSpan(0, VertexCount);
+    public ReadOnlySpan<ushort> Indices => _mesh.Indices.AsSpan(0, IndexCount);
 
     public void Clear()
     {
@@ -66,7 +51,13 @@ internal sealed unsafe class DynamicBatch
     public void Add(MeshData mesh, in Matrix4x4 world, Material material)
     {
         int first = VertexCount;
-        Reserve(VertexCount + mesh.VertexCount, IndexCount + mesh.Indices.Length);
+        _mesh.Reserve(VertexCount + mesh.VertexCount, IndexCount + mesh.Indices.Length);
+        var positions = _mesh.Positions;
+        var normals = _mesh.Normals;
+        var uvs = _mesh.Uvs;
+        var colors = _mesh.Colors;
+        var glows = _mesh.Glow;
+        var indices = _mesh.Indices;
         // normals go through the cofactors of the placement's 3x3 part: its inverse transpose up to a positive factor
         // (normalised below), without inverting the whole matrix; a placement that flattens the mesh keeps its own
         var x = new Vector3(world.M11, world.M12, world.M13);
@@ -95,87 +86,33 @@ internal sealed unsafe class DynamicBatch
         for (int i = 0; i < mesh.VertexCount; i++)
         {
             int v = first + i;
-            _positions[v] = Vector3.Transform(mesh.Positions[i], world);
+            positions[v] = Vector3.Transform(mesh.Positions[i], world);
             var m = mesh.Normals[i];
             var n = m.X * nx + m.Y * ny + m.Z * nz;
-            _normals[v] = n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY;
-            _uvs[v] = mesh.Uvs[i] * uvScale + uvOffset;
-            _colors[v] = mesh.Colors == null ? plain : GpuMesh.ToRaylib(Times(colour, mesh.Colors[i]));
-            _glow[v] = glow;
+            normals[v] = n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY;
+            uvs[v] = mesh.Uvs[i] * uvScale + uvOffset;
+            colors[v] = mesh.Colors == null ? plain : GpuMesh.ToRaylib(Times(colour, mesh.Colors[i]));
+            glows[v] = glow;
         }
         var idx = mesh.Indices;
         int at = IndexCount;
         for (int i = 0; i + 2 < idx.Length; i += 3)
         {
-            _indices[at++] = (ushort)(first + idx[i]);
-            _indices[at++] = (ushort)(first + (mirrored ? idx[i + 2] : idx[i + 1]));
-            _indices[at++] = (ushort)(first + (mirrored ? idx[i + 1] : idx[i + 2]));
+            indices[at++] = (ushort)(first + idx[i]);
+            indices[at++] = (ushort)(first + (mirrored ? idx[i + 2] : idx[i + 1]));
+            indices[at++] = (ushort)(first + (mirrored ? idx[i + 1] : idx[i + 2]));
         }
         VertexCount += mesh.VertexCount;
         IndexCount = at;
     }
 
     /// <summary>Sends this frame's vertices to the GPU buffers, making them bigger first if needed.</summary>
-    public void Upload()
-    {
-        if (VertexCount == 0) return;
-        if (!_uploaded || VertexCount > _capacityVertices || IndexCount > _capacityIndices) Allocate();
-        Update(PositionBuffer, _positions, VertexCount);
-        Update(TexCoordBuffer, _uvs, VertexCount);
-        Update(NormalBuffer, _normals, VertexCount);
-        Update(ColorBuffer, _colors, VertexCount);
-        Update(TexCoord2Buffer, _glow, VertexCount);
-        Update(IndexBuffer, _indices, IndexCount);
-    }
+    public void Upload() => _mesh.Upload(VertexCount, IndexCount);
 
     /// <summary>The vertex array to draw with, once uploaded.</summary>
-    public uint VertexArray => _uploaded ? _mesh.VaoId : 0;
+    public uint VertexArray => _mesh.VertexArray;
 
-    public void Unload()
-    {
-        if (!_uploaded) return;
-        Raylib.UnloadMesh(_mesh);
-        _mesh = default;
-        _uploaded = false;
-    }
-
-    private void Allocate()
-    {
-        Unload();
-        _capacityVertices = Math.Max(_capacityVertices, Grow(VertexCount));
-        _capacityIndices = Math.Max(_capacityIndices, Grow(IndexCount));
-        var mesh = new Mesh(_capacityVertices, _capacityIndices / 3);
-        mesh.AllocVertices();
-        mesh.AllocNormals();
-        mesh.AllocTexCoords();
-        mesh.AllocTexCoords2();
-        mesh.AllocColors();
-        mesh.AllocIndices();
-        Raylib.UploadMesh(ref mesh, true);
-        _mesh = mesh;
-        _uploaded = true;
-    }
-
-    private void Update<T>(int buffer, T[] data, int count) where T : unmanaged
-    {
-        fixed (T* p = data) Raylib.UpdateMeshBuffer(_mesh, buffer, p, count * sizeof(T), 0);
-    }
-
-    private void Reserve(int vertices, int indices)
-    {
-        if (vertices > _positions.Length)
-        {
-            int n = Grow(vertices);
-            Array.Resize(ref _positions, n);
-            Array.Resize(ref _normals, n);
-            Array.Resize(ref _uvs, n);
-            Array.Resize(ref _colors, n);
-            Array.Resize(ref _glow, n);
-        }
-        if (indices > _indices.Length) Array.Resize(ref _indices, Grow(indices));
-    }
-
-    private static int Grow(int needed) => Math.Max(256, (int)Math.Min(int.MaxValue, System.Numerics.BitOperations.RoundUpToPowerOf2((uint)needed)));
+    public void Unload() => _mesh.Unload();
 
     private static EngineColor Times(EngineColor a, EngineColor b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 }

@@ -11,26 +11,11 @@ namespace Roadtown.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class GatheredBatch
 {
-    public const int MaxVertices = ushort.MaxValue;
-    private const int PositionBuffer = 0;
-    private const int TexCoordBuffer = 1;
-    private const int NormalBuffer = 2;
-    private const int ColorBuffer = 3;
-    private const int TexCoord2Buffer = 5;
-    private const int IndexBuffer = 6;
+    public const int MaxVertices = GrowableMesh.MaxVertices;
 
     private readonly List<(StaticBatch Batch, int Chunks)> _runs = new();
     private readonly List<(StaticBatch Batch, int Chunks)> _uploadedRuns = new();
-    private Vector3[] _positions = new Vector3[256];
-    private Vector3[] _normals = new Vector3[256];
-    private Vector2[] _uvs = new Vector2[256];
-    private Color[] _colors = new Color[256];
-    private Vector2[] _glow = new Vector2[256];
-    private ushort[] _indices = new ushort[768];
-    private Mesh _mesh;
-    private bool _allocated;
-    private int _capacityVertices;
-    private int _capacityIndices;
+    private readonly GrowableMesh _mesh = new();
 
     public GatheredBatch(GatherKey key, SurfaceStyle style, Texture2D texture)
     {
@@ -58,7 +43,7 @@ internal sealed unsafe class GatheredBatch
     public int Uploads { get; private set; }
 
     /// <summary>The vertex array to draw with, once <see cref="Prepare"/> has run.</summary>
-    public uint VertexArray => _allocated ? _mesh.VaoId : 0;
+    public uint VertexArray => _mesh.VertexArray;
 
     public void Begin(long frame)
     {
@@ -83,8 +68,8 @@ internal sealed unsafe class GatheredBatch
     /// <summary>Copies and uploads the runs added since <see cref="Begin"/>, unless they are those already uploaded.</summary>
     public void Prepare()
     {
-        if (_allocated && SameAsUploaded()) return;
-        Reserve(VertexCount, IndexCount);
+        if (_mesh.Allocated && SameAsUploaded()) return;
+        _mesh.Reserve(VertexCount, IndexCount);
         int vertices = 0, indices = 0;
         foreach (var (batch, chunks) in _runs)
         {
@@ -94,13 +79,7 @@ internal sealed unsafe class GatheredBatch
         VertexCount = vertices;
         IndexCount = indices;
         if (vertices == 0) return;
-        if (!_allocated || vertices > _capacityVertices || indices > _capacityIndices) Allocate(vertices, indices);
-        Update(PositionBuffer, _positions, vertices);
-        Update(TexCoordBuffer, _uvs, vertices);
-        Update(NormalBuffer, _normals, vertices);
-        Update(ColorBuffer, _colors, vertices);
-        Update(TexCoord2Buffer, _glow, vertices);
-        Update(IndexBuffer, _indices, indices);
+        _mesh.Upload(vertices, indices);
         _uploadedRuns.Clear();
         _uploadedRuns.AddRange(_runs);
         Uploads++;
@@ -108,10 +87,7 @@ internal sealed unsafe class GatheredBatch
 
     public void Unload()
     {
-        if (!_allocated) return;
-        Raylib.UnloadMesh(_mesh);
-        _mesh = default;
-        _allocated = false;
+        _mesh.Unload();
         _uploadedRuns.Clear();
     }
 
@@ -139,55 +115,17 @@ internal sealed unsafe class GatheredBatch
         {
             if ((chunks & (1 << range.Chunk)) == 0 || range.VertexCount == 0) continue;
             int from = range.FirstVertex, count = range.VertexCount;
-            positions.Slice(from, count).CopyTo(_positions.AsSpan(vertices));
-            normals.Slice(from, count).CopyTo(_normals.AsSpan(vertices));
-            uvs.Slice(from, count).CopyTo(_uvs.AsSpan(vertices));
-            colors.Slice(from, count).CopyTo(_colors.AsSpan(vertices));
-            glow.Slice(from, count).CopyTo(_glow.AsSpan(vertices));
+            positions.Slice(from, count).CopyTo(_mesh.Positions.AsSpan(vertices));
+            normals.Slice(from, count).CopyTo(_mesh.Normals.AsSpan(vertices));
+            uvs.Slice(from, count).CopyTo(_mesh.Uvs.AsSpan(vertices));
+            colors.Slice(from, count).CopyTo(_mesh.Colors.AsSpan(vertices));
+            glow.Slice(from, count).CopyTo(_mesh.Glow.AsSpan(vertices));
             int shift = vertices - from;
             var run = sourceIndices.Slice(range.FirstIndex, range.IndexCount);
-            var into = _indices.AsSpan(indices, range.IndexCount);
+            var into = _mesh.Indices.AsSpan(indices, range.IndexCount);
             for (int i = 0; i < run.Length; i++) into[i] = (ushort)(run[i] + shift);
             vertices += count;
             indices += range.IndexCount;
         }
     }
-
-    private void Allocate(int vertices, int indices)
-    {
-        Unload();
-        _capacityVertices = Math.Max(_capacityVertices, Grow(vertices));
-        _capacityIndices = Math.Max(_capacityIndices, Grow(indices));
-        var mesh = new Mesh(_capacityVertices, _capacityIndices / 3);
-        mesh.AllocVertices();
-        mesh.AllocNormals();
-        mesh.AllocTexCoords();
-        mesh.AllocTexCoords2();
-        mesh.AllocColors();
-        mesh.AllocIndices();
-        Raylib.UploadMesh(ref mesh, true);
-        _mesh = mesh;
-        _allocated = true;
-    }
-
-    private void Update<T>(int buffer, T[] data, int count) where T : unmanaged
-    {
-        fixed (T* p = data) Raylib.UpdateMeshBuffer(_mesh, buffer, p, count * sizeof(T), 0);
-    }
-
-    private void Reserve(int vertices, int indices)
-    {
-        if (vertices > _positions.Length)
-        {
-            int n = Grow(vertices);
-            Array.Resize(ref _positions, n);
-            Array.Resize(ref _normals, n);
-            Array.Resize(ref _uvs, n);
-            Array.Resize(ref _colors, n);
-            Array.Resize(ref _glow, n);
-        }
-        if (indices > _indices.Length) Array.Resize(ref _indices, Grow(indices));
-    }
-
-    private static int Grow(int needed) => Math.Max(256, (int)Math.Min(int.MaxValue, BitOperations.RoundUpToPowerOf2((uint)Math.Max(1, needed))));
 }
